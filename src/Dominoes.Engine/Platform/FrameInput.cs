@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Dominoes.Engine;
+
+/// <summary>Everything a backend reports for one frame, read once before the frame's updates.</summary>
+public readonly record struct FrameInput
+{
+    /// <summary>Real seconds since the previous frame.</summary>
+    public float DeltaSeconds { get; init; }
+
+    public Vector2 ScreenSize { get; init; }
+
+    public Vector2 PointerPosition { get; init; }
+
+    /// <summary>The primary button is held.</summary>
+    public bool PointerHeld { get; init; }
+
+    /// <summary>The primary button went down during this frame.</summary>
+    public bool PointerPressed { get; init; }
+
+    /// <summary>The primary button went up during this frame.</summary>
+    public bool PointerReleased { get; init; }
+
+    public float ScrollDelta { get; init; }
+
+    /// <summary>The back key (Escape) went down during this frame.</summary>
+    public bool BackPressed { get; init; }
+
+    public bool Focused { get; init; }
+
+    public bool Minimized { get; init; }
+
+    /// <summary>The user asked to close the window.</summary>
+    public bool CloseRequested { get; init; }
+}
