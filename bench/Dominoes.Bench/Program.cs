@@ -1,10 +1,21 @@
 namespace Dominoes.Bench;
 
+/// <summary>Measured figures, one command each: <c>dotnet run -c Release --project bench/Dominoes.Bench -- NAME [options]</c>.</summary>
 public static class Program
 {
+    // Each benchmark adds one line here: its command name and its entry point.
+    private static readonly Dictionary<string, Func<string[], int>> Commands = new(StringComparer.OrdinalIgnoreCase)
+    {
+    };
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("usage: Dominoes.Bench <benchmark>");
-        return 0;
+        if (args.Length == 0 || !Commands.TryGetValue(args[0], out var run))
+        {
+            Console.Error.WriteLine("usage: Dominoes.Bench <command> [options]");
+            Console.Error.WriteLine("commands: " + string.Join(", ", Commands.Keys.Order()));
+            return 2;
+        }
+        return run(args[1..]);
     }
 }
