@@ -6,6 +6,9 @@ public static class Program
     // Each benchmark adds one line here: its command name and its entry point.
     private static readonly Dictionary<string, Func<string[], int>> Commands = new(StringComparer.OrdinalIgnoreCase)
     {
+        ["art"] = ArtBench.Run,
+        ["startup"] = StartupBench.Run,
+        ["save"] = SaveBench.Run,
     };
 
     public static int Main(string[] args)

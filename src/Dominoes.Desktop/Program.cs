@@ -1,10 +1,31 @@
+using Dominoes.Desktop.Hosting;
+using Dominoes.Desktop.Options;
+
 namespace Dominoes.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Dominoes");
-        return 0;
+        if (!CommandLineOptions.TryParse(args, out var options, out string error))
+        {
+            Console.Error.WriteLine($"Dominoes: {error}");
+            Console.Error.WriteLine(CommandLineOptions.Usage);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLineOptions.Usage);
+            return 0;
+        }
+        try
+        {
+            return DesktopApp.Run(options);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"Dominoes stopped on an unexpected error: {e}");
+            return 1;
+        }
     }
 }

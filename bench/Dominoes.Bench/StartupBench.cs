@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Dominoes.Bench;
+
+/// <summary>
+/// Start-up of the desktop game: runs the built executable with <c>--frames 1</c> several times on the
+/// current DISPLAY and reports the median time to the first frame on screen (printed by the game when
+/// DOMINOES_REPORT_FIRST_FRAME is set) and the median wall time of the whole run.
+/// Options: <c>--runs N</c> (default 5), <c>--game PATH</c> (default: the Release build, else the Debug one).
+/// </summary>
+public static class StartupBench
+{
+    public static int Run(string[] args)
+    {
+        int runs = 5;
+        string? game = null;
+        for (int i = 0; i + 1 < args.Length; i += 2)
+        {
+            if (args[i] == "--runs" && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out int n) && n > 0) runs = n;
+            else if (args[i] == "--game") game = args[i + 1];
+            else
+            {
+                Console.Error.WriteLine("usage: Dominoes.Bench startup [--runs N] [--game PATH/Dominoes.dll]");
+                return 2;
+            }
+        }
+        game ??= FindGame();
+        if (game is null || !File.Exists(game))
+        {
+            Console.Error.WriteLine("Dominoes.dll not found; build src/Dominoes.Desktop first or pass --game.");
+            return 2;
+        }
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine("startup needs an X display: set DISPLAY (for example to a running Xvfb).");
+            return 2;
+        }
+
+        RunOnce(game); // warm-up: disk cache, shader cache
+        var firstFrame = new List<double>();
+        var wall = new List<double>();
+        for (int i = 0; i < runs; i++)
+        {
+            var (first, total) = RunOnce(game);
+            firstFrame.Add(first);
+            wall.Add(total);
+        }
+        Console.WriteLine($"game: {game}");
+        Console.WriteLine($"first frame on screen (process start -> first EndDrawing), median of {runs}: {Median(firstFrame):F0} ms  [{string.Join(", ", firstFrame.Select(v => v.ToString("F0", CultureInfo.InvariantCulture)))}]");
+        Console.WriteLine($"wall time of --frames 1 (launch -> exit), median of {runs}: {Median(wall):F0} ms  [{string.Join(", ", wall.Select(v => v.ToString("F0", CultureInfo.InvariantCulture)))}]");
+        return 0;
+    }
+
+    private static (double FirstFrameMs, double WallMs) RunOnce(string game)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            ArgumentList = { game, "--frames", "1", "--data-dir", Path.Combine(Path.GetTempPath(), "dominoes-bench-data") },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.Environment["DOMINOES_REPORT_FIRST_FRAME"] = "1";
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(start)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        double wall = clock.Elapsed.TotalMilliseconds;
+        _ = stderr.Result;
+        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("first-frame-ms:", StringComparison.Ordinal));
+        double first = line is null ? double.NaN : double.Parse(line["first-frame-ms:".Length..], CultureInfo.InvariantCulture);
+        return (first, wall);
+    }
+
+    private static string? FindGame()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (!File.Exists(Path.Combine(dir.FullName, "Dominoes.sln")))
+                continue;
+            foreach (string config in new[] { "Release", "Debug" })
+            {
+                string path = Path.Combine(dir.FullName, "src", "Dominoes.Desktop", "bin", config, "net10.0", "Dominoes.dll");
+                if (File.Exists(path))
+                    return path;
+            }
+        }
+        return null;
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Dominoes.Bench.Save;
+
+public class BenchGameAllFives : BenchGame
+{
+    public int LastScoreOnBoard { get; set; }
+}

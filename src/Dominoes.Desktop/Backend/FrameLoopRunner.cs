@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using Dominoes.Engine;
+using Raylib_cs;
+
+namespace Dominoes.Desktop.Backend;
+
+/// <summary>
+/// Drives an <see cref="IGameLoop"/> once per displayed frame: poll input, tick, render between
+/// BeginDrawing and EndDrawing. The run ends after the frame that carried a close request or in which
+/// the loop asked to quit.
+/// </summary>
+internal sealed class FrameLoopRunner
+{
+    /// <summary>Set to print the milliseconds from process start to the first frame on screen.</summary>
+    public const string FirstFrameReportVariable = "DOMINOES_REPORT_FIRST_FRAME";
+
+    private readonly RaylibRenderer _renderer;
+    private readonly int? _maxFrames;
+    private readonly string? _screenshotPath;
+
+    public FrameLoopRunner(RaylibRenderer renderer, int? maxFrames, string? screenshotPath)
+    {
+        _renderer = renderer;
+        _maxFrames = maxFrames;
+        _screenshotPath = screenshotPath;
+    }
+
+    /// <summary>Runs until quit; returns the process exit code (non-zero only when the screenshot failed).</summary>
+    public int Run(IGameLoop loop)
+    {
+        bool reportFirstFrame = Environment.GetEnvironmentVariable(FirstFrameReportVariable) is { Length: > 0 };
+        for (long frame = 1; ; frame++)
+        {
+            var input = InputPoller.Poll();
+            if (frame >= _maxFrames)
+                input = input with { CloseRequested = true };
+            loop.Tick(in input);
+            bool last = input.CloseRequested || loop.QuitRequested;
+
+            Raylib.BeginDrawing();
+            _renderer.BeginFrame();
+            loop.Render(_renderer);
+            _renderer.EndFrame();
+            string? screenshotError = last && _screenshotPath is not null ? ScreenCapture.SavePng(_screenshotPath) : null;
+            Raylib.EndDrawing();
+
+            if (frame == 1 && reportFirstFrame)
+                ReportFirstFrame();
+            if (screenshotError is not null)
+            {
+                Console.Error.WriteLine(screenshotError);
+                return 1;
+            }
+            if (last)
+                return 0;
+        }
+    }
+
+    private static void ReportFirstFrame()
+    {
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Console.WriteLine($"first-frame-ms: {sinceStart.TotalMilliseconds:F0}");
+    }
+}

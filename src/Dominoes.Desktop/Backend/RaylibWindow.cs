@@ -1,0 +1,44 @@
+using Raylib_cs;
+
+namespace Dominoes.Desktop.Backend;
+
+/// <summary>The one game window and its GL context; everything else raylib does needs it open.</summary>
+internal sealed class RaylibWindow : IDisposable
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const int MinimumWidth = 960;
+    public const int MinimumHeight = 540;
+    public const int TargetFps = 60;
+
+    private RaylibWindow()
+    {
+    }
+
+    public bool Multisampled { get; private init; }
+
+    /// <summary>Opens the window, or returns null (after raylib has logged why) when no display is usable.</summary>
+    public static RaylibWindow? Open(string title)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        const ConfigFlags basic = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        bool multisampled = TryInit(basic | ConfigFlags.Msaa4xHint, title);
+        // Some X servers offer no multisampled visual; a plain window beats no window.
+        if (!multisampled && !TryInit(basic, title))
+            return null;
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        Raylib.SetTargetFPS(TargetFps);
+        // Escape is the game's back key, not raylib's quit key.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return new RaylibWindow { Multisampled = multisampled };
+    }
+
+    private static bool TryInit(ConfigFlags flags, string title)
+    {
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
+        return Raylib.IsWindowReady();
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+}

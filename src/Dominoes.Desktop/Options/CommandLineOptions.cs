@@ -1,0 +1,95 @@
+using System.Globalization;
+
+namespace Dominoes.Desktop.Options;
+
+/// <summary>What the command line asked for. Unset options stay null so the host picks its defaults.</summary>
+public sealed record CommandLineOptions
+{
+    public const string Usage =
+        "usage: Dominoes [--data-dir DIR] [--lang CODE] [--frames N] [--screenshot FILE.png] [--autoplay] [--help]";
+
+    /// <summary>The language codes the game ships string tables for.</summary>
+    public static readonly IReadOnlyList<string> LanguageCodes = ["de", "en", "es", "fr", "it", "nl", "pt"];
+
+    public string? DataDirectory { get; init; }
+
+    /// <summary>A language code from <see cref="LanguageCodes"/> that overrides the system language.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>Quit after this many frames, as if the window had been closed in the last one.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where to save a PNG of the last frame drawn before quitting.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says which argument is wrong.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out CommandLineOptions options, out string error)
+    {
+        options = new CommandLineOptions();
+        error = "";
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Count; i++)
+        {
+            string name = args[i];
+            if (!seen.Add(name))
+                return Fail($"option {name} given more than once", out error);
+            switch (name)
+            {
+                case "--help" or "-h":
+                    options = options with { ShowHelp = true };
+                    break;
+                case "--autoplay":
+                    options = options with { Autoplay = true };
+                    break;
+                case "--data-dir" or "--lang" or "--frames" or "--screenshot":
+                    if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        return Fail($"option {name} needs a value", out error);
+                    if (!TryApplyValue(name, args[++i], ref options, out error))
+                        return false;
+                    break;
+                default:
+                    return Fail($"unknown option '{name}'", out error);
+            }
+        }
+        return true;
+    }
+
+    private static bool TryApplyValue(string name, string value, ref CommandLineOptions options, out string error)
+    {
+        error = "";
+        if (string.IsNullOrWhiteSpace(value))
+            return Fail($"option {name} needs a non-empty value", out error);
+        switch (name)
+        {
+            case "--data-dir":
+                options = options with { DataDirectory = value };
+                return true;
+            case "--lang":
+                string code = value.ToLowerInvariant();
+                if (!LanguageCodes.Contains(code))
+                    return Fail($"unknown language '{value}' (one of {string.Join(", ", LanguageCodes)})", out error);
+                options = options with { Language = code };
+                return true;
+            case "--frames":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                    return Fail($"--frames needs a whole number of at least 1, got '{value}'", out error);
+                options = options with { Frames = frames };
+                return true;
+            default:
+                if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    return Fail($"--screenshot needs a file name ending in .png, got '{value}'", out error);
+                options = options with { ScreenshotPath = value };
+                return true;
+        }
+    }
+
+    private static bool Fail(string message, out string error)
+    {
+        error = message;
+        return false;
+    }
+}

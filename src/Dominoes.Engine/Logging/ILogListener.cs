@@ -1,0 +1,6 @@
+namespace Dominoes.Engine.Logging;
+
+public interface ILogListener
+{
+    void OnLog(in LogEntry entry);
+}

@@ -1,0 +1,19 @@
+namespace Dominoes.Engine.Preferences;
+
+/// <summary>The file operations the preferences file store needs, so tests can make them fail.</summary>
+public interface IStoreFileSystem
+{
+    bool Exists(string path);
+
+    byte[] ReadAllBytes(string path);
+
+    /// <summary>Writes the file and flushes it to the disk before returning.</summary>
+    void WriteDurably(string path, byte[] data);
+
+    /// <summary>Renames <paramref name="source"/> over <paramref name="destination"/> in one step.</summary>
+    void Replace(string source, string destination);
+
+    void Delete(string path);
+
+    void CreateDirectory(string path);
+}

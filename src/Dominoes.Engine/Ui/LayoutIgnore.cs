@@ -1,0 +1,6 @@
+namespace Dominoes.Engine.Ui;
+
+/// <summary>Keeps its node out of the parent's layout group.</summary>
+public sealed class LayoutIgnore : Component
+{
+}

@@ -1,0 +1,46 @@
+namespace Dominoes.Engine.Ui;
+
+/// <summary>Base of the controls a user can press: interactable state, enclosing canvas groups, and a tint of its
+/// target graphic (normal, highlighted, pressed, disabled).</summary>
+public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+{
+    private bool _pressed;
+    private bool _hovered;
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The graphic tinted by state; by default the first graphic on the node.</summary>
+    public Graphic? TargetGraphic { get; set; }
+
+    public Color NormalColor { get; set; } = Color.White;
+    public Color HighlightedColor { get; set; } = new(0.96f, 0.96f, 0.96f);
+    public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
+    public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+
+    /// <summary>Tint the target graphic by state (off: its colour is left to the game).</summary>
+    public bool TintsTarget { get; set; }
+
+    public bool IsInteractable() => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Node);
+
+    protected internal override void Awake() => TargetGraphic ??= Node.GetComponent<Graphic>();
+
+    protected internal override void LateUpdate()
+    {
+        if (!TintsTarget || TargetGraphic is null) return;
+        TargetGraphic.Color = !IsInteractable() ? DisabledColor : _pressed ? PressedColor : _hovered ? HighlightedColor : NormalColor;
+    }
+
+    public virtual void OnPointerDown(PointerEventData eventData) => _pressed = true;
+
+    public virtual void OnPointerUp(PointerEventData eventData) => _pressed = false;
+
+    public virtual void OnPointerEnter(PointerEventData eventData) => _hovered = true;
+
+    public virtual void OnPointerExit(PointerEventData eventData) => _hovered = false;
+
+    protected internal override void OnDisable()
+    {
+        _pressed = false;
+        _hovered = false;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Dominoes.Engine.Ui;
+
+internal static class TextAnchorFractions
+{
+    /// <summary>0 left, 0.5 centre, 1 right.</summary>
+    public static float Horizontal(TextAnchor anchor) => (int)anchor % 3 * 0.5f;
+
+    /// <summary>0 top, 0.5 middle, 1 bottom.</summary>
+    public static float Vertical(TextAnchor anchor) => (int)anchor / 3 * 0.5f;
+}

@@ -1,0 +1,54 @@
+using DominoLogic;
+using Dominoes.Engine;
+
+namespace Dominoes.Game.Match;
+
+/// <summary>
+/// Acts for one player of the running game for one match. Moves are announced as game events before
+/// the rules apply them, so listeners still see the position before the move.
+/// </summary>
+public abstract class ActorController : Component
+{
+    public Player PlayerReference { get; private set; } = null!;
+
+    public ActorSeatType SeatType { get; private set; }
+
+    /// <summary>The running game and the dispatcher this actor reports to; set by whoever creates it.</summary>
+    public IActorContext Context { get; set; } = null!;
+
+    public virtual void Init(Player player, ActorSeatType seat)
+    {
+        PlayerReference = player;
+        SeatType = seat;
+    }
+
+    public virtual void OnTakeTileFromHand(Tile tile) =>
+        Context.Events.Emit<IActorTakeTileFromHand>(e => e.OnActorTakeTileFromHand(this, tile));
+
+    public virtual void OnTakeTileFromBoneyard(Tile tile) =>
+        Context.Events.Emit<IActorTakeTileFromBoneyard>(e => e.OnActorTakeTileFromBoneyard(this, tile));
+
+    public virtual void OnStartTurn(bool previousTurnScored)
+    {
+    }
+
+    public virtual void OnFinishTurn()
+    {
+    }
+
+    public bool IsMyTurn() => Context.Mode.IsPlayersTurn(PlayerReference);
+
+    public void PassTurn()
+    {
+        Context.Events.Emit<IActorPassTurn>(e => e.OnActorPassTurn(this));
+        Context.Mode.PassTurn();
+    }
+
+    public void PlayTurn(TileConnector? tail, Tile tile)
+    {
+        Context.Events.Emit<IActorDoesTurn>(e => e.OnActorDoesTurn(this, tile));
+        Context.Mode.PlayTurn(tail, tile);
+    }
+
+    public IReadOnlyList<Tile> GetPlayableTiles() => Context.Mode.GetPlayableTilesForTurn(PlayerReference);
+}

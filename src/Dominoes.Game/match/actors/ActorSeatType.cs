@@ -1,0 +1,9 @@
+namespace Dominoes.Game.Match;
+
+public enum ActorSeatType
+{
+    Bottom = 0,
+    Top = 1,
+    Left = 2,
+    Right = 3,
+}

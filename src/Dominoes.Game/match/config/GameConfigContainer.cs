@@ -1,0 +1,8 @@
+namespace Dominoes.Game.Match;
+
+public sealed class GameConfigContainer
+{
+    public GameConfigFilter Filter { get; set; } = new();
+
+    public GameConfig Config { get; set; } = new();
+}

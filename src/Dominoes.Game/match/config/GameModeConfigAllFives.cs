@@ -1,0 +1,5 @@
+namespace Dominoes.Game.Match;
+
+public sealed class GameModeConfigAllFives : GameModeConfig
+{
+}

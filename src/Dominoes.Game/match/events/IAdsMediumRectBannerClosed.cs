@@ -1,0 +1,7 @@
+namespace Dominoes.Game.Match;
+
+[GameEvent]
+public interface IAdsMediumRectBannerClosed
+{
+    void OnAdsMediumRectBannerClosed();
+}

@@ -1,0 +1,9 @@
+using DominoLogic;
+
+namespace Dominoes.Game.Match;
+
+[GameEvent]
+public interface IGameFinished
+{
+    void OnGameFinished(int winningTeam, GameFinishedReason reason);
+}

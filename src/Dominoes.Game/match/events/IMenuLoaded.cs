@@ -1,0 +1,7 @@
+namespace Dominoes.Game.Match;
+
+[GameEvent]
+public interface IMenuLoaded
+{
+    void OnMenuLoaded();
+}

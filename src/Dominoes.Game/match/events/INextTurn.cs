@@ -1,0 +1,7 @@
+namespace Dominoes.Game.Match;
+
+[GameEvent]
+public interface INextTurn
+{
+    void OnNextTurn(ActorController? prevActor, ActorController nextActor);
+}

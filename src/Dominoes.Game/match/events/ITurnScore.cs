@@ -1,0 +1,9 @@
+using DominoLogic;
+
+namespace Dominoes.Game.Match;
+
+[GameEvent]
+public interface ITurnScore
+{
+    void OnTurnScore(int team, IEnumerable<Tile> contributedTiles, int score);
+}

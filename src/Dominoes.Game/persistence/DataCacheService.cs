@@ -1,0 +1,165 @@
+using System.Text;
+using Dominoes.Engine.Preferences;
+using Dominoes.Game.Persistence.Json;
+using Dominoes.Game.Persistence.Serialization;
+
+namespace Dominoes.Game.Persistence;
+
+/// <summary>
+/// The records of one preferences store: JSON, then UTF-8, then base64, under a string key.
+/// <see cref="DataCache"/> is the static face the game calls; tests use instances of this directly.
+/// </summary>
+public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializer serializer, Action<string>? warn = null)
+{
+    public const string KeyListKey = "data_cache_keylist";
+    public const string UnreadableSuffix = ".unreadable";
+
+    // Strict: a record with broken UTF-8 is unreadable, not silently patched with replacement characters.
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    public IPreferencesStore Store { get; } = store;
+
+    public StoredJsonSerializer Serializer { get; } = serializer;
+
+    public void SaveData<T>(string key, T value, bool addToKeyList)
+    {
+        string encoded = EncodeBase64(Serialize(value, pretty: false));
+        Store.SetString(key, encoded);
+        Store.Save();
+        if (addToKeyList && key != KeyListKey)
+        {
+            var ids = GetIdsList() ?? new DataCache.IdsList();
+            ids.Add(key);
+            SaveData(KeyListKey, ids, addToKeyList: false);
+        }
+    }
+
+    /// <summary>Null when the record is absent or empty; <see cref="StoredDataException"/> when it cannot be read.</summary>
+    public T? LoadData<T>(string key)
+        where T : class
+    {
+        string? raw = ReadRaw(key);
+        if (raw == null)
+        {
+            return null;
+        }
+        try
+        {
+            return (T?)Serializer.FromJson(JsonParser.Parse(DecodeBase64(raw)), typeof(T));
+        }
+        catch (StoredDataException e)
+        {
+            throw new StoredDataException($"Record \"{key}\": {e.Message}", e);
+        }
+    }
+
+    public bool HasData(string key) => Store.HasKey(key);
+
+    public void RemoveData(string key)
+    {
+        Store.DeleteKey(key);
+        var ids = GetIdsList();
+        if (ids != null && ids.Contains(key))
+        {
+            ids.Remove(key);
+            SaveData(KeyListKey, ids, addToKeyList: false);
+        }
+    }
+
+    public DataCache.IdsList? GetIdsList() => LoadData<DataCache.IdsList>(KeyListKey);
+
+    public string Serialize<T>(T value, bool pretty) => Serialize(Serializer, value, pretty);
+
+    /// <summary>Any failure of the writer comes out as a <see cref="StoredDataException"/> naming the record type.</summary>
+    public static string Serialize<T>(StoredJsonSerializer serializer, T value, bool pretty)
+    {
+        try
+        {
+            return serializer.Serialize(value, pretty);
+        }
+        catch (StoredMappingException e)
+        {
+            throw new StoredDataException($"Cannot serialize {typeof(T).FullName}: {e.Message}", e);
+        }
+    }
+
+    public T? Deserialize<T>(string json) => Serializer.Deserialize<T>(json);
+
+    public static string EncodeBase64(string text) => Convert.ToBase64String(Utf8.GetBytes(text));
+
+    public static string DecodeBase64(string encoded)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = Convert.FromBase64String(encoded);
+        }
+        catch (FormatException e)
+        {
+            throw new StoredDataException($"Not base64: {e.Message}", e);
+        }
+        try
+        {
+            return Utf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException e)
+        {
+            throw new StoredDataException($"Not UTF-8: {e.Message}", e);
+        }
+    }
+
+    public static string ConvertToPrettyJson(string json) => JsonPrinter.Print(JsonParser.Parse(json), pretty: true);
+
+    public string? LoadAsPrettyJson(string key)
+    {
+        string? raw = ReadRaw(key);
+        return raw == null ? null : ConvertToPrettyJson(DecodeBase64(raw));
+    }
+
+    public DataCache.Snapshot GetSnapshot(bool pretty)
+    {
+        var snapshot = new DataCache.Snapshot();
+        foreach (string id in GetIdsList()?.Ids ?? [])
+        {
+            string? raw = ReadRaw(id);
+            string? data = raw == null ? null : DecodeBase64(raw);
+            if (data != null && pretty)
+            {
+                data = ConvertToPrettyJson(data);
+            }
+            snapshot.Entries.Add(new DataCache.Snapshot.Entry { Id = id, Data = data });
+        }
+        return snapshot;
+    }
+
+    public string GetSnapshotString(bool pretty) => Serialize(GetSnapshot(pretty), pretty);
+
+    /// <summary>
+    /// Copies an unreadable record aside, under key + ".unreadable", before the caller overwrites it
+    /// with defaults, so a damaged save can still be looked at. Returns the key it went to, or null
+    /// when there was nothing to keep.
+    /// </summary>
+    public string? KeepUnreadable(string key)
+    {
+        string? raw = ReadRaw(key);
+        if (raw == null)
+        {
+            return null;
+        }
+        string aside = key + UnreadableSuffix;
+        Store.SetString(aside, raw);
+        Store.Save();
+        warn?.Invoke($"DataCache: unreadable record \"{key}\" kept under \"{aside}\"");
+        return aside;
+    }
+
+    private string? ReadRaw(string key)
+    {
+        if (!Store.HasKey(key))
+        {
+            return null;
+        }
+        string raw = Store.GetString(key);
+        return raw.Length == 0 ? null : raw;
+    }
+}

@@ -1,0 +1,13 @@
+using System.Runtime.Serialization;
+using Dominoes.Game.Ai;
+
+namespace Dominoes.Game.Persistence;
+
+public sealed class GameStateAi
+{
+    [DataMember(Name = "difficulty_level")]
+    public AiDifficultyLevel DifficultyLevel { get; set; } = AiDifficultyLevel.Easy;
+
+    [DataMember(Name = "win_lose_tracker")]
+    public int WinLoseTracker { get; set; }
+}

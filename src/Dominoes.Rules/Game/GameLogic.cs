@@ -1,0 +1,268 @@
+namespace DominoLogic;
+
+/// <summary>
+/// The state of one game and the rules shared by every mode. The only place that changes the game;
+/// every change is reported to the handler before the call returns.
+/// </summary>
+public abstract class GameLogic
+{
+    /// <summary>An empty selection of tiles for places that need a list; it cannot be added to.</summary>
+    public static readonly IReadOnlyList<Tile> EmptySet = Array.Empty<Tile>();
+
+    private IGameLogicHandler? handler;
+    private Random? random;
+
+    public List<Player> Players { get; protected set; } = [];
+    public List<Tile> Set { get; protected set; } = [];
+    public List<Tile> Boneyard { get; protected set; } = [];
+    public Board Board { get; protected set; }
+    public int CurrenPlayerIndex { get; protected set; }
+    public bool IsGameInPorgress { get; protected set; }
+    public bool IsTurnInProgress { get; protected set; }
+    public bool IsMatchInProgress { get; protected set; }
+    public int GoalScores { get; protected set; }
+    public int NumberOfTilesPerPlayer { get; protected set; }
+    public bool IsSpinnerAllowed { get; protected set; }
+    public bool IsFirstTurnOnGame { get; protected set; }
+    public int WinnerFromLastMatch { get; protected set; } = -1;
+
+    // Not an automatic property, so the saved game does not write it.
+    public IGameLogicHandler? Handler => handler;
+
+    public Dictionary<int, int> TeamScore { get; protected set; } = [];
+
+    // For the saved-game reader, which fills every member itself.
+    protected GameLogic()
+        : this(null)
+    {
+    }
+
+    protected GameLogic(IGameLogicHandler? handler)
+    {
+        this.handler = handler;
+        Board = new Board(handler);
+    }
+
+    /// <summary>The deal draws from this source; unseeded unless set, so tests and replays can fix it.</summary>
+    public void SetRandom(Random source) => random = source;
+
+    public void SetHandler(IGameLogicHandler? newHandler)
+    {
+        handler = newHandler;
+        Board.SetHandler(newHandler);
+        foreach (Player player in Players)
+        {
+            player.SetHandler(newHandler);
+        }
+    }
+
+    protected void CreateGame(int goalScores, int numberOfPlayers, int tilesPerPlayer, bool spinnerAllowed)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(numberOfPlayers, 2);
+        ArgumentOutOfRangeException.ThrowIfNegative(tilesPerPlayer);
+        GoalScores = goalScores;
+        NumberOfTilesPerPlayer = tilesPerPlayer;
+        IsSpinnerAllowed = spinnerAllowed;
+        IsFirstTurnOnGame = true;
+        TeamScore = [];
+        Players = Enumerable.Range(0, numberOfPlayers).Select(index => new Player(handler, index % 2)).ToList();
+        IsGameInPorgress = true;
+        StartMatch();
+    }
+
+    public virtual void StartMatch()
+    {
+        if (!IsGameInPorgress)
+        {
+            throw new GameLogicException("You can't start match if game wasn't created!");
+        }
+
+        Set = CreateSet();
+        Boneyard = [.. Set];
+        Board = new Board(handler) { IsSpinnerAllowed = IsSpinnerAllowed };
+        Deal();
+        IsTurnInProgress = false;
+        IsMatchInProgress = true;
+        CurrenPlayerIndex = GetFirstPlayerInMatch();
+        handler?.OnMatchStart();
+        handler?.OnNextTurn(null, GetCurrentPlayer());
+    }
+
+    public void TakeTileFromBoneyard(Tile tile)
+    {
+        if (IsTurnInProgress)
+        {
+            throw new GameLogicException("You can't take tile after playing turn!");
+        }
+
+        if (!IsMatchInProgress)
+        {
+            throw new GameLogicException("You can't take tile if match hasn't been started!");
+        }
+
+        int index = Boneyard.FindIndex(held => ReferenceEquals(held, tile));
+        if (index < 0)
+        {
+            throw new GameLogicException("Boneyard doesn't contain such tile " + tile);
+        }
+
+        Boneyard.RemoveAt(index);
+        Player current = GetCurrentPlayer();
+        current.AddTileFromBoneyard(tile);
+        handler?.OnTakeTileFromBoneyard(current, tile);
+    }
+
+    public virtual void PlayTurn(TileConnector? tail, Tile tile)
+    {
+        EnsureCanPlay(tail, tile);
+        IsTurnInProgress = true;
+        Board.PutTile(tail, tile);
+        GetCurrentPlayer().TakeFromHand(tile);
+    }
+
+    /// <summary>Raises the error a play would raise, before anything changes, so that a rejected play leaves no trace.</summary>
+    protected void EnsureCanPlay(TileConnector? tail, Tile tile)
+    {
+        if (IsTurnInProgress)
+        {
+            throw new GameLogicException("You have to finish current turn before doing another one!");
+        }
+
+        if (!IsMatchInProgress)
+        {
+            throw new GameLogicException("You can't play turn if match hasn't been started!");
+        }
+
+        if (!GetCurrentPlayer().HasTile(tile))
+        {
+            throw new GameLogicException("Player doesn't have such tile");
+        }
+
+        Board.EnsureCanPut(tail, tile);
+    }
+
+    protected void FinishTurn()
+    {
+        if (!IsMatchInProgress)
+        {
+            throw new GameLogicException("You can't finish turn if match hasn't been started!");
+        }
+
+        int previous = CurrenPlayerIndex;
+        IsTurnInProgress = false;
+        CurrenPlayerIndex = (CurrenPlayerIndex + 1) % Players.Count;
+        IsFirstTurnOnGame = false;
+        handler?.OnNextTurn(Players[previous], GetCurrentPlayer());
+    }
+
+    protected void FinishMatch(int betterTeam)
+    {
+        IsTurnInProgress = false;
+        IsMatchInProgress = false;
+        WinnerFromLastMatch = CurrenPlayerIndex;
+        handler?.OnMatchFinish(betterTeam);
+    }
+
+    protected void FinishGame(int winningTeam, GameFinishedReason reason)
+    {
+        IsGameInPorgress = false;
+        IsTurnInProgress = false;
+        IsMatchInProgress = false;
+        WinnerFromLastMatch = -1;
+        handler?.OnGameFinish(winningTeam, reason);
+    }
+
+    protected void AddScore(int team, int points) =>
+        TeamScore[team] = TeamScore.GetValueOrDefault(team) + points;
+
+    /// <summary>The tiles the player may play now; on an empty board after the first turn this is the hand itself.</summary>
+    public IReadOnlyList<Tile> GetPlayableTilesForTurn(Player player)
+    {
+        if (!Board.IsBoardEmpty())
+        {
+            return TileHelper.FindTilesWithValues(player.Hand, Board.GetTailConnectorValues()).ToList();
+        }
+
+        if (IsFirstTurnOnGame)
+        {
+            Tile? opening = GetHighestDoubleOrTile(player);
+            return opening == null ? EmptySet : [opening];
+        }
+
+        return player.Hand;
+    }
+
+    public Tile? GetHighestDoubleOrTile(Player player)
+    {
+        Tile? highestDouble = null;
+        Tile? highestTile = null;
+        foreach (Tile tile in player.Hand)
+        {
+            if (tile.IsDouble)
+            {
+                highestDouble = Higher(highestDouble, tile);
+            }
+            else
+            {
+                highestTile = Higher(highestTile, tile);
+            }
+        }
+
+        return highestDouble ?? highestTile;
+    }
+
+    public bool IsPlayersTurn(Player? player)
+    {
+        if (player == null)
+        {
+            throw new ArgumentException("Player can't be null!");
+        }
+
+        return ReferenceEquals(player, GetCurrentPlayer());
+    }
+
+    public Player GetCurrentPlayer() => Players[CurrenPlayerIndex];
+
+    public virtual int GetTeamScore(int team) => TeamScore.GetValueOrDefault(team);
+
+    public List<Player> GetTeammates(int team) => Players.FindAll(player => player.Team == team);
+
+    public virtual int GetTeamHandsValue(int team) => GetTeammates(team).Sum(player => player.GetHandValue());
+
+    protected abstract int GetFirstPlayerInMatch();
+
+    /// <summary>Keeps the earlier tile on equal values.</summary>
+    protected static Tile Higher(Tile? kept, Tile candidate) =>
+        kept == null || candidate.FullValue > kept.FullValue ? candidate : kept;
+
+    private static List<Tile> CreateSet()
+    {
+        var set = new List<Tile>(28);
+        for (int first = Tile.MinDots; first <= Tile.MaxDots; first++)
+        {
+            for (int second = first; second <= Tile.MaxDots; second++)
+            {
+                set.Add(new Tile(first, second));
+            }
+        }
+
+        return set;
+    }
+
+    private void Deal()
+    {
+        random ??= new Random();
+        foreach (Player player in Players)
+        {
+            var hand = new List<Tile>(NumberOfTilesPerPlayer);
+            for (int dealt = 0; dealt < NumberOfTilesPerPlayer && Boneyard.Count > 0; dealt++)
+            {
+                int index = random.Next(Boneyard.Count);
+                hand.Add(Boneyard[index]);
+                Boneyard.RemoveAt(index);
+            }
+
+            player.SetNewHand(hand);
+        }
+    }
+}

@@ -1,0 +1,49 @@
+namespace DominoLogic;
+
+/// <summary>A seat of the game with its hand.</summary>
+public class Player
+{
+    private IGameLogicHandler? handler;
+
+    public int Team { get; private set; }
+    public List<Tile> Hand { get; private set; } = [];
+
+    // Not an automatic property, so the saved game does not write it.
+    public IGameLogicHandler? Handler => handler;
+
+    // For the saved-game reader, which fills every member itself.
+    private Player()
+    {
+    }
+
+    public Player(IGameLogicHandler? handler, int team)
+    {
+        this.handler = handler;
+        Team = team;
+    }
+
+    public void SetHandler(IGameLogicHandler? newHandler) => handler = newHandler;
+
+    public void SetNewHand(List<Tile> tiles) => Hand = tiles;
+
+    public bool HasTile(Tile? tile) => IndexOf(tile) >= 0;
+
+    public void AddTileFromBoneyard(Tile tile) => Hand.Add(tile);
+
+    public int GetHandValue() => Hand.Sum(tile => tile.FullValue);
+
+    public Tile TakeFromHand(Tile tile)
+    {
+        int index = IndexOf(tile);
+        if (index < 0)
+        {
+            throw new GameLogicException("Player doesn't have such tile " + tile);
+        }
+
+        Hand.RemoveAt(index);
+        handler?.OnTakeTileFromHand(this, tile);
+        return tile;
+    }
+
+    private int IndexOf(Tile? tile) => Hand.FindIndex(held => ReferenceEquals(held, tile));
+}

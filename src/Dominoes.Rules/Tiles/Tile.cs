@@ -1,0 +1,64 @@
+namespace DominoLogic;
+
+/// <summary>A domino tile. Tiles are told apart by identity only: one set never holds two equal tiles.</summary>
+public class Tile
+{
+    public const int MinDots = 0;
+    public const int MaxDots = 6;
+
+    public TileConnector[] Connectors { get; private set; } = [];
+    public bool IsDouble { get; private set; }
+    public bool IsSpinner { get; private set; }
+    public int FullValue { get; private set; }
+    public bool IsCentric { get; set; }
+    public bool IsOnTable { get; set; }
+
+    // For the saved-game reader, which fills every member itself.
+    private Tile()
+    {
+    }
+
+    public Tile(int first, int second)
+    {
+        Connectors = [new TileConnector(this, 0, first), new TileConnector(this, 1, second)];
+        IsDouble = first == second;
+        FullValue = first + second;
+    }
+
+    public TileConnector GetConnector(int index) => Connectors[index];
+
+    public TileConnector GetOppositeConnector(int index) => Connectors[OppositeIndex(index)];
+
+    public TileConnector? GetConnectorWithValue(int value) =>
+        Array.Find(Connectors, connector => connector.Value == value);
+
+    public bool HasConnectorWithValue(int value) => GetConnectorWithValue(value) != null;
+
+    public void ConnectTile(int index, TileConnector connector) => Connectors[index].Connect(connector);
+
+    /// <summary>Turns this double into the board's spinner: the two existing ends keep their links, two side ends are added.</summary>
+    public void MakeSpinner()
+    {
+        IsSpinner = true;
+        IsCentric = true;
+        int value = Connectors[0].Value;
+        Connectors =
+        [
+            Connectors[0],
+            Connectors[1],
+            new TileConnector(this, 2, value),
+            new TileConnector(this, 3, value),
+        ];
+    }
+
+    public override string ToString() => $"Tile [{Connectors[0].Value}, {Connectors[1].Value}]";
+
+    internal static int OppositeIndex(int index) => (uint)index switch
+    {
+        0 => 1,
+        1 => 0,
+        2 => 3,
+        3 => 2,
+        _ => throw new ArgumentException("Invalid connector index " + index),
+    };
+}

@@ -1,0 +1,49 @@
+using Dominoes.Desktop.Options;
+
+namespace Dominoes.Desktop.Tests.Options;
+
+public sealed class CommandLineOptionsTests
+{
+    [Fact]
+    public void NoArguments_LeaveEverythingToTheHost()
+    {
+        Assert.True(CommandLineOptions.TryParse([], out var options, out _));
+        Assert.Equal(new CommandLineOptions(), options);
+    }
+
+    [Fact]
+    public void EveryOption_IsReadInAnyOrder()
+    {
+        string[] args = ["--screenshot", "out/Shot.PNG", "--autoplay", "--lang", "DE", "--frames", "120", "--data-dir", "/tmp/d"];
+
+        Assert.True(CommandLineOptions.TryParse(args, out var options, out string error), error);
+
+        Assert.Equal(new CommandLineOptions
+        {
+            ScreenshotPath = "out/Shot.PNG",
+            Autoplay = true,
+            Language = "de",
+            Frames = 120,
+            DataDirectory = "/tmp/d",
+        }, options);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--fullscreen'", "--fullscreen")]
+    [InlineData("unknown option 'extra'", "extra")]
+    [InlineData("option --frames needs a value", "--frames")]
+    [InlineData("option --data-dir needs a value", "--data-dir", "--autoplay")]
+    [InlineData("option --lang needs a non-empty value", "--lang", " ")]
+    [InlineData("--frames needs a whole number of at least 1, got '0'", "--frames", "0")]
+    [InlineData("--frames needs a whole number of at least 1, got '-5'", "--frames", "-5")]
+    [InlineData("--frames needs a whole number of at least 1, got '1.5'", "--frames", "1.5")]
+    [InlineData("--frames needs a whole number of at least 1, got '99999999999'", "--frames", "99999999999")]
+    [InlineData("unknown language 'xx' (one of de, en, es, fr, it, nl, pt)", "--lang", "xx")]
+    [InlineData("--screenshot needs a file name ending in .png, got 'shot.bmp'", "--screenshot", "shot.bmp")]
+    [InlineData("option --frames given more than once", "--frames", "1", "--frames", "2")]
+    public void BadInput_IsRejected_WithAMessageNamingIt(string expected, params string[] args)
+    {
+        Assert.False(CommandLineOptions.TryParse(args, out _, out string error));
+        Assert.Equal(expected, error);
+    }
+}

@@ -1,0 +1,72 @@
+using System.Diagnostics;
+
+namespace Dominoes.Desktop.Tests.Window;
+
+/// <summary>Runs the built Dominoes executable, as a user would, and collects what it did.</summary>
+public static class GameProcess
+{
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+
+    public sealed record Result(int ExitCode, string StandardOutput, string StandardError, TimeSpan Elapsed)
+    {
+        public string Output => StandardOutput + StandardError;
+    }
+
+    public static string GameAssembly
+    {
+        get
+        {
+            string path = Path.Combine(AppContext.BaseDirectory, "Dominoes.dll");
+            Assert.True(File.Exists(path) && File.Exists(Path.ChangeExtension(path, ".runtimeconfig.json")),
+                $"The game was not built next to the tests: {path}");
+            return path;
+        }
+    }
+
+    /// <summary>The dotnet host that runs these tests, so the game runs on the same runtime.</summary>
+    public static string DotnetHost
+    {
+        get
+        {
+            if (Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host))
+                return host;
+            string? self = Environment.ProcessPath;
+            if (self is not null && Path.GetFileNameWithoutExtension(self) == "dotnet")
+                return self;
+            return "dotnet";
+        }
+    }
+
+    public static Result Run(string? display, params string[] args)
+    {
+        var start = new ProcessStartInfo(DotnetHost)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = Path.GetTempPath(),
+        };
+        start.ArgumentList.Add(GameAssembly);
+        foreach (string arg in args)
+            start.ArgumentList.Add(arg);
+        if (display is null)
+            start.Environment.Remove("DISPLAY");
+        else
+            start.Environment["DISPLAY"] = display;
+        // Mesa's software rasteriser: the same pixels on every machine, no GPU needed.
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            Assert.Fail($"The game did not exit within {Timeout.TotalSeconds} s. Output so far:\n{stdout.Result}{stderr.Result}");
+        }
+        process.WaitForExit();
+        return new Result(process.ExitCode, stdout.Result, stderr.Result, clock.Elapsed);
+    }
+}

@@ -1,0 +1,68 @@
+namespace Dominoes.Desktop.Tests.Window;
+
+/// <summary>The real executable in a real window on an X server, drawing with Mesa.</summary>
+public sealed class WindowTests : IClassFixture<XvfbDisplay>, IDisposable
+{
+    private readonly XvfbDisplay _display;
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "dominoes-window-" + Guid.NewGuid().ToString("N"));
+
+    public WindowTests(XvfbDisplay display)
+    {
+        _display = display;
+    }
+
+    [Fact]
+    public void RunsGivenFrames_ThenQuitsCleanly_AndSavesTheLastFrame()
+    {
+        // A folder that does not exist yet: the game must create it.
+        string shot = Path.Combine(_folder, "shots", "last.png");
+
+        var run = GameProcess.Run(_display.Display,
+            "--frames", "120", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data"));
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+        Assert.True(File.Exists(shot), $"no screenshot at {shot}\n{run.Output}");
+        var image = PngImage.Decode(File.ReadAllBytes(shot));
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        AssertLooksDrawn(image);
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--volume", "3")]
+    [InlineData("--screenshot")]
+    public void BadOptions_ExitWithCode2_AndAUsageLine_BeforeAnyWindowOpens(params string[] args)
+    {
+        // No display at all: parsing has to fail before the window is even tried.
+        var run = GameProcess.Run(display: null, args);
+
+        Assert.True(run.ExitCode == 2, $"exit code {run.ExitCode}\n{run.Output}");
+        Assert.Contains("usage: Dominoes", run.StandardError);
+        Assert.DoesNotContain("Exception", run.Output);
+    }
+
+    [Fact]
+    public void Help_PrintsUsage_AndExitsWithCode0()
+    {
+        var run = GameProcess.Run(display: null, "--help");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.StartsWith("usage: Dominoes", run.StandardOutput);
+    }
+
+    // A real frame has antialiased edges and text, so many colours and no colour covering nearly everything;
+    // a blank, black or cleared-only frame fails both.
+    private static void AssertLooksDrawn(PngImage image)
+    {
+        var counts = image.Pixels.GroupBy(p => p).Select(g => g.Count()).OrderDescending().ToArray();
+        Assert.True(counts.Length >= 64, $"only {counts.Length} distinct colours");
+        double dominantShare = counts[0] / (double)image.Pixels.Length;
+        Assert.True(dominantShare < 0.95, $"one colour covers {dominantShare:P1} of the frame");
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+            Directory.Delete(_folder, recursive: true);
+    }
+}
