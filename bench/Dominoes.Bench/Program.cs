@@ -9,6 +9,8 @@ public static class Program
         ["art"] = ArtBench.Run,
         ["startup"] = StartupBench.Run,
         ["save"] = SaveBench.Run,
+        ["simulate"] = SimulateBench.Run,
+        ["frame"] = FrameBench.Run,
     };
 
     public static int Main(string[] args)

@@ -85,11 +85,14 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             return;
         var texture = _textures.Get(sprite);
         UsePremultipliedAlpha();
-        // A negative size mirrors the image, which raylib expresses as a negative source extent.
-        var source = new Rectangle(0f, 0f, sprite.Width * MathF.Sign(size.X), sprite.Height * MathF.Sign(size.Y));
+        // A negative size mirrors the image, which raylib expresses as a negative source extent. The
+        // quad grows by the transparent padding so the image itself keeps the requested size.
+        const int pad = SpriteUploader.Padding;
+        var source = new Rectangle(0f, 0f, (sprite.Width + 2 * pad) * MathF.Sign(size.X), (sprite.Height + 2 * pad) * MathF.Sign(size.Y));
         var absolute = Vector2.Abs(size);
-        var dest = new Rectangle(center.X, center.Y, absolute.X, absolute.Y);
-        Raylib.DrawTexturePro(texture, source, dest, absolute / 2f, rotationDegrees, tint.ToRaylibPremultiplied());
+        var padded = absolute * new Vector2((sprite.Width + 2f * pad) / sprite.Width, (sprite.Height + 2f * pad) / sprite.Height);
+        var dest = new Rectangle(center.X, center.Y, padded.X, padded.Y);
+        Raylib.DrawTexturePro(texture, source, dest, padded / 2f, rotationDegrees, tint.ToRaylibPremultiplied());
     }
 
     public void DrawText(string text, Vector2 position, float fontSize, FontStyle style, Engine.Color color)

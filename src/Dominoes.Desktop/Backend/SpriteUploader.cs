@@ -3,21 +3,25 @@ using Raylib_cs;
 
 namespace Dominoes.Desktop.Backend;
 
-/// <summary>Turns sprites into GPU textures: premultiplied, mipmapped, filtered.</summary>
+/// <summary>Turns sprites into GPU textures: premultiplied, padded, mipmapped, filtered.</summary>
 internal static class SpriteUploader
 {
+    /// <summary>Transparent texels added on every side, so that an image opaque up to its border still
+    /// gets a filtered, antialiased edge when drawn turned or at a fractional position.</summary>
+    public const int Padding = 2;
+
     // Premultiplying before upload keeps the mipmaps and the bilinear taps from bleeding the colour of
     // fully transparent texels (usually black) into the edges of a shape.
     public static unsafe Texture2D Upload(Sprite sprite)
     {
-        byte[] pixels = Premultiply(sprite.Pixels);
+        byte[] pixels = Pad(Premultiply(sprite.Pixels), sprite.Width, sprite.Height);
         fixed (byte* data = pixels)
         {
             var image = new Image
             {
                 Data = data,
-                Width = sprite.Width,
-                Height = sprite.Height,
+                Width = sprite.Width + 2 * Padding,
+                Height = sprite.Height + 2 * Padding,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
@@ -30,6 +34,15 @@ internal static class SpriteUploader
     }
 
     public static void Free(Texture2D texture) => Raylib.UnloadTexture(texture);
+
+    internal static byte[] Pad(byte[] rgba, int width, int height)
+    {
+        int paddedWidth = width + 2 * Padding;
+        var result = new byte[paddedWidth * (height + 2 * Padding) * 4];
+        for (int y = 0; y < height; y++)
+            Array.Copy(rgba, y * width * 4, result, ((y + Padding) * paddedWidth + Padding) * 4, width * 4);
+        return result;
+    }
 
     internal static byte[] Premultiply(byte[] rgba)
     {

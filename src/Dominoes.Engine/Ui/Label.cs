@@ -49,9 +49,11 @@ public sealed class Label : Graphic
         float scale = MathF.Abs(rect.LossyScale.Y);
         float h = TextAnchorFractions.Horizontal(Alignment), v = TextAnchorFractions.Vertical(Alignment);
         float blockTop = r.YMax - (r.Height - _layout.Size.Y) * v;
-        foreach (var s in _layout.Segments)
+        var segments = _layout.SegmentList;
+        for (int i = 0; i < segments.Count; i++)
         {
-            float lineX = r.X + (r.Width - _layout.LineWidths[s.Line]) * h;
+            var s = segments[i];
+            float lineX = r.X + (r.Width - _layout.LineWidthList[s.Line]) * h;
             var screen = rect.LocalToScreenPoint(new Vector2(lineX + s.X, blockTop - s.Y));
             var color = s.Color.WithAlpha(s.Color.A * alpha);
             if (color.A > 0f) renderer.DrawText(s.Text, screen, s.Size * scale, s.Style, color);

@@ -15,6 +15,10 @@ public sealed class TextLayout
 
     public IReadOnlyList<float> LineWidths => _lineWidths;
 
+    internal List<TextSegment> SegmentList => _segments;
+
+    internal List<float> LineWidthList => _lineWidths;
+
     public Vector2 Size { get; private set; }
 
     public void Build(IReadOnlyList<TextRun> runs, ITextMeasurer measurer, float baseSize, float? wrapWidth)

@@ -9,6 +9,10 @@ namespace Dominoes.Game.Match;
 /// </summary>
 public sealed class GamePause : SingleInstance<GamePause>
 {
+    // Delays such as 0.7 s are not exact in binary; without a tolerance the rounding left after the last
+    // frame could hold a wait one frame longer than its delay (the engine's own waits do the same).
+    private const double Tolerance = 1e-5;
+
     private int _counter;
 
     public bool IsPause => _counter > 0;
@@ -17,11 +21,14 @@ public sealed class GamePause : SingleInstance<GamePause>
 
     public void Resume() => _counter = Math.Max(0, _counter - 1);
 
-    /// <summary>A step that completes after <paramref name="seconds"/> of unpaused game time.</summary>
+    /// <summary>
+    /// A step that completes after <paramref name="seconds"/> of unpaused game time, checked once per frame:
+    /// the frame in which it starts already counts, so a wait of n frames' time ends n frames later.
+    /// </summary>
     public IEnumerator Wait(float seconds)
     {
-        float remaining = seconds;
-        while (remaining > 0f)
+        double remaining = seconds;
+        while (remaining > Tolerance)
         {
             if (!IsPause) remaining -= App.Clock.DeltaTime;
             yield return null;

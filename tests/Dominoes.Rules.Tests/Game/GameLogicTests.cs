@@ -54,6 +54,14 @@ public class GameLogicTests
     }
 
     [Fact]
+    public void Deal_WithSeedOne_IsPinned_SoThatSavedSeedsReplay()
+    {
+        BareGame game = NewGame(2, seed: 1);
+
+        Assert.Equal(["0-6 0-2 2-3 4-4 3-3 1-5 1-3", "5-6 0-3 3-4 0-0 1-2 1-6 6-6"], game.Players.Select(p => Text.Of(p.Hand)));
+    }
+
+    [Fact]
     public void Teams_AlternateBySeat()
     {
         BareGame game = NewGame(4, 5);

@@ -6,7 +6,7 @@ namespace Dominoes.Rules.Tests.Modes;
 
 public class RandomGamesTests(ITestOutputHelper output)
 {
-    private const int GamesPerVariant = 200;
+    private const int GamesPerVariant = 1000;
 
     public static TheoryData<string, int, bool> Variants()
     {
@@ -27,19 +27,42 @@ public class RandomGamesTests(ITestOutputHelper output)
     [MemberData(nameof(Variants))]
     public void SeededRandomGames_KeepEveryRuleAfterEveryCallback(string mode, int players, bool spinner)
     {
-        var runner = new RandomGameRunner(mode, players, spinner);
         int firstSeed = (mode.Length * 10 + players) * 100_000 + (spinner ? 50_000 : 0);
+        int games = 0;
+        int matches = 0;
+        long callbacks = 0;
         var clock = Stopwatch.StartNew();
 
-        for (int game = 0; game < GamesPerVariant; game++)
-        {
-            runner.PlayGame(firstSeed + game);
-        }
+        // Every game has its own seed and runner state, so the games can run side by side and still reproduce.
+        Parallel.For(
+            0,
+            GamesPerVariant,
+            new ParallelOptions { MaxDegreeOfParallelism = Math.Min(4, Environment.ProcessorCount) },
+            () => new RandomGameRunner(mode, players, spinner),
+            (game, _, runner) =>
+            {
+                try
+                {
+                    runner.PlayGame(firstSeed + game);
+                }
+                catch (Exception error)
+                {
+                    throw new InvalidOperationException($"{mode} {players} players spinner {spinner} seed {firstSeed + game}: {error.Message}", error);
+                }
 
-        Assert.Equal(GamesPerVariant, runner.Auditor.GamesFinished);
-        Assert.True(runner.Auditor.MatchesFinished > 0, "no game ever went past its first match");
+                return runner;
+            },
+            runner =>
+            {
+                Interlocked.Add(ref games, runner.Auditor.GamesFinished);
+                Interlocked.Add(ref matches, runner.Auditor.MatchesFinished);
+                Interlocked.Add(ref callbacks, runner.Auditor.Callbacks);
+            });
+
+        Assert.Equal(GamesPerVariant, games);
+        Assert.True(matches > 0, "no game ever went past its first match");
         output.WriteLine(
-            $"{mode} {players} players spinner {spinner}: {GamesPerVariant} games, {runner.Auditor.MatchesFinished} matches "
-            + $"between games, {runner.Auditor.Callbacks} callbacks, {clock.ElapsedMilliseconds} ms");
+            $"{mode} {players} players spinner {spinner}: {games} games, {matches} matches ended without the game, "
+            + $"{callbacks} callbacks, {clock.ElapsedMilliseconds} ms");
     }
 }

@@ -21,7 +21,7 @@ public sealed class GameAuditor : IGameLogicHandler
 
     public int MatchesFinished { get; private set; }
 
-    public int Callbacks { get; private set; }
+    public long Callbacks { get; private set; }
 
     public GameFinishedReason? LastReason { get; private set; }
 

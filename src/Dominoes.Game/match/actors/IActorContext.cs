@@ -1,11 +1,25 @@
 using DominoLogic;
+using Dominoes.Game.Ai;
 
 namespace Dominoes.Game.Match;
 
-/// <summary>What an actor needs of the game screen: the running game, its configuration and the event dispatcher.</summary>
+/// <summary>
+/// What an actor needs of the game screen: the running game, the event dispatcher, the pausable clock
+/// and the configuration its timed steps read. The game controller provides it; tests may fake it.
+/// </summary>
 public interface IActorContext
 {
     GameMode Mode { get; }
 
     GameEventsDispatcher Events { get; }
+
+    GamePause Pause { get; }
+
+    GameConfig Config { get; }
+
+    /// <summary>The configuration of the variant being played (whether a blocked player draws).</summary>
+    GameModeConfig ModeConfig { get; }
+
+    /// <summary>The level a computer seat of this player is set up with.</summary>
+    AiDifficultyLevel GetDifficultyLevel(Player player);
 }

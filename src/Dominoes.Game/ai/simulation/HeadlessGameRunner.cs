@@ -1,0 +1,70 @@
+using DominoLogic;
+using Dominoes.Game.Match;
+
+namespace Dominoes.Game.Ai.Simulation;
+
+/// <summary>
+/// Plays whole games on the rules engine alone: every seat is a computer at its team's level, a new match starts as
+/// soon as one ends, and nothing waits. The seed fixes every deal of the game.
+/// </summary>
+public sealed class HeadlessGameRunner : ISimulatedGameRunner
+{
+    // Far beyond any real game; reaching it means the rules stopped making progress.
+    private const int MaxTurnsPerGame = 100_000;
+
+    private readonly GameConfig config;
+
+    public HeadlessGameRunner(GameConfig config)
+    {
+        this.config = config;
+    }
+
+    public SimulatedGameResult PlayGame(SimulationSetup setup, int seed)
+    {
+        GameModeConfig modeConfig = config.GetGameMode(setup.Variant);
+        var recorder = new GameEndRecorder();
+        GameMode mode = SimulatedModeFactory.Create(setup.Variant, modeConfig, recorder);
+        mode.SetRandom(new Random(seed));
+        mode.StartGameMode(setup.GoalScore, setup.NumberOfPlayers);
+
+        // The players outlive each match, so every seat keeps one strategy for the whole game.
+        List<AiSolver> solvers = mode.Players.ConvertAll(player => new AiSolver(mode, player, setup.LevelOfTeam(player.Team)));
+
+        int plays = 0;
+        int draws = 0;
+        int passes = 0;
+        for (int turn = 0; !recorder.IsGameFinished; turn++)
+        {
+            if (turn == MaxTurnsPerGame)
+            {
+                throw new InvalidOperationException($"A simulated {setup.Variant} game did not finish within {MaxTurnsPerGame} turns (seed {seed}).");
+            }
+
+            if (!mode.IsMatchInProgress)
+            {
+                mode.StartMatch();
+            }
+
+            HeadlessTurnResult result = HeadlessTurn.Play(mode, solvers[mode.CurrenPlayerIndex], modeConfig.IsBoneyard);
+            draws += result.Draws;
+            if (result.Played)
+            {
+                plays++;
+            }
+            else
+            {
+                passes++;
+            }
+        }
+
+        return new SimulatedGameResult(
+            recorder.WinningTeam,
+            recorder.Reason,
+            recorder.MatchesStarted,
+            plays,
+            draws,
+            passes,
+            mode.GetTeamScore(Team.Team0),
+            mode.GetTeamScore(Team.Team1));
+    }
+}

@@ -1,0 +1,38 @@
+using Dominoes.Engine.Preferences;
+using Dominoes.Game.Match;
+using Dominoes.Game.Persistence;
+
+namespace Migration;
+
+/// <summary>Converts the per-mode counters of older releases into the statistics of a fresh game state, once.</summary>
+public sealed class ConverterStatisticsV0V1 : LayoutConverter, ILegacyStatisticsSource
+{
+    public const string StatisticsVersionKey = "statistics_version";
+
+    private static ConverterStatisticsV0V1? _instance;
+
+    public ConverterStatisticsV0V1(IPreferencesStore? store = null, Action<string>? warn = null)
+        : base(StatisticsVersionKey, store, warn)
+    {
+    }
+
+    /// <summary>Created on first use; it holds no store, so it needs no reset between tests.</summary>
+    public static ConverterStatisticsV0V1 Instance => _instance ??= new ConverterStatisticsV0V1();
+
+    public Dictionary<GameModeType, GameStateModeStatistics> GetAllConvertedStatistics() => new()
+    {
+        [GameModeType.AllFives] = Convert(StatisticsV0.LoadValuesAllFives(Store)),
+        [GameModeType.Draw] = Convert(StatisticsV0.LoadValuesDraw(Store)),
+        [GameModeType.Block] = Convert(StatisticsV0.LoadValuesBlock(Store)),
+    };
+
+    protected override bool HasObsoleteData() => StatisticsV0.HasObsoleteData(Store);
+
+    private static GameStateModeStatistics Convert(StatisticsV0 old) => new()
+    {
+        Played = old.GamesPlayed,
+        Won = old.GamesWon,
+        Lost = old.GamesLost,
+        HighestScore = old.HighScore,
+    };
+}

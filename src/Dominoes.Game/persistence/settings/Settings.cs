@@ -1,0 +1,113 @@
+using Dominoes.Engine;
+using Migration;
+
+namespace Dominoes.Game.Persistence;
+
+/// <summary>
+/// The user's settings for the whole run. Changes stay in memory until the next save: when the
+/// application goes to the background, quits, or this object is destroyed.
+/// </summary>
+public sealed class Settings : SingleInstance<Settings>
+{
+    public const string SettingsKey = "settings";
+    public const string ParsingFailedMessage = "Settings: Parsing data failed!";
+
+    private SettingsData _data = new();
+
+    /// <summary>Where settings of older releases come from; set before the object awakes to use another store.</summary>
+    public ConverterSettingsV0V1 Converter { get; set; } = ConverterSettingsV0V1.Instance;
+
+    public bool IsFirstSession
+    {
+        get => _data.IsFirstSession;
+        set => _data.IsFirstSession = value;
+    }
+
+    public bool IsSound
+    {
+        get => _data.IsSound;
+        set => _data.IsSound = value;
+    }
+
+    public int ColorIndex
+    {
+        get => _data.ColorIndex;
+        set => _data.ColorIndex = value;
+    }
+
+    protected override bool SurvivesSceneLoads => true;
+
+    protected override void Awake() => Load();
+
+    public void Save()
+    {
+        try
+        {
+            DataCache.SaveData(SettingsKey, _data, addToKeyList: true);
+        }
+        catch (Exception error)
+        {
+            Log.Error("Persistence", $"Settings could not be saved: {error.Message}", error);
+        }
+    }
+
+    public void Load()
+    {
+        // The phone build switches multi-touch off here; a desktop pointer is a single touch already.
+        if (!DataCache.HasData(SettingsKey))
+        {
+            _data = CreateFirstSettings();
+            Save();
+            return;
+        }
+        _data = ReadStored() ?? new SettingsData();
+    }
+
+    public void ClearSettingsData()
+    {
+        DataCache.RemoveData(SettingsKey);
+        Load();
+        Save();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) Save();
+    }
+
+    protected override void OnApplicationQuit() => Save();
+
+    protected override void OnDestroy() => Save();
+
+    private SettingsData CreateFirstSettings()
+    {
+        var data = new SettingsData();
+        if (Converter.HasToBeConverted)
+        {
+            data.ColorIndex = Converter.GetColorIndex();
+            data.IsSound = Converter.GetIsSound();
+            Converter.FinishConvertion();
+        }
+        return data;
+    }
+
+    private SettingsData? ReadStored()
+    {
+        SettingsData? stored = null;
+        try
+        {
+            stored = DataCache.LoadData<SettingsData>(SettingsKey);
+        }
+        catch (Exception error)
+        {
+            // The defaults overwrite the record at the next save; keep what was there for a look later.
+            string? aside = DataCache.KeepUnreadable(SettingsKey);
+            Log.Warning("Persistence", $"Settings record \"{SettingsKey}\" could not be read ({error.Message}); kept under \"{aside}\".");
+        }
+        if (stored is null)
+        {
+            Log.Warning("Persistence", ParsingFailedMessage);
+        }
+        return stored;
+    }
+}

@@ -1,0 +1,16 @@
+using System.Runtime.Serialization;
+
+namespace Dominoes.Game.Persistence;
+
+/// <summary>The user's settings as stored under "settings".</summary>
+public sealed class SettingsData
+{
+    [DataMember(Name = "is_first_session")]
+    public bool IsFirstSession { get; set; } = true;
+
+    [DataMember(Name = "is_sound")]
+    public bool IsSound { get; set; } = true;
+
+    [DataMember(Name = "color_index")]
+    public int ColorIndex { get; set; }
+}

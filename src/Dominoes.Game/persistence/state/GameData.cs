@@ -1,0 +1,126 @@
+using Dominoes.Engine;
+using Dominoes.Game.Localization;
+using Dominoes.Game.Match;
+
+namespace Dominoes.Game.Persistence;
+
+/// <summary>
+/// Owns the player's saved games, options and statistics, and the configuration chosen for the
+/// language. Saved when the application goes to the background, quits, or this object is destroyed.
+/// </summary>
+public sealed class GameData : SingleInstance<GameData>
+{
+    public const string FailedToLoadMessage = "GameData: Failed to load data!";
+
+    private static readonly GameModeType[] ModeOrder = [GameModeType.AllFives, GameModeType.Draw, GameModeType.Block];
+
+    /// <summary>The designers' configurations; set before the object awakes (the scene code does).</summary>
+    public GameConfigsList ConfigsList { get; set; } = GameConfigCatalog.Create();
+
+    /// <summary>The language that picks the configuration: the localization's choice, else the device's.</summary>
+    public string Language { get; set; } = SupportedLanguages.DeviceLanguage();
+
+    /// <summary>Where a fresh state takes statistics kept by older releases; none by default.</summary>
+    public ILegacyStatisticsSource? LegacyStatistics { get; set; }
+
+    public GameConfig Config { get; private set; } = null!;
+
+    public GameState State { get; private set; } = null!;
+
+    private string StateKey => Config.GameStateId ?? GameConfigCatalog.GameStateKey;
+
+    protected override void Awake()
+    {
+        Config = ConfigsList.GetGameConfig(Language);
+        if (DataCache.HasData(StateKey))
+        {
+            LoadState();
+        }
+        else
+        {
+            State = CreateDefaultState();
+            SaveState();
+        }
+    }
+
+    public GameModeConfig GetCurrentModeConfig() => Config.GetGameMode(State.CurrentModeType);
+
+    public GameStateMode? GetCurrentModeState() => GetModeState(State.CurrentModeType);
+
+    public GameStateMode? GetModeState(GameModeType type) => State.GameModes.GetValueOrDefault(type);
+
+    public void LoadState()
+    {
+        GameState? loaded = null;
+        try
+        {
+            loaded = DataCache.LoadData<GameState>(StateKey);
+        }
+        catch (Exception error)
+        {
+            // Keep the unreadable record: the default state will overwrite it at the next save.
+            string? aside = DataCache.KeepUnreadable(StateKey);
+            Log.Warning("Persistence", $"Game state record \"{StateKey}\" could not be read ({error.Message}); kept under \"{aside}\".");
+        }
+        if (loaded is null)
+        {
+            Log.Warning("Persistence", FailedToLoadMessage);
+            loaded = CreateDefaultState();
+        }
+        State = loaded;
+    }
+
+    public void SaveState()
+    {
+        try
+        {
+            DataCache.SaveData(StateKey, State, addToKeyList: true);
+        }
+        catch (Exception error)
+        {
+            Log.Error("Persistence", $"Game state could not be saved: {error.Message}", error);
+        }
+    }
+
+    public void CleareState()
+    {
+        DataCache.RemoveData(StateKey);
+        State = CreateDefaultState();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) SaveState();
+    }
+
+    protected override void OnApplicationQuit() => SaveState();
+
+    protected override void OnDestroy() => SaveState();
+
+    private GameState CreateDefaultState()
+    {
+        var statistics = ModeOrder.ToDictionary(type => type, _ => new GameStateModeStatistics());
+        if (LegacyStatistics is { HasToBeConverted: true } legacy)
+        {
+            statistics = legacy.GetAllConvertedStatistics();
+            legacy.FinishConvertion();
+        }
+        var state = new GameState
+        {
+            CurrentModeType = GameModeType.Block,
+            LastScene = Ui.SceneType.GDPR,
+            Ai = new GameStateAi { DifficultyLevel = Config.DefaultDifficultyLevel, WinLoseTracker = 0 },
+        };
+        foreach (var type in ModeOrder)
+        {
+            var modeConfig = Config.GetGameMode(type);
+            state.GameModes[type] = new GameStateMode
+            {
+                NumberOfPlayers = modeConfig.DefaultNumberOfPlayers,
+                GoalScore = modeConfig.GoalsScoreOptions[modeConfig.DefaultGoalScoreOptionIndex],
+                Statistics = statistics.GetValueOrDefault(type) ?? new GameStateModeStatistics(),
+            };
+        }
+        return state;
+    }
+}

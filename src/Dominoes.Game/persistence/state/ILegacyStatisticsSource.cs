@@ -1,0 +1,13 @@
+using Dominoes.Game.Match;
+
+namespace Dominoes.Game.Persistence;
+
+/// <summary>Statistics that an older release kept in its own layout, converted once into a fresh state.</summary>
+public interface ILegacyStatisticsSource
+{
+    bool HasToBeConverted { get; }
+
+    Dictionary<GameModeType, GameStateModeStatistics> GetAllConvertedStatistics();
+
+    void FinishConvertion();
+}

@@ -1,0 +1,6 @@
+namespace Dominoes.Game.Ui;
+
+public interface IEscButtonHandler
+{
+    void OnEscButtonPressed();
+}

@@ -1,0 +1,23 @@
+using System.Collections;
+using Dominoes.Engine;
+using Dominoes.Game.Persistence;
+
+namespace Dominoes.Game.Ui;
+
+/// <summary>The loader screen: waits a moment, then returns the player to a game left running, else to the menu.</summary>
+public sealed class Loader : Component
+{
+    public float Delay { get; set; } = 1f;
+
+    protected override void Start() => StartSequence(LoadNext());
+
+    private IEnumerator LoadNext()
+    {
+        yield return new WaitForSeconds(Delay);
+        var data = GameData.Instance;
+        bool resume = data is not null
+            && data.State.LastScene == SceneType.Game
+            && data.GetCurrentModeState() is { } mode && mode.IsSavedGame();
+        SceneLoader.Instance?.Load(resume ? SceneType.Game : SceneType.Menu);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Dominoes.Game.Ui;
+
+public sealed class SceneDesc
+{
+    public SceneDesc(SceneType type, string name)
+    {
+        Type = type;
+        Name = name;
+    }
+
+    public SceneType Type { get; }
+
+    /// <summary>The engine scene's registered name.</summary>
+    public string Name { get; }
+
+    public override string ToString() => $"{Type} ({Name})";
+}
