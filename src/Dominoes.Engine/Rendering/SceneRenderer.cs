@@ -30,7 +30,7 @@ internal sealed class SceneRenderer
         _items.Clear();
         var renderers = _world.Renderers;
         for (int i = 0; i < renderers.Count; i++) _items.Add(new DrawItem(renderers[i].Transform.Position.Z, i, renderers[i]));
-        _items.Sort(DrawItemOrder.Instance);
+        SortItems();
         for (int i = 0; i < _items.Count; i++) _items[i].Renderer.Draw(renderer, camera);
     }
 
@@ -55,6 +55,23 @@ internal sealed class SceneRenderer
         }
         for (int i = 0; i < node.ChildCount; i++) DrawUi(renderer, node.GetChild(i), alpha);
         if (clipped) renderer.PopClip();
+    }
+
+    // Insertion sort: the order barely changes between frames, so this is near linear, stable and allocation-free.
+    private void SortItems()
+    {
+        var order = DrawItemOrder.Instance;
+        for (int i = 1; i < _items.Count; i++)
+        {
+            var item = _items[i];
+            int j = i - 1;
+            while (j >= 0 && order.Compare(_items[j], item) > 0)
+            {
+                _items[j + 1] = _items[j];
+                j--;
+            }
+            _items[j + 1] = item;
+        }
     }
 
     private readonly record struct DrawItem(float Z, int Order, WorldRenderer Renderer);

@@ -25,8 +25,9 @@ public sealed class HorizontalLayoutGroup : LayoutGroup
         float innerHeight = rect.Height - Padding.Top - Padding.Bottom;
         float x = Padding.Left + MathF.Max(0f, innerWidth - total) * TextAnchorFractions.Horizontal(ChildAlignment);
         float v = TextAnchorFractions.Vertical(ChildAlignment);
-        foreach (var child in children)
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             var size = child.Size;
             if (ChildControlHeight) size.Y = MathF.Max(0f, innerHeight);
             float h = size.Y * child.LocalScale.Y;

@@ -50,12 +50,13 @@ public sealed class ActorControllerRegistry : SingleInstanceRegistry<ActorContro
         int index = Count;
         if (index >= SeatsOrder.Length)
             throw new ArgumentException(string.Format(NoSeatError, index, SeatsOrder.Length), nameof(player));
+        var context = Context ?? throw new InvalidOperationException("ActorControllerRegistry has no context to give its actors.");
         ActorController actor;
         if (MyPlayer is null && !AllSeatsComputer)
             actor = MyPlayer = new PlayerController();
         else
             actor = new AiController();
-        actor.Context = Context ?? throw new InvalidOperationException("ActorControllerRegistry has no context to give its actors.");
+        actor.Context = context;
         Node.AddComponent(actor);
         actor.Init(player, SeatsOrder[index]);
         return actor;

@@ -1,0 +1,193 @@
+using System.Numerics;
+using DominoLogic;
+using Dominoes.Engine;
+using Dominoes.Game.Ai;
+using Dominoes.Game.Persistence;
+
+namespace Dominoes.Game.Match;
+
+/// <summary>
+/// Runs the game screen: creates or restores the game, hears every change of it and keeps the table, the
+/// actors, the saved game and the statistics in step, announcing each change as a game event.
+/// </summary>
+public sealed class GameController : SingleInstance<GameController>, IGameLogicHandler, IActorContext
+{
+    public const string NoSavedGameError = "There is no saved game to load it!";
+
+    private static readonly ActorSeatType[] TwoSeats = [ActorSeatType.Bottom, ActorSeatType.Top];
+    private static readonly ActorSeatType[] FourSeats = [ActorSeatType.Bottom, ActorSeatType.Left, ActorSeatType.Top, ActorSeatType.Right];
+
+    public GameMode Mode { get; private set; } = null!;
+
+    /// <summary>The last play scored; handed to the next actor's start of turn, then cleared.</summary>
+    public bool TurnScoreOnPrevTurn { get; private set; }
+
+    /// <summary>The tile views, layout and camera; none in a match without a table (tests, the simulator).</summary>
+    public ITablePresenter? Table { get; set; }
+
+    /// <summary>Deals every match of the game from this source when set (tests, replays, the simulator).</summary>
+    public Random? DealRandom { get; set; }
+
+    /// <summary>A level per computer seat instead of the game state's one level (the simulator's team levels).</summary>
+    public Func<Player, AiDifficultyLevel>? SeatDifficulty { get; set; }
+
+    public GameEventsDispatcher Events => Required(GameEventsDispatcher.Instance);
+
+    public GamePause Pause => Required(GamePause.Instance);
+
+    public GameConfig Config => Data.Config;
+
+    public GameModeConfig ModeConfig => Data.GetCurrentModeConfig();
+
+    private GameData Data => Required(GameData.Instance);
+
+    private ActorControllerRegistry Actors => Required(ActorControllerRegistry.Instance);
+
+    private GameStateMode ModeState =>
+        Data.GetCurrentModeState() ?? throw new InvalidOperationException($"The game state has no {Data.State.CurrentModeType} mode.");
+
+    /// <summary>The team of the human's seat; player 0's team when every seat is computer-played.</summary>
+    private int PlayerTeam => (Actors.MyPlayer?.PlayerReference ?? Mode.Players[0]).Team;
+
+    public static ActorSeatType[] SeatsOrderFor(int numberOfPlayers) =>
+        numberOfPlayers == 2 ? [.. TwoSeats] : [.. FourSeats];
+
+    public AiDifficultyLevel GetDifficultyLevel(Player player) =>
+        SeatDifficulty?.Invoke(player) ?? Data.State.Ai.DifficultyLevel;
+
+    protected override void Start()
+    {
+        if (ModeState.IsSavedGame())
+            LoadGame();
+        else
+            StartGame();
+    }
+
+    public void StartGame()
+    {
+        GameStateMode state = ModeState;
+        GameModeType type = Data.State.CurrentModeType;
+        GameMode mode = type switch
+        {
+            GameModeType.AllFives => new GameModeAllFives(this),
+            GameModeType.Draw => new GameModeDraw(this),
+            _ => new GameModeBlock(this),
+        };
+        GameModeConfig config = Data.Config.GetGameMode(type);
+        mode.DrawTilesFor2Players = config.DrawTilesFor2Players;
+        mode.DrawTilesForMoreThan2Players = config.DrawTilesForMoreThan2Players;
+        mode.IsSpinner = config.IsSpinner;
+        if (DealRandom is not null) mode.SetRandom(DealRandom);
+        Mode = mode;
+        state.ClearSavedGame();
+        Mode.StartGameMode(state.GoalScore, state.NumberOfPlayers);
+    }
+
+    public void LoadGame()
+    {
+        GameMode saved = ModeState.Mode ?? throw new InvalidOperationException(NoSavedGameError);
+        Mode = saved;
+        Mode.SetHandler(this);
+        if (DealRandom is not null) Mode.SetRandom(DealRandom);
+        if (!Mode.IsMatchInProgress)
+        {
+            Mode.StartMatch();
+            return;
+        }
+        RebuildMatch();
+        RefreshTable();
+        Events.Emit<IMatchLoad>(e => e.OnMatchLoad());
+        Actors.Get(Mode.GetCurrentPlayer()).OnStartTurn(false);
+    }
+
+    /// <summary>Deals the next match; the match result screen calls it when the player goes on.</summary>
+    public void StartMatch() => Mode.StartMatch();
+
+    public void RefreshTable()
+    {
+        if (Mode.Board.Centric is { } centric) Table?.OrganizeTable(centric);
+    }
+
+    /// <summary>The open end a tile dropped at <paramref name="position"/> goes to; none when no end takes it.</summary>
+    public TileConnector? GetClosestBranchTailFor(Vector2 position, Tile tile) =>
+        ClosestBranchTail.Find(Mode.Board, TilePosition, position, tile);
+
+    public void OnMatchStart()
+    {
+        TurnScoreOnPrevTurn = false;
+        RebuildMatch();
+        ModeState.KeepSavingGame(Mode);
+        Events.Emit<IMatchStart>(e => e.OnMatchStart());
+    }
+
+    public void OnMatchFinish(int betterTeam)
+    {
+        TurnScoreOnPrevTurn = false;
+        Events.Emit<IMatchFinished>(e => e.OnMatchFinished(betterTeam));
+    }
+
+    public void OnGameFinish(int winningTeam, GameFinishedReason reason)
+    {
+        TurnScoreOnPrevTurn = false;
+        GameStateMode state = ModeState;
+        state.ClearSavedGame();
+        int playerTeam = PlayerTeam;
+        bool playerWon = winningTeam == playerTeam;
+        GameStateModeStatistics statistics = state.Statistics;
+        statistics.Played++;
+        if (playerWon) statistics.Won++;
+        else statistics.Lost++;
+        statistics.HighestScore = Math.Max(statistics.HighestScore, Mode.GetTeamScore(playerTeam));
+        AiHelper.UpdateAiDifficultyLevel(Data.State.Ai, playerWon);
+        Events.Emit<IGameFinished>(e => e.OnGameFinished(winningTeam, reason));
+    }
+
+    public void OnTakeTileFromHand(Player player, Tile tile) => Actors.Get(player).OnTakeTileFromHand(tile);
+
+    public void OnTakeTileFromBoneyard(Player player, Tile tile) => Actors.Get(player).OnTakeTileFromBoneyard(tile);
+
+    public void OnPutTileOnBoard(Tile tile)
+    {
+        ModeState.KeepSavingGame(Mode);
+        RefreshTable();
+    }
+
+    public void OnTileBecomesSpinner(Tile tile) => Table?.MakeSpinner(tile);
+
+    public void OnNextTurn(Player? previous, Player next)
+    {
+        ActorController? previousActor = previous is null ? null : Actors.Get(previous);
+        previousActor?.OnFinishTurn();
+        ActorController nextActor = Actors.Get(next);
+        nextActor.OnStartTurn(TurnScoreOnPrevTurn);
+        TurnScoreOnPrevTurn = false;
+        Events.Emit<INextTurn>(e => e.OnNextTurn(previousActor, nextActor));
+    }
+
+    public void OnTurnScore(int team, IReadOnlyList<Tile> contributedTiles, int score)
+    {
+        TurnScoreOnPrevTurn = true;
+        Events.Emit<ITurnScore>(e => e.OnTurnScore(team, contributedTiles, score));
+        if (Table is null) return;
+        bool isPlayerTeam = team == PlayerTeam;
+        foreach (Tile tile in contributedTiles) Table.OnScoring(tile, isPlayerTeam);
+    }
+
+    // A match start and a load of a match in progress build the same things from scratch.
+    private void RebuildMatch()
+    {
+        Table?.ClearTileViews();
+        ActorControllerRegistry actors = Actors;
+        actors.Clear();
+        actors.Context = this;
+        actors.SetSeatsOrder(SeatsOrderFor(Mode.Players.Count));
+        if (Table is not null)
+            foreach (Tile tile in Mode.Set) Table.AddTileView(tile);
+        foreach (Player player in Mode.Players) actors.Add(player);
+    }
+
+    private Vector2 TilePosition(Tile tile) => Table?.GetTileViewPosition(tile) ?? Vector2.Zero;
+
+    private static T Required<T>(T? instance) where T : class =>
+        instance ?? throw new InvalidOperationException($"The game screen has no {typeof(T).Name}.");
+}
