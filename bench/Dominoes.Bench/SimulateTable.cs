@@ -41,7 +41,7 @@ public static class SimulateTable
 
             Console.WriteLine();
             Console.WriteLine($"{first.Variant}, {first.NumberOfPlayers} players, goal {first.GoalScore}, {(double)hands / played:F2} hands/game");
-            Console.WriteLine("team0 \\ team1 " + string.Concat(Levels.Select(level => $"| {level,-20}")));
+            Console.WriteLine("team0 \\ team1 " + string.Concat(Levels.Select(level => $"| {level,-19}")));
             for (int row = 0; row < Levels.Length; row++)
             {
                 Console.Write($"{Levels[row],-14}");

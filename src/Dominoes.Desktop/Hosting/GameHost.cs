@@ -1,22 +1,32 @@
-using Dominoes.Desktop.Demo;
 using Dominoes.Desktop.Options;
 using Dominoes.Engine;
+using Dominoes.Engine.Logging;
+using Dominoes.Engine.Preferences;
+using Dominoes.Game.Persistence;
+using Dominoes.Game.Scenes;
 
 namespace Dominoes.Desktop.Hosting;
 
 /// <summary>The one place that decides what runs inside the window.</summary>
 public static class GameHost
 {
+    public const string PreferencesFileName = FilePreferencesStore.DefaultFileName;
+    public const string LogFileName = "dominoes.log";
+
     public static IGameLoop CreateLoop(CommandLineOptions options, HostServices services)
     {
-        var app = new Application(services.TextMeasurer, audioOutput: services.Audio, screenSize: services.ScreenSize);
-        // Until the game's scenes are registered here, a demo scene shows that the backend draws.
-        DemoScene.Build(app, options.Language ?? "en");
+        Directory.CreateDirectory(services.DataDirectory);
+        var log = new Logger();
+        log.AddListener(new ConsoleLogListener());
+        log.AddListener(new FileLogListener(Path.Combine(services.DataDirectory, LogFileName)));
+        var preferences = new FilePreferencesStore(Path.Combine(services.DataDirectory, PreferencesFileName), log);
+        var app = new Application(services.TextMeasurer, log, services.Audio, preferences, services.ScreenSize);
+        DataCache.Configure(preferences, message => log.Warning("DataCache", message));
+        GameScenes.Start(app, new GameStartOptions { Language = options.Language, Autoplay = options.Autoplay });
         return app;
     }
 
-    /// <summary>The data folder: the one given, or Dominoes under the user's local application data.</summary>
+    /// <summary>The data folder: the option, else DOMINOES_DATA_DIR, else the platform's user data folder.</summary>
     public static string ResolveDataDirectory(CommandLineOptions options) =>
-        Path.GetFullPath(options.DataDirectory
-            ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Dominoes"));
+        DataDirectoryResolver.ForThisProcess().Resolve(options.DataDirectory);
 }

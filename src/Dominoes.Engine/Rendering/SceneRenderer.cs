@@ -7,7 +7,8 @@ internal sealed class SceneRenderer
 {
     private readonly Application _app;
     private readonly WorldObjects _world;
-    private readonly List<DrawItem> _items = new();
+    private long[] _keys = new long[64];
+    private WorldRenderer[] _sorted = new WorldRenderer[64];
 
     public SceneRenderer(Application app)
     {
@@ -27,11 +28,30 @@ internal sealed class SceneRenderer
     private void DrawWorld(IRenderer renderer, Camera camera)
     {
         _world.Collect();
-        _items.Clear();
         var renderers = _world.Renderers;
-        for (int i = 0; i < renderers.Count; i++) _items.Add(new DrawItem(renderers[i].Transform.Position.Z, i, renderers[i]));
-        SortItems();
-        for (int i = 0; i < _items.Count; i++) _items[i].Renderer.Draw(renderer, camera);
+        int n = renderers.Count;
+        if (_keys.Length < n)
+        {
+            _keys = new long[n * 2];
+            _sorted = new WorldRenderer[n * 2];
+        }
+        for (int i = 0; i < n; i++)
+        {
+            _keys[i] = SortKey(renderers[i].Transform.Position.Z, i);
+            _sorted[i] = renderers[i];
+        }
+        Array.Sort(_keys, _sorted, 0, n);
+        for (int i = 0; i < n; i++) _sorted[i].Draw(renderer, camera);
+        Array.Clear(_sorted, 0, n);
+    }
+
+    // Far (large Z) first so near things end up on top; tree order breaks ties. The depth goes into the high
+    // half as an order-preserving integer, so sorting plain longs needs no comparer (and allocates nothing).
+    private static long SortKey(float z, int order)
+    {
+        int bits = BitConverter.SingleToInt32Bits(-z);
+        if (bits < 0) bits ^= 0x7FFFFFFF;
+        return ((long)bits << 32) | (uint)order;
     }
 
     private static void DrawUi(IRenderer renderer, Node node, float alpha)
@@ -55,36 +75,5 @@ internal sealed class SceneRenderer
         }
         for (int i = 0; i < node.ChildCount; i++) DrawUi(renderer, node.GetChild(i), alpha);
         if (clipped) renderer.PopClip();
-    }
-
-    // Insertion sort: the order barely changes between frames, so this is near linear, stable and allocation-free.
-    private void SortItems()
-    {
-        var order = DrawItemOrder.Instance;
-        for (int i = 1; i < _items.Count; i++)
-        {
-            var item = _items[i];
-            int j = i - 1;
-            while (j >= 0 && order.Compare(_items[j], item) > 0)
-            {
-                _items[j + 1] = _items[j];
-                j--;
-            }
-            _items[j + 1] = item;
-        }
-    }
-
-    private readonly record struct DrawItem(float Z, int Order, WorldRenderer Renderer);
-
-    // Far (large Z) first so near things end up on top; tree order breaks ties, keeping the sort stable.
-    private sealed class DrawItemOrder : IComparer<DrawItem>
-    {
-        public static readonly DrawItemOrder Instance = new();
-
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            int z = b.Z.CompareTo(a.Z);
-            return z != 0 ? z : a.Order.CompareTo(b.Order);
-        }
     }
 }

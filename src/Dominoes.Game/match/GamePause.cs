@@ -28,9 +28,17 @@ public sealed class GamePause : SingleInstance<GamePause>
     public IEnumerator Wait(float seconds)
     {
         double remaining = seconds;
+        int countedFrame = -1;
         while (remaining > Tolerance)
         {
-            if (!IsPause) remaining -= App.Clock.DeltaTime;
+            // A sequence started during a frame's updates is stepped again in that frame's sequence pass;
+            // the frame's time must still count only once.
+            int frame = App.Clock.FrameCount;
+            if (frame != countedFrame)
+            {
+                countedFrame = frame;
+                if (!IsPause) remaining -= App.Clock.DeltaTime;
+            }
             yield return null;
         }
     }

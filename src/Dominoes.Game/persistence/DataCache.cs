@@ -10,6 +10,9 @@ namespace Dominoes.Game.Persistence;
 public static partial class DataCache
 {
     private static StoredJsonSerializer? _serializer;
+    // One store per thread: the game touches records only from its main thread, and tests running in
+    // parallel each configure their own store without seeing another's.
+    [ThreadStatic]
     private static DataCacheService? _service;
 
     /// <summary>The serializer of every call; created on first use with the game's classes allowed.</summary>

@@ -28,6 +28,31 @@ public sealed class WindowTests : IClassFixture<XvfbDisplay>, IDisposable
     }
 
     [Theory]
+    [InlineData(false, "Boot,GDPR")]
+    [InlineData(true, "Boot,AppodealDemo,Loader,Menu")]
+    public void StartUp_GoesThroughTheConsentGateAndTheLoader(bool consentGiven, string expectedScenes)
+    {
+        string data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        if (consentGiven)
+            File.WriteAllText(Path.Combine(data, "prefs.json"), """{"version":1,"strings":{},"ints":{"result_gdpr":1}}""");
+        string shot = Path.Combine(_folder, "start.png");
+
+        // The loader waits a second: 150 frames at 60 per second leave time to reach the menu.
+        var run = GameProcess.Run(_display.Display, "--frames", "150", "--screenshot", shot, "--data-dir", data);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+        var scenes = File.ReadAllLines(Path.Combine(data, "dominoes.log"))
+            .Select(line => line.Split("Scene loaded: ", 2))
+            .Where(parts => parts.Length == 2)
+            .Select(parts => parts[1].Trim());
+        Assert.Equal(expectedScenes, string.Join(",", scenes));
+        AssertLooksDrawn(PngImage.Decode(File.ReadAllBytes(shot)));
+        // The game state was written for the next start.
+        Assert.Contains("game_state", File.ReadAllText(Path.Combine(data, "prefs.json")));
+    }
+
+    [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--volume", "3")]
     [InlineData("--screenshot")]

@@ -1,0 +1,27 @@
+using System.Collections;
+using Dominoes.Engine;
+
+namespace Dominoes.Game.Match;
+
+/// <summary>
+/// Deals the next match on its own once a match ends, after a pausable delay: what the match result
+/// screen does when the player goes on, for games nobody watches (autoplay, the simulator, tests).
+/// </summary>
+public sealed class MatchAutoContinue : Component, IMatchFinished
+{
+    public float Delay { get; set; }
+
+    protected override void Awake() => GameEventsDispatcher.Instance?.Subscribe(this);
+
+    protected override void OnDestroy() => GameEventsDispatcher.Instance?.Unsubscribe(this);
+
+    public void OnMatchFinished(int betterTeam) => StartSequence(ContinueAfterDelay());
+
+    // Not dealt inside the finishing call itself: the rules are still unwinding the last move.
+    private IEnumerator ContinueAfterDelay()
+    {
+        yield return null;
+        if (GamePause.Instance is { } pause) yield return pause.Wait(Delay);
+        GameController.Instance?.StartMatch();
+    }
+}

@@ -1,0 +1,27 @@
+using Dominoes.Engine;
+
+namespace Dominoes.Game.Match;
+
+/// <summary>
+/// Adds the pieces a match runs on, in the order they need each other: the event dispatcher, the pause,
+/// the actor registry and last the game controller, which decides on its first frame whether to resume
+/// the saved game of the current variant or start a new one. <see cref="Persistence.GameData"/> must
+/// already exist.
+/// </summary>
+public static class MatchSetup
+{
+    public static GameController AddTo(Node parent, MatchSetupOptions? options = null)
+    {
+        options ??= new MatchSetupOptions();
+        if (GameEventsDispatcher.Instance is null) parent.CreateChild("GameEvents").AddComponent<GameEventsDispatcher>();
+        if (GamePause.Instance is null) parent.CreateChild("GamePause").AddComponent<GamePause>();
+        var actors = parent.CreateChild("Actors").AddComponent<ActorControllerRegistry>();
+        actors.AllSeatsComputer = options.AllSeatsComputer;
+        var controller = parent.CreateChild("GameController").AddComponent<GameController>();
+        controller.Table = options.Table;
+        controller.DealRandom = options.DealRandom;
+        if (options.AutoContinueDelay is { } delay)
+            controller.Node.AddComponent(new MatchAutoContinue { Delay = delay });
+        return controller;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Dominoes.Game.Match;
+
+/// <summary>How <see cref="MatchSetup"/> sets a match up; the defaults are the game screen's.</summary>
+public sealed class MatchSetupOptions
+{
+    /// <summary>Seat 0 is computer-played as well (the desktop's autoplay).</summary>
+    public bool AllSeatsComputer { get; init; }
+
+    public ITablePresenter? Table { get; init; }
+
+    public Random? DealRandom { get; init; }
+
+    /// <summary>When set, the next match is dealt this many seconds after one ends, without a result screen.</summary>
+    public float? AutoContinueDelay { get; init; }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Dominoes.Engine;
+using Dominoes.Engine.Headless;
+using Dominoes.Game.Ai.Simulation;
+using Dominoes.Game.Persistence;
+
+namespace Dominoes.Game.Match.Simulation;
+
+/// <summary>
+/// Plays a simulated game the way the game screen plays it: the game controller and one computer actor per
+/// seat on a windowless application, every wait taken, with each frame as long as <see cref="FrameSeconds"/>
+/// so the waits pass in a frame or two. The same setup and seed deal the same game as the rules-only runner.
+/// The game data lives in <see cref="DataCache"/>, which the caller has configured (an in-memory store will do).
+/// </summary>
+public sealed class ActorGameRunner : ISimulatedGameRunner
+{
+    private readonly GameConfig config;
+
+    public ActorGameRunner(GameConfig config, float frameSeconds = 0.5f)
+    {
+        this.config = config;
+        FrameSeconds = frameSeconds;
+    }
+
+    public float FrameSeconds { get; }
+
+    /// <summary>Far beyond any real game; reaching it means the match stopped making progress.</summary>
+    public int MaxFramesPerGame { get; init; } = 1_000_000;
+
+    public SimulatedGameResult PlayGame(SimulationSetup setup, int seed)
+    {
+        var app = new Application(new HeadlessTextMeasurer());
+        // The engine caps a frame's step for stalled windows; here long frames are the point.
+        app.Clock.MaxDeltaSeconds = FrameSeconds;
+        Node root = app.CreateNode("Simulation");
+        GameData data = root.CreateChild("GameData").AddComponent(new GameData { ConfigsList = SingleConfig() });
+        PrepareModeState(data, setup);
+        GameController controller = MatchSetup.AddTo(root, new MatchSetupOptions
+        {
+            AllSeatsComputer = true,
+            DealRandom = new Random(seed),
+            AutoContinueDelay = 0f,
+        });
+        controller.SeatDifficulty = player => setup.LevelOfTeam(player.Team);
+        ActorGameTally tally = root.AddComponent<ActorGameTally>();
+
+        var input = new FrameInput { DeltaSeconds = FrameSeconds, Focused = true, ScreenSize = new Vector2(1280f, 720f) };
+        for (int frame = 0; !tally.IsGameFinished; frame++)
+        {
+            if (frame == MaxFramesPerGame)
+                throw new InvalidOperationException($"A {setup.Variant} game through the actors did not finish within {MaxFramesPerGame} frames (seed {seed}).");
+            app.Tick(input);
+        }
+
+        return new SimulatedGameResult(
+            tally.WinningTeam,
+            tally.Reason,
+            tally.Hands,
+            tally.Plays,
+            tally.Draws,
+            tally.Passes,
+            controller.Mode.GetTeamScore(Team.Team0),
+            controller.Mode.GetTeamScore(Team.Team1));
+    }
+
+    private GameConfigsList SingleConfig() => new() { Configs = [], FallbackConfig = config };
+
+    private static void PrepareModeState(GameData data, SimulationSetup setup)
+    {
+        data.State.CurrentModeType = setup.Variant;
+        GameStateMode state = data.GetCurrentModeState()!;
+        state.NumberOfPlayers = setup.NumberOfPlayers;
+        state.GoalScore = setup.GoalScore;
+        state.ClearSavedGame();
+    }
+}

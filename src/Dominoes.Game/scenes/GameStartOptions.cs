@@ -1,0 +1,14 @@
+namespace Dominoes.Game.Scenes;
+
+/// <summary>What the command line may decide about a run of the game.</summary>
+public sealed record GameStartOptions
+{
+    /// <summary>A forced language code; null for the device language.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>Every seat, the human's included, is played by the computer, from the first screen on.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Seeds the deals so a run can be replayed; null for unseeded deals.</summary>
+    public int? Seed { get; init; }
+}

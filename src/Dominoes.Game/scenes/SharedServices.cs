@@ -1,0 +1,29 @@
+using Dominoes.Engine;
+using Dominoes.Game.Persistence;
+using Dominoes.Game.Ui;
+
+namespace Dominoes.Game.Scenes;
+
+/// <summary>The services that live for the whole run, made once by the first scene.</summary>
+public static class SharedServices
+{
+    public static void Ensure(Application app, GameStartOptions options)
+    {
+        if (SceneLoader.Instance is not null) return;
+        var root = app.CreateNode("Services");
+        root.KeepAcrossSceneLoads();
+        var loader = root.AddComponent<SceneLoader>();
+        loader.SceneDescs =
+        [
+            new SceneDesc(SceneType.GDPR, SceneNames.Consent),
+            new SceneDesc(SceneType.Loader, SceneNames.Loader),
+            new SceneDesc(SceneType.Menu, SceneNames.Menu),
+            new SceneDesc(SceneType.Game, SceneNames.Game),
+        ];
+        loader.FirstLoadedScenes = [SceneType.Menu, SceneType.Game];
+        root.AddComponent<EscButton>();
+        var data = new GameData();
+        if (options.Language is { } language) data.Language = language;
+        root.AddComponent(data);
+    }
+}

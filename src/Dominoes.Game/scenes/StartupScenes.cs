@@ -1,0 +1,61 @@
+using System.Collections;
+using System.Numerics;
+using Dominoes.Engine;
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Art;
+using Dominoes.Game.Ui;
+
+namespace Dominoes.Game.Scenes;
+
+/// <summary>The consent gate, the consent screen and the loader.</summary>
+public static class StartupScenes
+{
+    public static void BuildBoot(Application app, GameStartOptions options)
+    {
+        SharedServices.Ensure(app, options);
+        if (options.Autoplay)
+        {
+            // The attract mode goes straight to the table.
+            SceneLoader.Instance?.Load(SceneType.Game);
+            return;
+        }
+        app.CreateNode("ConsentGate").AddComponent<loading>();
+    }
+
+    public static void BuildConsent(Application app, DominoArt art)
+    {
+        var canvas = UiKit.Canvas(app, "ConsentCanvas").Node;
+        TableBackdrop.Add(canvas, art);
+        UiKit.Panel(canvas, "Card", new Vector2(0f, 10f), new Vector2(760f, 440f), UiKit.PanelShade, 24f);
+        UiKit.Text(canvas, "Title", "<b>Dominoes</b>", new Vector2(0f, 160f), new Vector2(700f, 70f), 52f, UiKit.Ivory);
+        UiKit.Text(canvas, "Body",
+            "This game keeps your unfinished games, statistics and settings in a file on this computer. "
+            + "Nothing is sent anywhere. Accept to continue.",
+            new Vector2(0f, 30f), new Vector2(640f, 150f), 24f, UiKit.Ivory);
+        UiKit.Button(canvas, "Accept", "Accept", new Vector2(0f, -120f), new Vector2(260f, 64f), () =>
+        {
+            app.Preferences.SetInt(loading.ConsentPreferenceKey, 1);
+            app.Preferences.Save();
+            app.Scenes.Load(SceneNames.Consented);
+        });
+    }
+
+    public static void BuildConsented(Application app) => app.CreateNode("ConsentPassed").AddComponent<ConsentPassed>();
+
+    public static void BuildLoader(Application app, DominoArt art)
+    {
+        var canvas = UiKit.Canvas(app, "LoaderCanvas").Node;
+        TableBackdrop.Add(canvas, art);
+        UiKit.Text(canvas, "Title", "<b>Dominoes</b>", new Vector2(0f, 150f), new Vector2(700f, 90f), 72f, UiKit.Ivory);
+        var tile = UiKit.Box(canvas, "Spinner", new Vector2(0f, -40f), new Vector2(64f, 124f));
+        tile.AddComponent<Image>().Sprite = art.TileFace(6, 6);
+        tile.AddComponent<Spin>();
+        app.CreateNode("Loader").AddComponent<Loader>();
+    }
+
+    /// <summary>Turns its node steadily while the loader waits.</summary>
+    private sealed class Spin : Component
+    {
+        protected override void Update() => Transform.LocalRotation += 120f * App.Clock.DeltaTime;
+    }
+}

@@ -1,0 +1,18 @@
+using Dominoes.Engine;
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Art;
+
+namespace Dominoes.Game.Scenes;
+
+/// <summary>The felt behind the interface screens, in the table colour.</summary>
+public static class TableBackdrop
+{
+    public static readonly Color DefaultFelt = ArtPalette.FeltGreen;
+
+    public static Image Add(Node canvas, DominoArt art, Color? tint = null)
+    {
+        var image = UiKit.Backdrop(canvas, tint ?? DefaultFelt);
+        image.Sprite = art.Felt();
+        return image;
+    }
+}

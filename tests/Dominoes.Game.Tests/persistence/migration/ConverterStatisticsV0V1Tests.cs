@@ -1,0 +1,66 @@
+using Dominoes.Engine.Preferences;
+using Dominoes.Game.Match;
+using Dominoes.Game.Persistence;
+using Migration;
+
+namespace Dominoes.Game.Tests.Persistence.Migration;
+
+public sealed class ConverterStatisticsV0V1Tests
+{
+    private readonly MemoryPreferencesStore _store = new();
+    private readonly ConverterStatisticsV0V1 _converter;
+
+    public ConverterStatisticsV0V1Tests() => _converter = new ConverterStatisticsV0V1(_store);
+
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "high_score_DRAW=5" }, true)]
+    [InlineData(new[] { "games_lost_BLOCK=1" }, true)]
+    [InlineData(new[] { "games_won_MULT_5=2" }, true)]
+    [InlineData(new[] { "games_played_MULT_5=0", "high_score_BLOCK=0" }, false)]
+    [InlineData(new[] { "games_played_ALL_FIVES=9", "games_played_mult_5=9" }, false)]
+    [InlineData(new[] { "statistics_version=1", "games_played_DRAW=3" }, false)]
+    [InlineData(new[] { "statistics_version=0" }, true)]
+    public void OldCountersAreConvertedWhileNoVersionSaysOtherwise(string[] values, bool convert)
+    {
+        foreach (var value in values)
+        {
+            var parts = value.Split('=');
+            _store.SetInt(parts[0], int.Parse(parts[1]));
+        }
+
+        Assert.Equal(convert, _converter.HasToBeConverted);
+    }
+
+    [Fact]
+    public void EveryOldCounterLandsInItsModeAndMember()
+    {
+        string[] names = ["MULT_5", "DRAW", "BLOCK"];
+        for (int mode = 0; mode < names.Length; mode++)
+        {
+            _store.SetInt("games_played_" + names[mode], 10 * mode + 1);
+            _store.SetInt("games_won_" + names[mode], 10 * mode + 2);
+            _store.SetInt("games_lost_" + names[mode], 10 * mode + 3);
+            _store.SetInt("high_score_" + names[mode], 10 * mode + 4);
+        }
+
+        var converted = _converter.GetAllConvertedStatistics();
+
+        Assert.Equal([GameModeType.AllFives, GameModeType.Draw, GameModeType.Block], converted.Keys);
+        Assert.Equal([(1, 2, 3, 4), (11, 12, 13, 14), (21, 22, 23, 24)], converted.Values.Select(s => (s.Played, s.Won, s.Lost, s.HighestScore)));
+    }
+
+    [Fact]
+    public void ItIsWhatTheGameStateAsksForLegacyStatistics()
+    {
+        ILegacyStatisticsSource source = _converter;
+        _store.SetInt("games_played_DRAW", 1);
+        Assert.True(source.HasToBeConverted);
+
+        source.FinishConvertion();
+
+        Assert.Equal(1, _store.GetInt(ConverterStatisticsV0V1.StatisticsVersionKey));
+        Assert.False(source.HasToBeConverted);
+        Assert.Equal(1, _store.GetInt("games_played_DRAW"));
+    }
+}

@@ -1,0 +1,97 @@
+using Dominoes.Engine.Preferences;
+using Dominoes.Game.Match;
+using Dominoes.Game.Persistence;
+using Dominoes.Game.Tests.Persistence.State;
+using Migration;
+
+namespace Dominoes.Game.Tests.Persistence.Migration;
+
+/// <summary>The statistics conversion as the game state runs it, through the shared converter the scenes wire in.</summary>
+[Collection(PersistenceHost.Collection)]
+public sealed class StatisticsMigrationTests : IDisposable
+{
+    private readonly PersistenceHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private GameData AddGameData() => _host.Add(PersistenceFactory.CreateGameData());
+
+    private (int, int, int, int) Counters(GameData data, GameModeType type)
+    {
+        var s = data.GetModeState(type)!.Statistics;
+        return (s.Played, s.Won, s.Lost, s.HighestScore);
+    }
+
+    private int? StatisticsVersion =>
+        _host.Store.HasKey(ConverterStatisticsV0V1.StatisticsVersionKey) ? _host.Store.GetInt(ConverterStatisticsV0V1.StatisticsVersionKey) : null;
+
+    [Fact]
+    public void AFreshStateTakesTheOldAllFivesCountersOnceAndClearingThenGivesZeros()
+    {
+        _host.Store.SetInt("games_played_MULT_5", 10);
+        _host.Store.SetInt("games_won_MULT_5", 4);
+        _host.Store.SetInt("games_lost_MULT_5", 6);
+        _host.Store.SetInt("high_score_MULT_5", 150);
+
+        var data = AddGameData();
+
+        Assert.Equal((10, 4, 6, 150), Counters(data, GameModeType.AllFives));
+        Assert.Equal((0, 0, 0, 0), Counters(data, GameModeType.Draw));
+        Assert.Equal((0, 0, 0, 0), Counters(data, GameModeType.Block));
+        Assert.Equal(1, StatisticsVersion);
+        Assert.Equal(10, DataCache.LoadData<GameState>(GameConfigCatalog.GameStateKey)!.GameModes[GameModeType.AllFives].Statistics.Played);
+
+        data.CleareState();
+
+        Assert.Equal((0, 0, 0, 0), Counters(data, GameModeType.AllFives));
+        Assert.Equal(10, _host.Store.GetInt("games_played_MULT_5"));
+    }
+
+    [Fact]
+    public void AnOldHighScoreAloneCountsAsOldData()
+    {
+        _host.Store.SetInt("high_score_DRAW", 5);
+
+        var data = AddGameData();
+
+        Assert.Equal((0, 0, 0, 5), Counters(data, GameModeType.Draw));
+        Assert.Equal(1, StatisticsVersion);
+    }
+
+    [Fact]
+    public void AFreshInstallationConvertsNothingAndRecordsNoVersion()
+    {
+        var data = AddGameData();
+
+        Assert.Equal((0, 0, 0, 0), Counters(data, GameModeType.AllFives));
+        Assert.Null(StatisticsVersion);
+    }
+
+    [Fact]
+    public void AStoredStateIsNotTouchedByOldCounters()
+    {
+        var state = new GameState();
+        state.GameModes[GameModeType.AllFives] = new GameStateMode { Statistics = new GameStateModeStatistics { Played = 2 } };
+        DataCache.SaveData(GameConfigCatalog.GameStateKey, state, addToKeyList: true);
+        _host.Store.SetInt("games_played_MULT_5", 10);
+
+        var data = AddGameData();
+
+        Assert.Equal(2, data.GetModeState(GameModeType.AllFives)!.Statistics.Played);
+        Assert.Null(StatisticsVersion);
+    }
+
+    [Fact]
+    public void TheSharedConvertersReadTheStoreTheDataCacheIsConfiguredWith()
+    {
+        _host.Store.SetInt("games_won_BLOCK", 1);
+        _host.Store.SetInt(SettingsV0.SoundOnKey, 1);
+        Assert.True(ConverterStatisticsV0V1.Instance.HasToBeConverted);
+        Assert.True(ConverterSettingsV0V1.Instance.HasToBeConverted);
+
+        DataCache.Configure(new MemoryPreferencesStore());
+
+        Assert.False(ConverterStatisticsV0V1.Instance.HasToBeConverted);
+        Assert.False(ConverterSettingsV0V1.Instance.HasToBeConverted);
+    }
+}

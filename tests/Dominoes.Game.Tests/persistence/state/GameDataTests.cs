@@ -1,0 +1,170 @@
+using Dominoes.Game.Ai;
+using Dominoes.Game.Match;
+using Dominoes.Game.Persistence;
+using Dominoes.Game.Ui;
+
+namespace Dominoes.Game.Tests.Persistence.State;
+
+[Collection(PersistenceHost.Collection)]
+public sealed class GameDataTests : IDisposable
+{
+    private const string Key = GameConfigCatalog.GameStateKey;
+    private readonly PersistenceHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    /// <summary>Defaults that differ from the fresh values of the records, so a state built from the wrong source shows.</summary>
+    public static GameConfigsList Configs()
+    {
+        var list = GameConfigCatalog.Create();
+        var config = list.FallbackConfig;
+        config.DefaultDifficultyLevel = AiDifficultyLevel.Normal;
+        config.ModeAllFives!.DefaultGoalScoreOptionIndex = 3;
+        config.ModeAllFives.DefaultNumberOfPlayers = 4;
+        config.ModeDraw!.DefaultGoalScoreOptionIndex = 0;
+        config.ModeBlock!.DefaultGoalScoreOptionIndex = 2;
+        return list;
+    }
+
+    private GameData AddGameData() => _host.Add(new GameData { ConfigsList = Configs() });
+
+    [Fact]
+    public void FirstStartSavesTheDefaultStateAtOnce()
+    {
+        AddGameData();
+
+        var stored = DataCache.LoadData<GameState>(Key)!;
+        Assert.Equal(GameModeType.Block, stored.CurrentModeType);
+        Assert.Equal(SceneType.GDPR, stored.LastScene);
+        Assert.Equal(AiDifficultyLevel.Normal, stored.Ai.DifficultyLevel);
+        Assert.Equal(0, stored.Ai.WinLoseTracker);
+        Assert.Equal([GameModeType.AllFives, GameModeType.Draw, GameModeType.Block], stored.GameModes.Keys);
+        Assert.Equal([250, 50, 150], stored.GameModes.Values.Select(m => m.GoalScore));
+        Assert.Equal([4, 2, 2], stored.GameModes.Values.Select(m => m.NumberOfPlayers));
+        Assert.All(stored.GameModes.Values, m => Assert.False(m.IsSavedGame()));
+        Assert.All(stored.GameModes.Values, m => Assert.Equal(0, m.Statistics.Played + m.Statistics.Won + m.Statistics.Lost + m.Statistics.HighestScore));
+        Assert.Equal([Key], DataCache.GetIdsList()!.Ids);
+    }
+
+    [Fact]
+    public void AStoredStateIsLoadedAndNotRewritten()
+    {
+        var state = new GameState { CurrentModeType = GameModeType.Draw, LastScene = SceneType.Menu };
+        state.GameModes[GameModeType.Draw] = new GameStateMode { GoalScore = 150, Statistics = new GameStateModeStatistics { Won = 3 } };
+        DataCache.SaveData(Key, state, addToKeyList: true);
+        string record = _host.Store.GetString(Key);
+
+        var data = AddGameData();
+
+        Assert.Equal(GameModeType.Draw, data.State.CurrentModeType);
+        Assert.Equal(SceneType.Menu, data.State.LastScene);
+        Assert.Equal(3, data.GetCurrentModeState()!.Statistics.Won);
+        Assert.Null(data.GetModeState(GameModeType.Block));
+        Assert.Equal(record, _host.Store.GetString(Key));
+        Assert.False(_host.Warned(GameData.FailedToLoadMessage));
+    }
+
+    public static TheoryData<string, string> UnreadableRecords() => new()
+    {
+        { "not base64", "%%% not base64 %%%" },
+        { "truncated JSON", DataCache.EncodeBase64("{\"current_mode_type\":\"Draw\",\"game_modes\":{\"Draw\":{\"goal_") },
+        { "wrong shape", DataCache.EncodeBase64("[1,2,3]") },
+        { "member of the wrong kind", DataCache.EncodeBase64("{\"game_modes\":\"AllFives\"}") },
+        { "unknown mode name", DataCache.EncodeBase64("{\"current_mode_type\":\"Chess\"}") },
+        { "abstract game without its class", DataCache.EncodeBase64("{\"game_modes\":{\"Draw\":{\"mode\":{\"Set\":[]}}}}") },
+        { "class that is no game", DataCache.EncodeBase64("{\"game_modes\":{\"Draw\":{\"mode\":{\"$type\":\"DominoLogic.Tile\"}}}}") },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableRecords))]
+    public void AnUnreadableRecordGivesTheDefaultStateAndIsKeptAside(string what, string record)
+    {
+        _host.Store.SetString(Key, record);
+
+        var data = AddGameData();
+
+        Assert.True(_host.Warned(GameData.FailedToLoadMessage), what);
+        Assert.Equal(GameModeType.Block, data.State.CurrentModeType);
+        Assert.Equal(3, data.State.GameModes.Count);
+        Assert.Equal(record, _host.Store.GetString(Key + ".unreadable"));
+        Assert.Equal(record, _host.Store.GetString(Key));
+
+        data.SaveState();
+        Assert.Equal(GameModeType.Block, DataCache.LoadData<GameState>(Key)!.CurrentModeType);
+        Assert.Equal(record, _host.Store.GetString(Key + ".unreadable"));
+    }
+
+    [Fact]
+    public void AnEmptyRecordGivesTheDefaultStateWithNothingToKeep()
+    {
+        _host.Store.SetString(Key, "");
+
+        var data = AddGameData();
+
+        Assert.True(_host.Warned(GameData.FailedToLoadMessage));
+        Assert.Equal(GameModeType.Block, data.State.CurrentModeType);
+        Assert.False(_host.Store.HasKey(Key + ".unreadable"));
+        Assert.Equal("", _host.Store.GetString(Key));
+    }
+
+    public enum Moment
+    {
+        Pause,
+        Resume,
+        Quit,
+        Destroy,
+    }
+
+    [Theory]
+    [InlineData(Moment.Pause, true)]
+    [InlineData(Moment.Resume, false)]
+    [InlineData(Moment.Quit, true)]
+    [InlineData(Moment.Destroy, true)]
+    public void TheStateIsSavedWhenTheApplicationLeavesOrTheOwnerGoes(Moment moment, bool saves)
+    {
+        var data = AddGameData();
+        if (moment == Moment.Resume)
+        {
+            _host.Host.Focused = false;
+            _host.Host.Step();
+        }
+        data.State.CurrentModeType = GameModeType.Draw;
+
+        switch (moment)
+        {
+            case Moment.Pause:
+                _host.Host.Focused = false;
+                break;
+            case Moment.Resume:
+                _host.Host.Focused = true;
+                break;
+            case Moment.Quit:
+                _host.Host.CloseWindow();
+                break;
+            case Moment.Destroy:
+                _host.App.Destroy(data.Node);
+                break;
+        }
+        _host.Host.Step();
+
+        var expected = saves ? GameModeType.Draw : GameModeType.Block;
+        Assert.Equal(expected, DataCache.LoadData<GameState>(Key)!.CurrentModeType);
+    }
+
+    [Fact]
+    public void ClearingRemovesTheRecordAndStartsAgainFromDefaults()
+    {
+        var data = AddGameData();
+        data.State.CurrentModeType = GameModeType.AllFives;
+        data.GetModeState(GameModeType.AllFives)!.Statistics.ComputeLoss();
+        data.SaveState();
+
+        data.CleareState();
+
+        Assert.False(DataCache.HasData(Key));
+        Assert.Empty(DataCache.GetIdsList()!.Ids);
+        Assert.Equal(GameModeType.Block, data.State.CurrentModeType);
+        Assert.Equal(0, data.GetModeState(GameModeType.AllFives)!.Statistics.Played);
+        Assert.Equal(250, data.GetModeState(GameModeType.AllFives)!.GoalScore);
+    }
+}
