@@ -9,8 +9,11 @@ public static class Program
         ["art"] = ArtBench.Run,
         ["startup"] = StartupBench.Run,
         ["save"] = SaveBench.Run,
+        ["save-state"] = SaveStateBench.Run,
         ["simulate"] = SimulateBench.Run,
+        ["simulate-actors"] = SimulateActorsBench.Run,
         ["frame"] = FrameBench.Run,
+        ["layout"] = LayoutBench.Run,
     };
 
     public static int Main(string[] args)

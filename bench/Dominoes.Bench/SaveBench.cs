@@ -105,7 +105,7 @@ public static class SaveBench
     private static int CountObjects(BenchState state) =>
         2 + state.GameModes.Values.Sum(m => 8 + m.Mode!.Set.Count * 4 + m.Mode.Players.Count * 2);
 
-    private static double Median(int runs, Action operation)
+    internal static double Median(int runs, Action operation)
     {
         // Long enough for tiered compilation to reach its optimised code.
         var warmUp = Stopwatch.StartNew();

@@ -1,18 +1,116 @@
 using System.Numerics;
 using Dominoes.Engine;
+using Dominoes.Engine.Ui;
 using Dominoes.Game.Art;
+using Dominoes.Game.Match;
+using Dominoes.Game.Table;
 using Dominoes.Game.Ui;
+using Dominoes.Game.Ui.Hand;
+using Dominoes.Game.Ui.Hud;
+using Dominoes.Game.Ui.Table;
 
 namespace Dominoes.Game.Scenes;
 
-/// <summary>The game screen.</summary>
+/// <summary>
+/// The game screen: the table with its camera, the match pieces and a light heads-up display. The
+/// order matters: the dispatcher and the pause first (the others subscribe as they are made), the
+/// table before the controller, which deals on its first frame.
+/// </summary>
 public static class GameScene
 {
+    public const float AutoplayContinueDelay = 2.5f;
+
     public static void Build(Application app, DominoArt art, GameStartOptions options)
     {
-        var canvas = UiKit.Canvas(app, "GameCanvas").Node;
-        TableBackdrop.Add(canvas, art);
-        UiKit.Button(canvas, "Menu", "Menu", new Vector2(-560f, 310f), new Vector2(140f, 50f),
-            () => SceneLoader.Instance?.Load(SceneType.Menu), 22f);
+        var root = app.CreateNode("Game");
+        root.CreateChild("GameEvents").AddComponent<GameEventsDispatcher>();
+        root.CreateChild("GamePause").AddComponent<GamePause>();
+        var table = TableSetup.Create(app, art);
+        // Views of tiles still in the hands and the boneyard wait out of sight until they are played.
+        table.Factory.TileInitialPosition = new Vector3(0f, -1000f, 0f);
+        // A desktop window is wide: a closer minimum view keeps the first tiles large and readable.
+        table.Zoom.MinOrthographicSize = 4f;
+
+        var hud = UiKit.Canvas(app, "HudCanvas").Node;
+        var hand = BuildHand(hud, art, options.Autoplay);
+        root.CreateChild("SeatTileLauncher").AddComponent(new SeatTileLauncher { Hand = hand });
+        BuildScoreBoard(hud);
+        BuildResultBanner(hud, options.Autoplay);
+
+        var controller = MatchSetup.AddTo(root, new MatchSetupOptions
+        {
+            Table = new TableAdapter(),
+            AllSeatsComputer = options.Autoplay,
+            AutoContinueDelay = options.Autoplay ? AutoplayContinueDelay : null,
+            DealRandom = options.Seed is { } seed ? new Random(seed) : null,
+        });
+        table.Registry.SelectedTileSource = new SelectedTileOfHuman();
+        controller.Node.AddComponent(new BackToMenu());
+    }
+
+    private static HandTray? BuildHand(Node hud, DominoArt art, bool autoplay)
+    {
+        if (autoplay) return null;
+        var tableClicks = UiKit.Box(hud, "TableClicks", Vector2.Zero, UiKit.ReferenceResolution);
+        var catcher = tableClicks.AddComponent<Image>();
+        catcher.Color = Color.Clear;
+        var trayNode = UiKit.Box(hud, "Hand", new Vector2(0f, -296f), new Vector2(1000f, 110f));
+        var tray = trayNode.AddComponent(new HandTray { Art = art });
+        tableClicks.AddComponent<Button>().OnClick.AddListener(() =>
+        {
+            if (hud.App.MainCamera is { } camera)
+            {
+                var world = camera.ScreenToWorldPoint(hud.App.Input.PointerPosition);
+                tray.OnTableClicked(new Vector2(world.X, world.Y));
+            }
+        });
+
+        var draw = UiKit.Button(hud, "Draw", "Draw a tile", new Vector2(0f, -180f), new Vector2(240f, 56f), () => { }, 22f);
+        var drawer = hud.AddComponent(new DrawButton { Face = draw.Node });
+        draw.OnClick.AddListener(drawer.Draw);
+        return tray;
+    }
+
+    private static void BuildScoreBoard(Node hud)
+    {
+        UiKit.Panel(hud, "ScorePanel", new Vector2(-470f, 300f), new Vector2(320f, 96f), UiKit.PanelShade, 16f);
+        var scores = UiKit.Text(hud, "Scores", "", new Vector2(-470f, 312f), new Vector2(300f, 70f), 24f, UiKit.Ivory);
+        var status = UiKit.Text(hud, "Status", "", new Vector2(-470f, 266f), new Vector2(300f, 30f), 18f, UiKit.Brass);
+        hud.AddComponent(new ScoreBoard { Scores = scores, Status = status });
+        UiKit.Button(hud, "Menu", "Menu", new Vector2(570f, 318f), new Vector2(120f, 48f),
+            () => SceneLoader.Instance?.Load(SceneType.Menu), 20f);
+    }
+
+    private static void BuildResultBanner(Node hud, bool autoplay)
+    {
+        var panel = UiKit.Panel(hud, "ResultPanel", new Vector2(0f, 40f), new Vector2(560f, 230f), UiKit.PanelShade, 24f).Node;
+        var title = UiKit.Text(panel, "Title", "", new Vector2(0f, 60f), new Vector2(520f, 60f), 44f, UiKit.Ivory, FontStyle.Bold);
+        var detail = UiKit.Text(panel, "Detail", "", new Vector2(0f, 5f), new Vector2(520f, 40f), 24f, UiKit.Brass);
+        var next = UiKit.Button(panel, "NextHand", "Next hand", new Vector2(0f, -65f), new Vector2(220f, 56f),
+            () => GameController.Instance?.StartMatch(), 22f).Node;
+        var again = UiKit.Button(panel, "PlayAgain", "Play again", new Vector2(0f, -65f), new Vector2(220f, 56f),
+            () => GameController.Instance?.StartGame(), 22f).Node;
+        hud.AddComponent(new ResultBanner
+        {
+            Panel = panel,
+            Title = title,
+            Detail = detail,
+            NextHandButton = next,
+            PlayAgainButton = again,
+            Unattended = autoplay,
+        });
+    }
+
+    private sealed class SelectedTileOfHuman : ISelectedTileSource
+    {
+        public DominoLogic.Tile? SelectedTileInHand => ActorControllerRegistry.Instance?.MyPlayer?.SelectedTileInHand;
+    }
+
+    /// <summary>The back key leaves the table for the menu; the game is kept and can be resumed there.</summary>
+    private sealed class BackToMenu : Component, IEscButtonHandler
+    {
+        protected override void Start() => EscButton.Instance?.PushHandler(this);
+
+        public void OnEscButtonPressed() => SceneLoader.Instance?.Load(SceneType.Menu);
     }
 }

@@ -1,6 +1,7 @@
 using Dominoes.Engine;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Ui;
+using Migration;
 
 namespace Dominoes.Game.Scenes;
 
@@ -22,7 +23,8 @@ public static class SharedServices
         ];
         loader.FirstLoadedScenes = [SceneType.Menu, SceneType.Game];
         root.AddComponent<EscButton>();
-        var data = new GameData();
+        root.AddComponent(PersistenceFactory.CreateSettings());
+        var data = PersistenceFactory.CreateGameData();
         if (options.Language is { } language) data.Language = language;
         root.AddComponent(data);
     }

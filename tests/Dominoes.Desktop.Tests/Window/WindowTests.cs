@@ -52,6 +52,31 @@ public sealed class WindowTests : IClassFixture<XvfbDisplay>, IDisposable
         Assert.Contains("game_state", File.ReadAllText(Path.Combine(data, "prefs.json")));
     }
 
+    [Fact]
+    public void Autoplay_PlaysTilesOntoTheTable()
+    {
+        string data = Path.Combine(_folder, "data");
+        string shot = Path.Combine(_folder, "autoplay.png");
+
+        // Ten seconds of play: several moves of the first hand are on the table by then.
+        var run = GameProcess.Run(_display.Display, "--autoplay", "--frames", "600", "--screenshot", shot, "--data-dir", data);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+        Assert.Contains("Scene loaded: Game", File.ReadAllText(Path.Combine(data, "dominoes.log")));
+        var image = PngImage.Decode(File.ReadAllBytes(shot));
+        AssertLooksDrawn(image);
+        // Tile faces are ivory; the felt, the panels and the text are not. A few tiles cover thousands of pixels.
+        int ivory = image.Pixels.Count(IsIvory);
+        Assert.True(ivory > 3000, $"only {ivory} ivory pixels: no tiles on the table?");
+        Assert.DoesNotContain("[Error]", File.ReadAllText(Path.Combine(data, "dominoes.log")));
+    }
+
+    private static bool IsIvory(uint rgba)
+    {
+        int r = (int)(rgba >> 24), g = (int)(rgba >> 16) & 255, b = (int)(rgba >> 8) & 255;
+        return r > 215 && g > 205 && b > 180 && r - b < 50;
+    }
+
     [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--volume", "3")]

@@ -11,7 +11,16 @@ public class GamePauseTests
     {
         public int? EndedAtFrame { get; private set; }
 
+        public float? StartInNextUpdate { get; set; }
+
         public void Run(GamePause pause, float seconds) => StartSequence(Routine(pause, seconds));
+
+        protected override void Update()
+        {
+            if (StartInNextUpdate is not { } seconds) return;
+            StartInNextUpdate = null;
+            Run(GamePause.Instance!, seconds);
+        }
 
         private IEnumerator Routine(GamePause pause, float seconds)
         {
@@ -41,6 +50,17 @@ public class GamePauseTests
         probe.Run(pause, seconds);
         host.Step(frames + 3);
         Assert.Equal(1 + frames, probe.EndedAtFrame);
+    }
+
+    [Fact]
+    public void Wait_StartedDuringAFrameUpdate_CountsThatFrameOnce()
+    {
+        // The sequence pass of the same frame steps the new wait again; that must not count the frame twice.
+        var (host, _, probe) = Create(0.1f);
+        host.Step();
+        probe.StartInNextUpdate = 0.4f;
+        host.Step(10);
+        Assert.Equal(2 + 4, probe.EndedAtFrame);
     }
 
     [Fact]

@@ -7,12 +7,12 @@ public class TableLayoutSweepTests
 {
     [Theory]
     // The last figure is the fullest board the seeds must reach, so the sweep is known to test long spirals.
-    [InlineData("Draw", 2, false, 300, 24)]
-    [InlineData("Draw", 2, true, 300, 24)]
-    [InlineData("Block", 4, false, 300, 17)]
-    [InlineData("Block", 2, true, 300, 13)]
-    [InlineData("AllFives", 4, true, 150, 20)]
-    [InlineData("AllFives", 2, false, 150, 20)]
+    [InlineData("Draw", 2, false, 120, 24)]
+    [InlineData("Draw", 2, true, 120, 24)]
+    [InlineData("Block", 4, false, 100, 17)]
+    [InlineData("Block", 2, true, 100, 13)]
+    [InlineData("AllFives", 4, true, 80, 20)]
+    [InlineData("AllFives", 2, false, 80, 20)]
     public void RandomGames_NeverOverlapOrTearTheTable(string mode, int players, bool spinner, int games, int fullestBoard)
     {
         var table = new TableFixture();

@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using Dominoes.Engine;
+using Dominoes.Engine.Headless;
+using Dominoes.Game.Table;
+using DominoLogic;
+
+namespace Dominoes.Bench;
+
+/// <summary>
+/// <c>layout [RUNS]</c>: the fullest spinner board that seeded Draw games reach, laid out from scratch
+/// (<see cref="TableLayout.OrganizeTable"/>) and fitted (<see cref="CameraZoom.RecalculateBorders"/>);
+/// median time of RUNS after a warm-up.
+/// </summary>
+public static class LayoutBench
+{
+    public static int Run(string[] args)
+    {
+        int runs = args.Length > 0 && int.TryParse(args[0], out int r) && r > 0 ? r : 5000;
+        var (board, set, seed) = FullestSpinnerBoard(seeds: 400);
+        var app = new Application(new HeadlessTextMeasurer());
+        var table = TableSetup.Create(app, art: null);
+        foreach (var tile in set) table.Registry.Add(tile);
+        if (board.Spinner is { } spinner) table.Registry.Get(spinner).MakeSpinner();
+
+        var idle = new FrameInput { DeltaSeconds = 0f, ScreenSize = app.ScreenSize, Focused = true };
+        void Once()
+        {
+            table.Layout.OrganizeTable(board.Centric!);
+            table.Zoom.RecalculateBorders();
+        }
+        // Long enough for the tiered JIT to settle on its optimised code.
+        for (int i = 0; i < 5000; i++) { Once(); app.Tick(idle); }
+
+        var times = new double[runs];
+        for (int i = 0; i < runs; i++)
+        {
+            var watch = Stopwatch.StartNew();
+            Once();
+            times[i] = watch.Elapsed.TotalMicroseconds;
+            // Outside the timing: a frame of no time drops the tweens the layout replaced.
+            app.Tick(idle);
+        }
+        Array.Sort(times);
+        Console.WriteLine($"layout: {board.TilesOnBoard} tiles on the table (spinner, Draw seed {seed}), {board.Branches.Count} branches");
+        Console.WriteLine($"layout: OrganizeTable + RecalculateBorders median {times[runs / 2]:F1} µs, min {times[0]:F1} µs, p90 {times[runs * 9 / 10]:F1} µs ({runs} runs)");
+        return 0;
+    }
+
+    private static (Board Board, List<Tile> Set, int Seed) FullestSpinnerBoard(int seeds)
+    {
+        (Board Board, List<Tile> Set, int Seed) best = default;
+        for (int seed = 1; seed <= seeds; seed++)
+        {
+            var recorder = new MatchEndRecorder();
+            var game = new GameModeDraw(recorder) { IsSpinner = true };
+            recorder.Game = game;
+            game.SetRandom(new Random(seed));
+            var moves = new Random(seed * 31 + 7);
+            game.StartGameMode(60, 2);
+            for (int actions = 0; game.IsGameInPorgress && actions < 20_000; actions++)
+            {
+                if (!game.IsMatchInProgress) game.StartMatch();
+                else Act(game, moves);
+            }
+            if (recorder.Best is { } b && (best.Board is null || b.Board.TilesOnBoard > best.Board.TilesOnBoard))
+                best = (b.Board, b.Set, seed);
+        }
+        return best;
+    }
+
+    private static void Act(GameMode game, Random moves)
+    {
+        var playable = game.GetPlayableTilesForTurn(game.GetCurrentPlayer());
+        if (playable.Count > 0)
+        {
+            var tile = playable[moves.Next(playable.Count)];
+            var fits = game.Board.GetTailConnectors().FindAll(t => tile.HasConnectorWithValue(t.Value));
+            game.PlayTurn(fits.Count == 0 ? null : fits[moves.Next(fits.Count)], tile);
+        }
+        else if (game.Boneyard.Count > 0) game.TakeTileFromBoneyard(game.Boneyard[moves.Next(game.Boneyard.Count)]);
+        else game.PassTurn();
+    }
+
+    private sealed class MatchEndRecorder : IGameLogicHandler
+    {
+        public GameMode Game { get; set; } = null!;
+        public (Board Board, List<Tile> Set)? Best { get; private set; }
+
+        public void OnMatchFinish(int betterTeam) => Keep();
+        public void OnGameFinish(int winningTeam, GameFinishedReason reason) => Keep();
+        public void OnMatchStart() { }
+        public void OnTakeTileFromHand(Player player, Tile tile) { }
+        public void OnTakeTileFromBoneyard(Player player, Tile tile) { }
+        public void OnPutTileOnBoard(Tile tile) { }
+        public void OnTileBecomesSpinner(Tile tile) { }
+        public void OnNextTurn(Player? previous, Player next) { }
+        public void OnTurnScore(int team, IReadOnlyList<Tile> contributedTiles, int score) { }
+
+        private void Keep()
+        {
+            var board = Game.Board;
+            if (board.Spinner is null || board.Centric is null) return;
+            if (Best is null || board.TilesOnBoard > Best.Value.Board.TilesOnBoard) Best = (board, Game.Set);
+        }
+    }
+}
