@@ -14,6 +14,11 @@ internal sealed class FrameLoopRunner
     /// <summary>Set to print the milliseconds from process start to the first frame on screen.</summary>
     public const string FirstFrameReportVariable = "DOMINOES_REPORT_FIRST_FRAME";
 
+    /// <summary>Set to run uncapped and print the frame rate and frame times when the run ends.</summary>
+    public const string FrameReportVariable = "DOMINOES_REPORT_FRAMES";
+
+    public static bool FrameReportRequested => Environment.GetEnvironmentVariable(FrameReportVariable) is { Length: > 0 };
+
     private readonly RaylibRenderer _renderer;
     private readonly int? _maxFrames;
     private readonly string? _screenshotPath;
@@ -29,8 +34,10 @@ internal sealed class FrameLoopRunner
     public int Run(IGameLoop loop)
     {
         bool reportFirstFrame = Environment.GetEnvironmentVariable(FirstFrameReportVariable) is { Length: > 0 };
+        var frameTimes = FrameReportRequested ? new FrameTimeReport() : null;
         for (long frame = 1; ; frame++)
         {
+            frameTimes?.FrameStarted();
             var input = InputPoller.Poll();
             if (frame >= _maxFrames)
                 input = input with { CloseRequested = true };
@@ -52,7 +59,10 @@ internal sealed class FrameLoopRunner
                 return 1;
             }
             if (last)
+            {
+                frameTimes?.Print(Console.Out);
                 return 0;
+            }
         }
     }
 

@@ -18,16 +18,17 @@ internal sealed class RaylibWindow : IDisposable
     public bool Multisampled { get; private init; }
 
     /// <summary>Opens the window, or returns null (after raylib has logged why) when no display is usable.</summary>
-    public static RaylibWindow? Open(string title)
+    /// <param name="uncapped">No vsync and no frame cap: as many frames as the machine draws, for measuring.</param>
+    public static RaylibWindow? Open(string title, bool uncapped = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        const ConfigFlags basic = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        ConfigFlags basic = uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         bool multisampled = TryInit(basic | ConfigFlags.Msaa4xHint, title);
         // Some X servers offer no multisampled visual; a plain window beats no window.
         if (!multisampled && !TryInit(basic, title))
             return null;
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
-        Raylib.SetTargetFPS(TargetFps);
+        Raylib.SetTargetFPS(uncapped ? 0 : TargetFps);
         // Escape is the game's back key, not raylib's quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
         return new RaylibWindow { Multisampled = multisampled };

@@ -10,7 +10,7 @@ internal static class DesktopApp
 {
     public static int Run(CommandLineOptions options)
     {
-        using var window = RaylibWindow.Open("Dominoes");
+        using var window = RaylibWindow.Open("Dominoes", uncapped: FrameLoopRunner.FrameReportRequested);
         if (window is null)
         {
             Console.Error.WriteLine("Cannot open a window: no usable display (is DISPLAY set and OpenGL available?).");

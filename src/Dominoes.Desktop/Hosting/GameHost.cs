@@ -2,6 +2,7 @@ using Dominoes.Desktop.Options;
 using Dominoes.Engine;
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Preferences;
+using Dominoes.Game.Match;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
 
@@ -22,7 +23,13 @@ public static class GameHost
         var preferences = new FilePreferencesStore(Path.Combine(services.DataDirectory, PreferencesFileName), log);
         var app = new Application(services.TextMeasurer, log, services.Audio, preferences, services.ScreenSize);
         DataCache.Configure(preferences, message => log.Warning("DataCache", message));
-        GameScenes.Start(app, new GameStartOptions { Language = options.Language, Autoplay = options.Autoplay });
+        GameScenes.Start(app, new GameStartOptions
+        {
+            Language = options.Language,
+            Autoplay = options.Autoplay,
+            Game = options.Game is { } game ? Enum.Parse<GameModeType>(game) : null,
+            Seed = options.Seed,
+        });
         return app;
     }
 

@@ -6,7 +6,10 @@ namespace Dominoes.Desktop.Options;
 public sealed record CommandLineOptions
 {
     public const string Usage =
-        "usage: Dominoes [--data-dir DIR] [--lang CODE] [--frames N] [--screenshot FILE.png] [--autoplay] [--help]";
+        "usage: Dominoes [--data-dir DIR] [--lang CODE] [--frames N] [--screenshot FILE.png] [--autoplay] [--game AllFives|Draw|Block] [--seed N] [--help]";
+
+    /// <summary>The variants that --game opens directly.</summary>
+    public static readonly IReadOnlyList<string> GameNames = ["AllFives", "Draw", "Block"];
 
     /// <summary>The language codes the game ships string tables for.</summary>
     public static readonly IReadOnlyList<string> LanguageCodes = ["de", "en", "es", "fr", "it", "nl", "pt"];
@@ -23,6 +26,12 @@ public sealed record CommandLineOptions
     public string? ScreenshotPath { get; init; }
 
     public bool Autoplay { get; init; }
+
+    /// <summary>Opens this variant's table at once (resuming its saved game), skipping the menu.</summary>
+    public string? Game { get; init; }
+
+    /// <summary>Seeds the deals so that a run can be replayed.</summary>
+    public int? Seed { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -45,7 +54,7 @@ public sealed record CommandLineOptions
                 case "--autoplay":
                     options = options with { Autoplay = true };
                     break;
-                case "--data-dir" or "--lang" or "--frames" or "--screenshot":
+                case "--data-dir" or "--lang" or "--frames" or "--screenshot" or "--game" or "--seed":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         return Fail($"option {name} needs a value", out error);
                     if (!TryApplyValue(name, args[++i], ref options, out error))
@@ -78,6 +87,17 @@ public sealed record CommandLineOptions
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
                     return Fail($"--frames needs a whole number of at least 1, got '{value}'", out error);
                 options = options with { Frames = frames };
+                return true;
+            case "--game":
+                string? game = GameNames.FirstOrDefault(g => string.Equals(g, value, StringComparison.OrdinalIgnoreCase));
+                if (game is null)
+                    return Fail($"unknown game '{value}' (one of {string.Join(", ", GameNames)})", out error);
+                options = options with { Game = game };
+                return true;
+            case "--seed":
+                if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                    return Fail($"--seed needs a whole number, got '{value}'", out error);
+                options = options with { Seed = seed };
                 return true;
             default:
                 if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))

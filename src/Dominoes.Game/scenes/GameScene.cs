@@ -73,9 +73,9 @@ public static class GameScene
 
     private static void BuildScoreBoard(Node hud)
     {
-        UiKit.Panel(hud, "ScorePanel", new Vector2(-470f, 300f), new Vector2(320f, 96f), UiKit.PanelShade, 16f);
-        var scores = UiKit.Text(hud, "Scores", "", new Vector2(-470f, 312f), new Vector2(300f, 70f), 24f, UiKit.Ivory);
-        var status = UiKit.Text(hud, "Status", "", new Vector2(-470f, 266f), new Vector2(300f, 30f), 18f, UiKit.Brass);
+        UiKit.Panel(hud, "ScorePanel", new Vector2(-420f, 300f), new Vector2(420f, 96f), UiKit.PanelShade, 16f);
+        var scores = UiKit.Text(hud, "Scores", "", new Vector2(-420f, 312f), new Vector2(400f, 70f), 24f, UiKit.Ivory);
+        var status = UiKit.Text(hud, "Status", "", new Vector2(-420f, 266f), new Vector2(400f, 30f), 18f, UiKit.Brass);
         hud.AddComponent(new ScoreBoard { Scores = scores, Status = status });
         UiKit.Button(hud, "Menu", "Menu", new Vector2(570f, 318f), new Vector2(120f, 48f),
             () => SceneLoader.Instance?.Load(SceneType.Menu), 20f);

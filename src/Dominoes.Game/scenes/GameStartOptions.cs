@@ -1,3 +1,5 @@
+using Dominoes.Game.Match;
+
 namespace Dominoes.Game.Scenes;
 
 /// <summary>What the command line may decide about a run of the game.</summary>
@@ -8,6 +10,9 @@ public sealed record GameStartOptions
 
     /// <summary>Every seat, the human's included, is played by the computer, from the first screen on.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>Opens this variant's table at once, skipping the consent gate and the menu.</summary>
+    public GameModeType? Game { get; init; }
 
     /// <summary>Seeds the deals so a run can be replayed; null for unseeded deals.</summary>
     public int? Seed { get; init; }

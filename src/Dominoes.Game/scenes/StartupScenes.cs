@@ -3,6 +3,7 @@ using System.Numerics;
 using Dominoes.Engine;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Art;
+using Dominoes.Game.Persistence;
 using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Scenes;
@@ -13,9 +14,10 @@ public static class StartupScenes
     public static void BuildBoot(Application app, GameStartOptions options)
     {
         SharedServices.Ensure(app, options);
-        if (options.Autoplay)
+        if (options.Autoplay || options.Game is not null)
         {
-            // The attract mode goes straight to the table.
+            // The attract mode, and a table asked for by name, go straight to the game screen.
+            if (options.Game is { } type && GameData.Instance is { } data) data.State.CurrentModeType = type;
             SceneLoader.Instance?.Load(SceneType.Game);
             return;
         }

@@ -42,6 +42,20 @@ public sealed class StartupFlowTests : IDisposable
     }
 
     [Fact]
+    public void ConsentScreen_Accept_RecordsConsentAndLeadsOnToTheLoader()
+    {
+        Start(consent: false);
+        _host.Step(2);
+        Assert.Equal(SceneNames.Consent, Scene);
+
+        _host.Click(new System.Numerics.Vector2(640f, 480f)); // the Accept button
+        _host.Step(2);
+
+        Assert.Equal(1, _store.GetInt(loading.ConsentPreferenceKey));
+        Assert.Equal(SceneNames.Loader, Scene);
+    }
+
+    [Fact]
     public void Loader_WaitsItsDelayThenGoesToTheMenuWhenNoGameWasLeftRunning()
     {
         Start();

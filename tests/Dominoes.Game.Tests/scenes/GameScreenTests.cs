@@ -1,0 +1,81 @@
+using System.Numerics;
+using DominoLogic;
+using Dominoes.Engine.Headless;
+using Dominoes.Engine.Preferences;
+using Dominoes.Game.Match;
+using Dominoes.Game.Persistence;
+using Dominoes.Game.Scenes;
+using Dominoes.Game.Table;
+using Dominoes.Game.Ui;
+using Dominoes.Game.Ui.Hand;
+
+namespace Dominoes.Game.Tests.Scenes;
+
+/// <summary>The assembled game screen, driven through its interface as a player would.</summary>
+[Collection("DataCacheTests")]
+public sealed class GameScreenTests : IDisposable
+{
+    private readonly MemoryPreferencesStore _store = new();
+    private readonly HeadlessHost _host;
+
+    public GameScreenTests()
+    {
+        _host = new HeadlessHost(frameSeconds: 1f / 30f, preferences: _store);
+        DataCache.Configure(_store);
+    }
+
+    public void Dispose() => DataCache.Reset();
+
+    private GameController Controller => GameController.Instance!;
+
+    [Theory]
+    [InlineData(GameModeType.AllFives, 3)]
+    [InlineData(GameModeType.Draw, 5)]
+    [InlineData(GameModeType.Block, 8)]
+    public void HumanPlaysThroughTheHandTray_AndTheTileLandsOnTheTable(GameModeType mode, int seed)
+    {
+        GameScenes.Start(_host.App, new GameStartOptions { Game = mode, Seed = seed, Language = "en" });
+        _host.Until(() => GameController.Instance?.Mode is not null, 2f, "the game screen");
+        var me = ActorControllerRegistry.Instance!.MyPlayer!;
+        var tray = _host.App.Roots.Select(r => r.GetComponentInChildren<HandTray>()).First(t => t is not null)!;
+
+        // Play three of the human's turns by clicking, whatever the computer does in between.
+        for (int turn = 0; turn < 3 && Controller.Mode.IsMatchInProgress; turn++)
+        {
+            _host.Until(() => !Controller.Mode.IsMatchInProgress || (me.IsMyTurn() && me.PlayableTilesInTurn.Count > 0), 60f, "the human's turn");
+            if (!Controller.Mode.IsMatchInProgress) break;
+            var tile = me.PlayableTilesInTurn[0];
+            Assert.True(tray.TryGetTileScreenPosition(tile, out var inHand));
+            int before = Controller.Mode.Board.TilesOnBoard;
+
+            _host.Click(inHand);
+            if (!tile.IsOnTable) ClickNearAnEndTaking(tile);
+
+            Assert.True(tile.IsOnTable, $"{tile} was not played");
+            Assert.Equal(before + 1, Controller.Mode.Board.TilesOnBoard);
+        }
+        Assert.DoesNotContain(_host.Log.Entries, e => e.Level >= Engine.Logging.LogLevel.Error);
+    }
+
+    // More than one end takes the tile: click on the table beside the end to play it there.
+    private void ClickNearAnEndTaking(Tile tile)
+    {
+        var tail = Controller.Mode.Board.GetTailConnectors().First(t => tile.HasConnectorWithValue(t.Value));
+        var view = TileViewRegistry.Instance!.Get(tail.Parent);
+        var screen = _host.App.MainCamera!.WorldToScreenPoint(view.Transform.Position);
+        _host.Click(screen);
+    }
+
+    [Fact]
+    public void BackKey_LeavesTheTableForTheMenu_KeepingTheGameToResume()
+    {
+        GameScenes.Start(_host.App, new GameStartOptions { Game = GameModeType.Block, Seed = 1, Language = "en" });
+        _host.Until(() => GameController.Instance?.Mode is not null, 2f);
+        _host.Step(5);
+
+        _host.PressBack();
+        _host.Until(() => _host.App.Scenes.ActiveSceneName == SceneNames.Menu, 2f, "the menu");
+
+        Assert.True(GameData.Instance!.GetModeState(GameModeType.Block)!.IsSavedGame());
+    }
+}
