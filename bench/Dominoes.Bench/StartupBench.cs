@@ -46,7 +46,10 @@ public static class StartupBench
             firstFrame.Add(first);
             wall.Add(total);
         }
+        var toMenu = new List<double>();
+        for (int i = 0; i < runs; i++) toMenu.Add(RunToMenu(game));
         Console.WriteLine($"game: {game}");
+        Console.WriteLine($"menu shown (process start -> menu scene built, consent given, loader delay included), median of {runs}: {Median(toMenu):F0} ms  [{string.Join(", ", toMenu.Select(v => v.ToString("F0", CultureInfo.InvariantCulture)))}]");
         Console.WriteLine($"first frame on screen (process start -> first EndDrawing), median of {runs}: {Median(firstFrame):F0} ms  [{string.Join(", ", firstFrame.Select(v => v.ToString("F0", CultureInfo.InvariantCulture)))}]");
         Console.WriteLine($"wall time of --frames 1 (launch -> exit), median of {runs}: {Median(wall):F0} ms  [{string.Join(", ", wall.Select(v => v.ToString("F0", CultureInfo.InvariantCulture)))}]");
         return 0;
@@ -72,6 +75,32 @@ public static class StartupBench
         var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("first-frame-ms:", StringComparison.Ordinal));
         double first = line is null ? double.NaN : double.Parse(line["first-frame-ms:".Length..], CultureInfo.InvariantCulture);
         return (first, wall);
+    }
+
+    // The loader waits its designed delay before the menu, so this is start-up plus that delay.
+    private static double RunToMenu(string game)
+    {
+        string data = Path.Combine(Path.GetTempPath(), "dominoes-bench-menu-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"version":1,"strings":{},"ints":{"result_gdpr":1}}""");
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            ArgumentList = { game, "--frames", "150", "--data-dir", data },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        using var process = Process.Start(start)!;
+        DateTime started = process.StartTime;
+        var stderr = process.StandardError.ReadToEndAsync();
+        _ = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        _ = stderr.Result;
+        var line = File.ReadAllLines(Path.Combine(data, "dominoes.log")).FirstOrDefault(l => l.EndsWith("Scene loaded: Menu", StringComparison.Ordinal));
+        Directory.Delete(data, recursive: true);
+        if (line is null) return double.NaN;
+        var shown = DateTime.ParseExact(line[..23], "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        return (shown - started).TotalMilliseconds;
     }
 
     private static string? FindGame()

@@ -22,13 +22,14 @@ public static class GameHost
         log.AddListener(new FileLogListener(Path.Combine(services.DataDirectory, LogFileName)));
         var preferences = new FilePreferencesStore(Path.Combine(services.DataDirectory, PreferencesFileName), log);
         var app = new Application(services.TextMeasurer, log, services.Audio, preferences, services.ScreenSize);
-        DataCache.Configure(preferences, message => log.Warning("DataCache", message));
+        DataCache.Configure(preferences, message => log.Warning("Persistence", message));
         GameScenes.Start(app, new GameStartOptions
         {
             Language = options.Language,
             Autoplay = options.Autoplay,
             Game = options.Game is { } game ? Enum.Parse<GameModeType>(game) : null,
             Seed = options.Seed,
+            Players = options.Players,
         });
         return app;
     }

@@ -6,7 +6,7 @@ namespace Dominoes.Desktop.Options;
 public sealed record CommandLineOptions
 {
     public const string Usage =
-        "usage: Dominoes [--data-dir DIR] [--lang CODE] [--frames N] [--screenshot FILE.png] [--autoplay] [--game AllFives|Draw|Block] [--seed N] [--help]";
+        "usage: Dominoes [--data-dir DIR] [--lang CODE] [--frames N] [--screenshot FILE.png] [--autoplay] [--game AllFives|Draw|Block] [--players 2|4] [--seed N] [--help]";
 
     /// <summary>The variants that --game opens directly.</summary>
     public static readonly IReadOnlyList<string> GameNames = ["AllFives", "Draw", "Block"];
@@ -29,6 +29,9 @@ public sealed record CommandLineOptions
 
     /// <summary>Opens this variant's table at once (resuming its saved game), skipping the menu.</summary>
     public string? Game { get; init; }
+
+    /// <summary>Players of the next new game of every variant: 2, or 4 in two teams.</summary>
+    public int? Players { get; init; }
 
     /// <summary>Seeds the deals so that a run can be replayed.</summary>
     public int? Seed { get; init; }
@@ -54,7 +57,7 @@ public sealed record CommandLineOptions
                 case "--autoplay":
                     options = options with { Autoplay = true };
                     break;
-                case "--data-dir" or "--lang" or "--frames" or "--screenshot" or "--game" or "--seed":
+                case "--data-dir" or "--lang" or "--frames" or "--screenshot" or "--game" or "--seed" or "--players":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         return Fail($"option {name} needs a value", out error);
                     if (!TryApplyValue(name, args[++i], ref options, out error))
@@ -93,6 +96,11 @@ public sealed record CommandLineOptions
                 if (game is null)
                     return Fail($"unknown game '{value}' (one of {string.Join(", ", GameNames)})", out error);
                 options = options with { Game = game };
+                return true;
+            case "--players":
+                if (value is not ("2" or "4"))
+                    return Fail($"--players needs 2 or 4, got '{value}'", out error);
+                options = options with { Players = value == "2" ? 2 : 4 };
                 return true;
             case "--seed":
                 if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))

@@ -1,6 +1,6 @@
 namespace Dominoes.Game.Localization;
 
-/// <summary>A reference to a text by its identifier; shows the identifier until a text table answers for it.</summary>
+/// <summary>A reference to a text of the string tables by its identifier.</summary>
 public sealed class LocalizationString
 {
     public LocalizationString()
@@ -14,10 +14,8 @@ public sealed class LocalizationString
 
     public string LocalizationId { get; set; } = "";
 
-    /// <summary>Set by the localization service while it lives, so that texts resolve through its tables.</summary>
-    public static Func<string, string>? Resolver { get; set; }
-
-    public override string ToString() => Resolver is { } resolve ? resolve(LocalizationId) : LocalizationId;
+    // Until the string tables arrive, a text shows its identifier.
+    public override string ToString() => LocalizationId;
 
     public static implicit operator string(LocalizationString value) => value.ToString();
 }

@@ -34,6 +34,7 @@ public static class GameScene
         var hud = UiKit.Canvas(app, "HudCanvas").Node;
         var hand = BuildHand(hud, art, options.Autoplay);
         root.CreateChild("SeatTileLauncher").AddComponent(new SeatTileLauncher { Hand = hand });
+        UiKit.Box(hud, "OpponentHands", Vector2.Zero, Vector2.Zero).AddComponent(new OpponentHandsView { Art = art });
         BuildScoreBoard(hud);
         BuildResultBanner(hud, options.Autoplay);
 

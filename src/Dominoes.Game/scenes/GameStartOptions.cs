@@ -14,6 +14,9 @@ public sealed record GameStartOptions
     /// <summary>Opens this variant's table at once, skipping the consent gate and the menu.</summary>
     public GameModeType? Game { get; init; }
 
+    /// <summary>Players of the next new game of every variant (a saved game keeps its own).</summary>
+    public int? Players { get; init; }
+
     /// <summary>Seeds the deals so a run can be replayed; null for unseeded deals.</summary>
     public int? Seed { get; init; }
 }

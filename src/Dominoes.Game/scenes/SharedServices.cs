@@ -27,5 +27,9 @@ public static class SharedServices
         var data = PersistenceFactory.CreateGameData();
         if (options.Language is { } language) data.Language = language;
         root.AddComponent(data);
+        if (options.Players is { } players)
+        {
+            foreach (var mode in data.State.GameModes.Values) mode.NumberOfPlayers = players;
+        }
     }
 }

@@ -18,7 +18,7 @@ public sealed class GameData : SingleInstance<GameData>
     public GameConfigsList ConfigsList { get; set; } = GameConfigCatalog.Create();
 
     /// <summary>The language that picks the configuration: the localization's choice, else the device's.</summary>
-    public string Language { get; set; } = SupportedLanguages.DeviceLanguage();
+    public string Language { get; set; } = SupportedLanguages.CodeFor(SupportedLanguages.DeviceLanguage());
 
     /// <summary>Where a fresh state takes statistics kept by older releases; none by default.</summary>
     public ILegacyStatisticsSource? LegacyStatistics { get; set; }
