@@ -20,7 +20,11 @@ public static class GameHost
         var log = new Logger();
         log.AddListener(new ConsoleLogListener());
         log.AddListener(new FileLogListener(Path.Combine(services.DataDirectory, LogFileName)));
-        var preferences = new FilePreferencesStore(Path.Combine(services.DataDirectory, PreferencesFileName), log);
+        // The attract mode plays whole games on its own: it must neither finish the player's saved games
+        // nor count in the player's statistics and level, so it keeps its records in memory only.
+        IPreferencesStore preferences = options.Autoplay
+            ? new MemoryPreferencesStore()
+            : new FilePreferencesStore(Path.Combine(services.DataDirectory, PreferencesFileName), log);
         var app = new Application(services.TextMeasurer, log, services.Audio, preferences, services.ScreenSize);
         DataCache.Configure(preferences, message => log.Warning("Persistence", message));
         GameScenes.Start(app, new GameStartOptions

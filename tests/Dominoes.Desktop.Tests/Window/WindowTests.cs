@@ -69,6 +69,8 @@ public sealed class WindowTests : IClassFixture<XvfbDisplay>, IDisposable
         int ivory = image.Pixels.Count(IsIvory);
         Assert.True(ivory > 3000, $"only {ivory} ivory pixels: no tiles on the table?");
         Assert.DoesNotContain("[Error]", File.ReadAllText(Path.Combine(data, "dominoes.log")));
+        // Unattended play leaves the player's own records alone.
+        Assert.False(File.Exists(Path.Combine(data, "prefs.json")), "autoplay wrote the player's preferences");
     }
 
     private static bool IsIvory(uint rgba)
