@@ -67,6 +67,49 @@ public sealed class GameScreenTests : IDisposable
     }
 
     [Fact]
+    public void Seed_DealsTheSameHandsEveryRun()
+    {
+        string Deal()
+        {
+            var host = new HeadlessHost(frameSeconds: 1f / 30f, preferences: new MemoryPreferencesStore());
+            DataCache.Configure(host.App.Preferences);
+            GameScenes.Start(host.App, new GameStartOptions { Game = GameModeType.AllFives, Seed = 4, Autoplay = true, Language = "en" });
+            host.Until(() => GameController.Instance?.Mode is not null, 2f);
+            return string.Join(" | ", GameController.Instance!.Mode.Players.Select(p => string.Join(" ", p.Hand)));
+        }
+
+        Assert.Equal(Deal(), Deal());
+    }
+
+    private sealed class MoveLog : Engine.Component, IActorDoesTurn, IActorTakeTileFromBoneyard
+    {
+        public List<string> Moves { get; } = [];
+
+        protected override void Start() => GameEventsDispatcher.Instance!.Subscribe(this);
+
+        public void OnActorDoesTurn(ActorController actor, Tile tileFromHand) => Moves.Add($"{actor.SeatType} plays {tileFromHand}");
+
+        public void OnActorTakeTileFromBoneyard(ActorController actor, Tile tile) => Moves.Add($"{actor.SeatType} draws {tile}");
+    }
+
+    [Fact]
+    public void Autoplay_PlaysTheSameGameWhateverTheFrameRate()
+    {
+        List<string> Play(float frameSeconds)
+        {
+            var host = new HeadlessHost(frameSeconds: frameSeconds, preferences: new MemoryPreferencesStore());
+            DataCache.Configure(host.App.Preferences);
+            GameScenes.Start(host.App, new GameStartOptions { Game = GameModeType.AllFives, Seed = 4, Autoplay = true, Language = "en" });
+            host.Until(() => GameEventsDispatcher.Instance is not null, 2f);
+            var log = host.App.CreateNode("MoveLog").AddComponent<MoveLog>();
+            host.Until(() => log.Moves.Count >= 30, 120f, "thirty moves");
+            return log.Moves.Take(30).ToList();
+        }
+
+        Assert.Equal(Play(1f / 60f), Play(1f / 13f));
+    }
+
+    [Fact]
     public void BackKey_LeavesTheTableForTheMenu_KeepingTheGameToResume()
     {
         GameScenes.Start(_host.App, new GameStartOptions { Game = GameModeType.Block, Seed = 1, Language = "en" });
