@@ -57,6 +57,37 @@ public sealed class GameScreenTests : IDisposable
         Assert.DoesNotContain(_host.Log.Entries, e => e.Level >= Engine.Logging.LogLevel.Error);
     }
 
+    [Theory]
+    [InlineData(GameModeType.AllFives, 3)] // scoring plays delay the start of the next turn
+    [InlineData(GameModeType.Draw, 1)] // drawn tiles join the hand before the seat knows what fits
+    public void HandTray_DimsExactlyTheTilesThatCannotBePlayedNow(GameModeType mode, int seed)
+    {
+        GameScenes.Start(_host.App, new GameStartOptions { Game = mode, Seed = seed, Language = "en" });
+        _host.Until(() => GameController.Instance?.Mode is not null, 2f);
+        var me = ActorControllerRegistry.Instance!.MyPlayer!;
+        var tray = _host.App.Roots.Select(r => r.GetComponentInChildren<HandTray>()).First(t => t is not null)!;
+        var drawer = _host.App.Roots.Select(r => r.GetComponentInChildren<DrawButton>()).First(d => d is not null)!;
+
+        for (int turn = 0; turn < 12 && Controller.Mode.IsMatchInProgress; turn++)
+        {
+            // Draw whenever the seat has the boneyard open, as a player pressing the button would.
+            _host.Until(() =>
+            {
+                drawer.Draw();
+                return !Controller.Mode.IsMatchInProgress || (me.IsMyTurn() && me.PlayableTilesInTurn.Count > 0);
+            }, 60f);
+            if (!Controller.Mode.IsMatchInProgress) break;
+            _host.Step();
+            foreach (var tile in me.PlayerReference.Hand)
+            {
+                var image = tray.Node.FindChild("Hand " + tile)!.GetComponent<Engine.Ui.Image>()!;
+                Assert.Equal(me.PlayableTilesInTurn.Contains(tile), image.Color == Engine.Color.White);
+            }
+            var play = me.PlayableTilesInTurn[0];
+            me.PlayTurn(Controller.Mode.Board.IsBoardEmpty() ? null : Controller.Mode.Board.FindAnyTailForTile(play), play);
+        }
+    }
+
     // More than one end takes the tile: click on the table beside the end to play it there.
     private void ClickNearAnEndTaking(Tile tile)
     {

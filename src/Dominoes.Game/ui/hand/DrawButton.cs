@@ -34,7 +34,7 @@ public sealed class DrawButton : Component, IActorOpenBoneyard, IActorCloseBoney
 
     public void Draw()
     {
-        if (GameController.Instance?.Mode is not { } mode) return;
+        if (Face is not { ActiveSelf: true } || GameController.Instance?.Mode is not { } mode) return;
         var me = ActorControllerRegistry.Instance?.MyPlayer;
         if (me is null || !me.IsMyTurn() || mode.IsTurnInProgress || mode.Boneyard.Count == 0) return;
         // Drawing stops once a tile fits: the seat closes the boneyard itself then.

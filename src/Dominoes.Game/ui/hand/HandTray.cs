@@ -20,6 +20,8 @@ public sealed class HandTray : Component, IMatchStart, IMatchLoad, INextTurn, IA
     private const float LiftOnSelect = 18f;
 
     private readonly List<(Tile Tile, Image Image)> _slots = [];
+    private IReadOnlyList<Tile>? _shownPlayable;
+    private Tile? _shownSelected;
 
     public DominoArt Art { get; set; } = null!;
 
@@ -51,6 +53,15 @@ public sealed class HandTray : Component, IMatchStart, IMatchLoad, INextTurn, IA
 
     private static PlayerController? Me => ActorControllerRegistry.Instance?.MyPlayer;
 
+    // The seat works out what may be played on its own timing (after a scoring pause, after each draw),
+    // without an event of its own: follow it here.
+    protected override void Update()
+    {
+        if (Me is not { } me) return;
+        if (!ReferenceEquals(me.PlayableTilesInTurn, _shownPlayable) || !ReferenceEquals(me.SelectedTileInHand, _shownSelected))
+            Refresh();
+    }
+
     private void Rebuild()
     {
         foreach (var (_, image) in _slots) image.Node.Destroy();
@@ -75,6 +86,8 @@ public sealed class HandTray : Component, IMatchStart, IMatchLoad, INextTurn, IA
     private void Refresh()
     {
         var me = Me;
+        _shownPlayable = me?.PlayableTilesInTurn;
+        _shownSelected = me?.SelectedTileInHand;
         foreach (var (tile, image) in _slots)
         {
             bool playable = me is not null && me.PlayableTilesInTurn.Contains(tile);
