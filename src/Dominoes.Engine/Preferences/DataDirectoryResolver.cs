@@ -1,12 +1,5 @@
 namespace Dominoes.Engine.Preferences;
 
-public enum HostPlatform
-{
-    Linux,
-    Windows,
-    MacOS,
-}
-
 /// <summary>
 /// Finds the user's data folder: the <c>--data-dir</c> option, else the <c>DOMINOES_DATA_DIR</c> variable, else the
 /// platform's place: <c>$XDG_DATA_HOME/Dominoes</c> or <c>~/.local/share/Dominoes</c> on Linux,

@@ -101,17 +101,4 @@ public static class GameScene
             Unattended = autoplay,
         });
     }
-
-    private sealed class SelectedTileOfHuman : ISelectedTileSource
-    {
-        public DominoLogic.Tile? SelectedTileInHand => ActorControllerRegistry.Instance?.MyPlayer?.SelectedTileInHand;
-    }
-
-    /// <summary>The back key leaves the table for the menu; the game is kept and can be resumed there.</summary>
-    private sealed class BackToMenu : Component, IEscButtonHandler
-    {
-        protected override void Start() => EscButton.Instance?.PushHandler(this);
-
-        public void OnEscButtonPressed() => SceneLoader.Instance?.Load(SceneType.Menu);
-    }
 }

@@ -51,13 +51,7 @@ public static class StartupScenes
         UiKit.Text(canvas, "Title", "<b>Dominoes</b>", new Vector2(0f, 150f), new Vector2(700f, 90f), 72f, UiKit.Ivory);
         var tile = UiKit.Box(canvas, "Spinner", new Vector2(0f, -40f), new Vector2(64f, 124f));
         tile.AddComponent<Image>().Sprite = art.TileFace(6, 6);
-        tile.AddComponent<Spin>();
+        tile.AddComponent<LoaderSpin>();
         app.CreateNode("Loader").AddComponent<Loader>();
-    }
-
-    /// <summary>Turns its node steadily while the loader waits.</summary>
-    private sealed class Spin : Component
-    {
-        protected override void Update() => Transform.LocalRotation += 120f * App.Clock.DeltaTime;
     }
 }

@@ -1,0 +1,7 @@
+namespace Dominoes.Engine.Ui;
+
+/// <summary>Receives the pointer event of the same name; it goes to the hit node or its nearest ancestor handling it.</summary>
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

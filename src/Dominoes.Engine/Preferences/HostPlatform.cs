@@ -1,0 +1,8 @@
+namespace Dominoes.Engine.Preferences;
+
+public enum HostPlatform
+{
+    Linux,
+    Windows,
+    MacOS,
+}
