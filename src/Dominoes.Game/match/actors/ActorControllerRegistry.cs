@@ -15,6 +15,9 @@ public sealed class ActorControllerRegistry : SingleInstanceRegistry<ActorContro
 
     public PlayerController? MyPlayer { get; private set; }
 
+    /// <summary>The human's team; player 0's team (team 0) when every seat is computer-played.</summary>
+    public int HumanTeam => MyPlayer?.PlayerReference.Team ?? Team.Team0;
+
     public ActorSeatType[] SeatsOrder { get; private set; } = [];
 
     /// <summary>Every seat gets a computer actor, the human's included: the desktop's autoplay and the simulator.</summary>

@@ -47,50 +47,31 @@ public static class GameConfigCatalog
         PlayerDelayToCloseBoneyard = 0.6f,
         ShowGameSetupOnPlayButtons = true,
         MenuButtonsOrder = [GameModeType.AllFives, GameModeType.Draw, GameModeType.Block],
-        ModeAllFives = new GameModeConfigAllFives
-        {
-            Name = "AllFives",
-            LocalizedName = new LocalizationString("DominoesAllFives"),
-            GoalScoreLabel = new LocalizationString("WinningScore"),
-            IsBoneyardCounterVisible = true,
-            IsBoardCounterVisible = true,
-            GoalsScoreOptions = [100, 150, 200, 250],
-            DefaultNumberOfPlayers = 2,
-            DefaultGoalScoreOptionIndex = 1,
-            IsBoneyard = true,
-            IsSpinner = true,
-            DrawTilesFor2Players = 7,
-            DrawTilesForMoreThan2Players = 5,
-        },
-        ModeDraw = new GameModeConfigDraw
-        {
-            Name = "Draw",
-            LocalizedName = new LocalizationString("DrawDominoes"),
-            GoalScoreLabel = new LocalizationString("WinningScore"),
-            IsBoneyardCounterVisible = true,
-            IsBoardCounterVisible = false,
-            GoalsScoreOptions = [50, 100, 150],
-            DefaultNumberOfPlayers = 2,
-            DefaultGoalScoreOptionIndex = 1,
-            IsBoneyard = true,
-            IsSpinner = false,
-            DrawTilesFor2Players = 7,
-            DrawTilesForMoreThan2Players = 5,
-        },
-        ModeBlock = new GameModeConfigBlock
-        {
-            Name = "Block",
-            LocalizedName = new LocalizationString("BlockDominoes"),
-            GoalScoreLabel = new LocalizationString("WinningScore"),
-            IsBoneyardCounterVisible = false,
-            IsBoardCounterVisible = false,
-            GoalsScoreOptions = [50, 100, 150],
-            DefaultNumberOfPlayers = 2,
-            DefaultGoalScoreOptionIndex = 1,
-            IsBoneyard = false,
-            IsSpinner = false,
-            DrawTilesFor2Players = 7,
-            DrawTilesForMoreThan2Players = 5,
-        },
+        ModeAllFives = Mode(new GameModeConfigAllFives(), "AllFives", "DominoesAllFives", goals: [100, 150, 200, 250],
+            boneyard: true, spinner: true, boardCounter: true),
+        ModeDraw = Mode(new GameModeConfigDraw(), "Draw", "DrawDominoes", goals: [50, 100, 150],
+            boneyard: true, spinner: false, boardCounter: false),
+        ModeBlock = Mode(new GameModeConfigBlock(), "Block", "BlockDominoes", goals: [50, 100, 150],
+            boneyard: false, spinner: false, boardCounter: false),
     };
+
+    // Every variant deals 7 tiles each to two players and 5 to four, offers its second goal by default,
+    // and shows the boneyard counter exactly when it draws.
+    private static T Mode<T>(T config, string name, string titleId, List<int> goals, bool boneyard, bool spinner,
+        bool boardCounter) where T : GameModeConfig
+    {
+        config.Name = name;
+        config.LocalizedName = new LocalizationString(titleId);
+        config.GoalScoreLabel = new LocalizationString("WinningScore");
+        config.IsBoneyardCounterVisible = boneyard;
+        config.IsBoardCounterVisible = boardCounter;
+        config.GoalsScoreOptions = goals;
+        config.DefaultNumberOfPlayers = 2;
+        config.DefaultGoalScoreOptionIndex = 1;
+        config.IsBoneyard = boneyard;
+        config.IsSpinner = spinner;
+        config.DrawTilesFor2Players = 7;
+        config.DrawTilesForMoreThan2Players = 5;
+        return config;
+    }
 }

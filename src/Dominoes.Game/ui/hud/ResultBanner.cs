@@ -70,6 +70,5 @@ public sealed class ResultBanner : Component, IMatchFinished, IGameFinished, IMa
         return $"You {mode.GetTeamScore(me)}  —  {mode.GetTeamScore(Team.GetOpponent(me))} Opponents";
     }
 
-    private static int MyTeam() =>
-        ActorControllerRegistry.Instance?.MyPlayer?.PlayerReference.Team ?? Team.Team0;
+    private static int MyTeam() => ActorControllerRegistry.Instance?.HumanTeam ?? Team.Team0;
 }

@@ -60,8 +60,7 @@ public sealed class ScoreBoard : Component, IMatchStart, IMatchLoad, INextTurn, 
         if (status is not null && Status is not null) Status.Text = status;
     }
 
-    private static int MyTeam() =>
-        ActorControllerRegistry.Instance?.MyPlayer?.PlayerReference.Team ?? Team.Team0;
+    private static int MyTeam() => ActorControllerRegistry.Instance?.HumanTeam ?? Team.Team0;
 
     private static string SideName(int team) => team == MyTeam() ? "Your side" : "The opponents";
 
