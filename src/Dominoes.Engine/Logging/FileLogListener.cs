@@ -6,6 +6,9 @@ namespace Dominoes.Engine.Logging;
 /// </summary>
 public sealed class FileLogListener : ILogListener, IDisposable
 {
+    /// <summary>A log that has grown past this at start is moved to "&lt;path&gt;.old" (replacing the one before).</summary>
+    public const long RotateAtBytes = 1 << 20;
+
     private StreamWriter? _writer;
 
     public FileLogListener(string path)
@@ -15,6 +18,8 @@ public sealed class FileLogListener : ILogListener, IDisposable
         {
             var folder = System.IO.Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            // The game runs for years on one machine: keep the log to the current and the previous megabyte.
+            if (File.Exists(path) && new FileInfo(path).Length > RotateAtBytes) File.Move(path, path + ".old", overwrite: true);
             _writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
