@@ -52,7 +52,8 @@ public static class GameScene
     private static HandTray? BuildHand(Node hud, DominoArt art, bool autoplay)
     {
         if (autoplay) return null;
-        var tableClicks = UiKit.Box(hud, "TableClicks", Vector2.Zero, UiKit.ReferenceResolution);
+        var tableClicks = hud.CreateUiChild("TableClicks");
+        tableClicks.RectTransform!.Stretch(); // the whole window, whatever its shape
         var catcher = tableClicks.AddComponent<Image>();
         catcher.Color = Color.Clear;
         var trayNode = UiKit.Box(hud, "Hand", new Vector2(0f, -296f), new Vector2(1000f, 110f));
