@@ -264,5 +264,18 @@ public abstract class GameLogic
 
             player.SetNewHand(hand);
         }
+
+        ShuffleBoneyard(random);
+    }
+
+    // Left in the set's order, every draw would take the lowest tile left, and the face-down tiles would give away
+    // their values. Shuffled after the hands, so a seed deals the same hands it always did.
+    private void ShuffleBoneyard(Random source)
+    {
+        for (int last = Boneyard.Count - 1; last > 0; last--)
+        {
+            int pick = source.Next(last + 1);
+            (Boneyard[last], Boneyard[pick]) = (Boneyard[pick], Boneyard[last]);
+        }
     }
 }

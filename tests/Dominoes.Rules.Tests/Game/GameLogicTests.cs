@@ -21,7 +21,7 @@ public class GameLogicTests
     [InlineData(3, 5, new[] { 5, 5, 5 }, 13)]
     [InlineData(4, 5, new[] { 5, 5, 5, 5 }, 8)]
     [InlineData(4, 10, new[] { 10, 10, 8, 0 }, 0)]
-    public void Deal_FillsHandsFromTheSet_AndLeavesTheRestInSetOrder(int players, int perPlayer, int[] handSizes, int boneyard)
+    public void Deal_FillsHandsFromTheSet_AndLeavesTheRestInTheBoneyard(int players, int perPlayer, int[] handSizes, int boneyard)
     {
         BareGame game = NewGame(players, perPlayer);
 
@@ -32,14 +32,35 @@ public class GameLogicTests
         List<Tile> everywhere = [.. game.Boneyard, .. game.Players.SelectMany(p => p.Hand)];
         Assert.Equal(28, everywhere.Distinct(ReferenceEqualityComparer.Instance).Count());
         Assert.All(everywhere, tile => Assert.Contains(tile, game.Set));
-        Assert.Equal(game.Boneyard, game.Set.Where(game.Boneyard.Contains));
         Assert.Equal(["match start", "next none->0"], handler.Calls);
+    }
+
+    [Fact]
+    public void Deal_ShufflesTheBoneyard_SoTheHeadIsNotTheLowestTileLeft()
+    {
+        // With the set's order kept, the head of a 14-tile boneyard would be its lowest tile in every deal.
+        const int deals = 400;
+        int headIsLowest = 0;
+        int inSetOrder = 0;
+        var heads = new HashSet<string>();
+        for (int seed = 0; seed < deals; seed++)
+        {
+            BareGame game = NewGame(2, seed: seed);
+            List<Tile> setOrder = game.Set.Where(game.Boneyard.Contains).ToList();
+            headIsLowest += ReferenceEquals(game.Boneyard[0], setOrder[0]) ? 1 : 0;
+            inSetOrder += game.Boneyard.SequenceEqual(setOrder) ? 1 : 0;
+            heads.Add(Text.Of(game.Boneyard[0]));
+        }
+
+        Assert.Equal(0, inSetOrder);
+        Assert.InRange(headIsLowest, 1, deals / 5);
+        Assert.Equal(28, heads.Count);
     }
 
     [Fact]
     public void Deal_WithTheSameSeed_IsTheSame_AndEveryMatchGetsNewTiles()
     {
-        string Hands(GameLogic g) => string.Join("|", g.Players.Select(p => Text.Of(p.Hand)));
+        string Hands(GameLogic g) => string.Join("|", g.Players.Select(p => Text.Of(p.Hand))) + "|bone " + Text.Of(g.Boneyard);
         BareGame first = NewGame(4, 5, seed: 42);
         BareGame second = NewGame(4, 5, seed: 42);
         BareGame other = NewGame(4, 5, seed: 43);
@@ -59,6 +80,7 @@ public class GameLogicTests
         BareGame game = NewGame(2, seed: 1);
 
         Assert.Equal(["0-6 0-2 2-3 4-4 3-3 1-5 1-3", "5-6 0-3 3-4 0-0 1-2 1-6 6-6"], game.Players.Select(p => Text.Of(p.Hand)));
+        Assert.Equal("0-5 1-4 2-2 4-5 0-4 4-6 0-1 5-5 3-6 2-5 2-4 1-1 2-6 3-5", Text.Of(game.Boneyard));
     }
 
     [Fact]
