@@ -69,6 +69,47 @@ public class LayoutGroupTests
         Assert.Equal(180f, group.RectTransform.Size.X);
     }
 
+    [Fact]
+    public void Vertical_StacksChildrenWithPaddingAndSpacing_AndSkipsHiddenOnes()
+    {
+        var group = Group(new Vector2(300f, 600f));
+        var layout = group.AddComponent<VerticalLayoutGroup>();
+        layout.Padding = new LayoutPadding(5f, 0f, 10f, 0f);
+        layout.Spacing = 4f;
+        var children = Children(group, 4, new Vector2(50f, 40f));
+        children[1].Node.SetActive(false);
+        _host.Step();
+
+        Assert.Equal(new Vector2(5f, 10f), Offset(group.RectTransform!, children[0]));
+        Assert.Equal(new Vector2(5f, 54f), Offset(group.RectTransform!, children[2]));
+        Assert.Equal(new Vector2(5f, 98f), Offset(group.RectTransform!, children[3]));
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, false, 0f, 0f, 50f)]
+    [InlineData(TextAnchor.UpperCenter, false, 125f, 0f, 50f)]
+    [InlineData(TextAnchor.LowerRight, false, 250f, 0f, 50f)]
+    [InlineData(TextAnchor.UpperCenter, true, 10f, 0f, 280f)]
+    public void Vertical_FitsItsHeight_AndAlignsOrStretchesAcross(TextAnchor alignment, bool controlWidth, float x, float y, float width)
+    {
+        var group = Group(new Vector2(300f, 10f));
+        var layout = group.AddComponent<VerticalLayoutGroup>();
+        layout.FitHeightToContent = true;
+        layout.ChildControlWidth = controlWidth;
+        layout.ChildAlignment = alignment;
+        if (controlWidth) layout.Padding = new LayoutPadding(10f, 10f, 0f, 0f);
+        var children = Children(group, 3, new Vector2(50f, 40f));
+        layout.RequestRebuild();
+
+        Assert.Equal(120f, group.RectTransform!.Size.Y);
+        Assert.Equal(new Vector2(x, y), Offset(group.RectTransform, children[0]));
+        Assert.Equal(new Vector2(x, y + 80f), Offset(group.RectTransform, children[2]));
+        Assert.Equal(width, children[2].Size.X);
+        children[0].SizeDelta = new Vector2(children[0].SizeDelta.X, 70f);
+        _host.Step();
+        Assert.Equal(150f, group.RectTransform.Size.Y);
+    }
+
     [Theory]
     [InlineData(GridConstraint.FixedColumnCount, 7, 14, 7, 2)]
     [InlineData(GridConstraint.FixedRowCount, 2, 8, 4, 2)]
