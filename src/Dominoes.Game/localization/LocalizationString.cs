@@ -12,10 +12,15 @@ public sealed class LocalizationString
         LocalizationId = localizationId;
     }
 
+    public LocalizationString(StringIds id)
+        : this(id.ToString())
+    {
+    }
+
     public string LocalizationId { get; set; } = "";
 
-    // Until the string tables arrive, a text shows its identifier.
-    public override string ToString() => LocalizationId;
+    /// <summary>The text in the language shown; before the tables exist, the identifier itself.</summary>
+    public override string ToString() => Localization.Instance?.Get(LocalizationId) ?? LocalizationId;
 
     public static implicit operator string(LocalizationString value) => value.ToString();
 }

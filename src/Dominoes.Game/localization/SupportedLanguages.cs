@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Dominoes.Game.Localization;
 
 /// <summary>The seven languages the game speaks, by two-letter code; every other language is served in English.</summary>
@@ -18,6 +16,6 @@ public static class SupportedLanguages
         return Codes.Contains(code) ? code : English;
     }
 
-    /// <summary>The device language: the current user interface culture's two-letter code.</summary>
-    public static string DeviceLanguage() => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+    /// <summary>The device language: the locale on Linux, the user interface culture elsewhere.</summary>
+    public static string DeviceLanguage() => global::Dominoes.Game.Localization.DeviceLanguage.Current();
 }

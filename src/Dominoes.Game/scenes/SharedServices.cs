@@ -1,4 +1,5 @@
 using Dominoes.Engine;
+using Dominoes.Game.Localization;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Ui;
 using Migration;
@@ -24,12 +25,20 @@ public static class SharedServices
         loader.FirstLoadedScenes = [SceneType.Menu, SceneType.Game];
         root.AddComponent<EscButton>();
         root.AddComponent(PersistenceFactory.CreateSettings());
+        var localization = root.AddComponent(CreateLocalization(options));
         var data = PersistenceFactory.CreateGameData();
-        if (options.Language is { } language) data.Language = language;
+        data.Language = SupportedLanguages.CodeFor(localization.GetLanguage());
         root.AddComponent(data);
         if (options.Players is { } players)
         {
             foreach (var mode in data.State.GameModes.Values) mode.NumberOfPlayers = players;
         }
     }
+
+    private static Localization.Localization CreateLocalization(GameStartOptions options) => new()
+    {
+        Loader = new LocalizationLoaderResources(),
+        TestModeEnable = options.Language is not null,
+        TestModeLang = options.Language ?? SupportedLanguages.English,
+    };
 }

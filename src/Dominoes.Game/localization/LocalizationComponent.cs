@@ -1,0 +1,46 @@
+using Dominoes.Engine;
+using Dominoes.Engine.Ui;
+
+namespace Dominoes.Game.Localization;
+
+/// <summary>
+/// Keeps a label's text on its identifier's text: set when the label starts and whenever it is enabled,
+/// and again when the tables are loaded.
+/// </summary>
+public abstract class LocalizationComponent : Component
+{
+    private Localization? _subscribed;
+
+    public LocalizationString? LocalizedString { get; set; }
+
+    public bool IsUpperCase { get; set; }
+
+    /// <summary>The label to fill; the label on the same node when not set.</summary>
+    public Label? Target { get; set; }
+
+    protected Label? TargetLabel => Target ??= GetComponent<Label>();
+
+    protected abstract void UpdateComponentText(string text);
+
+    protected override void Start()
+    {
+        _subscribed = Localization.Instance;
+        _subscribed?.OnLocalizationUpdateEvent.AddListener(Refresh);
+        Refresh();
+    }
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void OnDestroy()
+    {
+        _subscribed?.OnLocalizationUpdateEvent.RemoveListener(Refresh);
+        _subscribed = null;
+    }
+
+    /// <summary>Shows the current text now (also after changing <see cref="LocalizedString"/>).</summary>
+    public void Refresh()
+    {
+        string text = LocalizedString?.ToString() ?? "";
+        UpdateComponentText(IsUpperCase ? Texts.ToUpper(text) : text);
+    }
+}
