@@ -18,9 +18,15 @@ public abstract class LocalizationComponent : Component
     /// <summary>The label to fill; the label on the same node when not set.</summary>
     public Label? Target { get; set; }
 
-    protected Label? TargetLabel => Target ??= GetComponent<Label>();
-
     protected abstract void UpdateComponentText(string text);
+
+    /// <summary>Puts the text into <see cref="Target"/> (or the node's label), read with or without markup.</summary>
+    protected void SetLabelText(string text, bool richText)
+    {
+        if ((Target ??= GetComponent<Label>()) is not { } label) return;
+        label.RichText = richText;
+        label.Text = text;
+    }
 
     protected override void Start()
     {
