@@ -1,5 +1,6 @@
 using Dominoes.Desktop.Hosting;
 using Dominoes.Desktop.Options;
+using Dominoes.Game.Ui;
 
 namespace Dominoes.Desktop;
 
@@ -12,6 +13,11 @@ public static class Program
             Console.Error.WriteLine($"Dominoes: {error}");
             Console.Error.WriteLine(CommandLineOptions.Usage);
             return 2;
+        }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Dominoes {GameVersion.Text}");
+            return 0;
         }
         if (options.ShowHelp)
         {

@@ -1,3 +1,4 @@
+using Dominoes.Engine;
 using Raylib_cs;
 
 namespace Dominoes.Desktop.Backend;
@@ -39,6 +40,24 @@ internal sealed class RaylibWindow : IDisposable
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
         return Raylib.IsWindowReady();
+    }
+
+    /// <summary>The icon the window manager shows in the title bar and task switcher.</summary>
+    public static unsafe void SetIcon(Sprite icon)
+    {
+        fixed (byte* data = icon.Pixels)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = icon.Width,
+                Height = icon.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            // raylib copies the pixels into the window system's own icon, so the array may go after this.
+            Raylib.SetWindowIcon(image);
+        }
     }
 
     public void Dispose() => Raylib.CloseWindow();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dominoes.Desktop.Backend;
 using Dominoes.Desktop.Options;
+using Dominoes.Game.Art;
 using Raylib_cs;
 
 namespace Dominoes.Desktop.Hosting;
@@ -8,15 +9,24 @@ namespace Dominoes.Desktop.Hosting;
 /// <summary>Opens the window and its services, runs the game in it, and closes everything in reverse order.</summary>
 internal static class DesktopApp
 {
+    // Window managers scale the icon themselves; 64 pixels stays sharp in a title bar and a task switcher.
+    private const int WindowIconSize = 64;
+
     public static int Run(CommandLineOptions options)
     {
+        string assets = AssetFolder.DefaultPath;
+        if (AssetFolder.Problem(assets) is { } missing)
+        {
+            Console.Error.WriteLine(missing);
+            return 1;
+        }
         using var window = RaylibWindow.Open("Dominoes", uncapped: FrameLoopRunner.FrameReportRequested);
         if (window is null)
         {
             Console.Error.WriteLine("Cannot open a window: no usable display (is DISPLAY set and OpenGL available?).");
             return 1;
         }
-        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        RaylibWindow.SetIcon(new IconPainter().PaintSprite(WindowIconSize));
         using var fonts = new FontLibrary(Path.Combine(assets, "fonts"));
         using var renderer = new RaylibRenderer(fonts);
         using var audio = new RaylibAudioOutput();

@@ -6,7 +6,7 @@ namespace Dominoes.Desktop.Options;
 public sealed record CommandLineOptions
 {
     public const string Usage =
-        "usage: Dominoes [--data-dir DIR] [--lang CODE] [--frames N] [--screenshot FILE.png] [--autoplay] [--game AllFives|Draw|Block] [--players 2|4] [--seed N] [--help]";
+        "usage: Dominoes [--data-dir DIR] [--lang CODE] [--frames N] [--screenshot FILE.png] [--autoplay] [--game AllFives|Draw|Block] [--players 2|4] [--seed N] [--version] [--help]";
 
     /// <summary>The variants that --game opens directly.</summary>
     public static readonly IReadOnlyList<string> GameNames = ["AllFives", "Draw", "Block"];
@@ -38,6 +38,8 @@ public sealed record CommandLineOptions
 
     public bool ShowHelp { get; init; }
 
+    public bool ShowVersion { get; init; }
+
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says which argument is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out CommandLineOptions options, out string error)
     {
@@ -53,6 +55,9 @@ public sealed record CommandLineOptions
             {
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
+                    break;
+                case "--version":
+                    options = options with { ShowVersion = true };
                     break;
                 case "--autoplay":
                     options = options with { Autoplay = true };

@@ -102,6 +102,15 @@ public sealed class WindowTests : IClassFixture<XvfbDisplay>, IDisposable
         Assert.StartsWith("usage: Dominoes", run.StandardOutput);
     }
 
+    [Fact]
+    public void Version_PrintsTheReleaseNumber_WithoutTheCommit()
+    {
+        var run = GameProcess.Run(display: null, "--version");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Matches(@"^Dominoes \d+\.\d+\.\d+\r?\n$", run.StandardOutput);
+    }
+
     // A real frame has antialiased edges and text, so many colours and no colour covering nearly everything;
     // a blank, black or cleared-only frame fails both.
     private static void AssertLooksDrawn(PngImage image)
