@@ -83,13 +83,14 @@ public class SharedReferenceTests
     [Theory]
     [InlineData("{\"First\":[{\"$ref\":\"3\"}],\"Second\":[{\"FullValue\":1,\"$id\":\"3\"}]}", "$ref \"3\" refers to no $id read before it (at $.First[0])")]
     [InlineData("{\"First\":[{\"$id\":\"1\",\"FullValue\":1,\"Connectors\":[]}],\"Second\":{\"$ref\":\"1\"}}",
-        "$ref \"1\" is a Dominoes.Game.Tests.Persistence.Fixtures.FixtureTile, which System.Collections.Generic.List`1[[Dominoes.Game.Tests.Persistence.Fixtures.FixtureTile, Dominoes.Game.Tests, Version=1.0.0.0, Culture=neutral, PublicKeyToken=null]] cannot hold (at $.Second)")]
+        "$ref \"1\" is a Dominoes.Game.Tests.Persistence.Fixtures.FixtureTile, which {TileList} cannot hold (at $.Second)")]
     [InlineData("{\"First\":[{\"$ref\":3}]}", "$ref \"3\" refers to no $id read before it (at $.First[0])")]
     [InlineData("{\"First\":[{\"$ref\":true}]}", "$ref must be a string (at $.First[0])")]
     public void ABadReferenceIsAnError(string json, string message)
     {
         var error = Assert.Throws<StoredMappingException>(() => _serializer.Deserialize<FixtureTwoLists>(json));
-        Assert.Equal(message, error.Message);
+        // The list's full name carries the test assembly's version, which follows the game's.
+        Assert.Equal(message.Replace("{TileList}", typeof(List<FixtureTile>).FullName), error.Message);
     }
 
     [Fact]
