@@ -49,10 +49,19 @@ public sealed record CommandLineOptions
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
+            string? attached = null;
+            int equals = name.IndexOf('=', StringComparison.Ordinal);
+            if (name.StartsWith("--", StringComparison.Ordinal) && equals > 2)
+            {
+                attached = name[(equals + 1)..];
+                name = name[..equals];
+            }
             if (!seen.Add(name))
                 return Fail($"option {name} given more than once", out error);
             switch (name)
             {
+                case "--help" or "-h" or "--autoplay" when attached is not null:
+                    return Fail($"option {name} takes no value", out error);
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
                     break;
@@ -63,9 +72,9 @@ public sealed record CommandLineOptions
                     options = options with { Autoplay = true };
                     break;
                 case "--data-dir" or "--lang" or "--frames" or "--screenshot" or "--game" or "--seed" or "--players":
-                    if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    if (attached is null && (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)))
                         return Fail($"option {name} needs a value", out error);
-                    if (!TryApplyValue(name, args[++i], ref options, out error))
+                    if (!TryApplyValue(name, attached ?? args[++i], ref options, out error))
                         return false;
                     break;
                 default:

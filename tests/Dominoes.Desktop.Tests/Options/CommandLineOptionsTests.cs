@@ -29,6 +29,17 @@ public sealed class CommandLineOptionsTests
     }
 
     [Theory]
+    [InlineData("--data-dir=/tmp/d", "--lang=de")]
+    [InlineData("--data-dir", "/tmp/d", "--lang", "de")]
+    [InlineData("--lang=DE", "--data-dir", "/tmp/d")]
+    public void AValue_FollowsItsOption_AsTheNextArgumentOrAfterAnEqualsSign(params string[] args)
+    {
+        Assert.True(CommandLineOptions.TryParse(args, out var options, out string error), error);
+
+        Assert.Equal(new CommandLineOptions { DataDirectory = "/tmp/d", Language = "de" }, options);
+    }
+
+    [Theory]
     [InlineData("unknown option '--fullscreen'", "--fullscreen")]
     [InlineData("unknown option 'extra'", "extra")]
     [InlineData("option --frames needs a value", "--frames")]
@@ -41,6 +52,10 @@ public sealed class CommandLineOptionsTests
     [InlineData("unknown language 'xx' (one of de, en, es, fr, it, nl, pt)", "--lang", "xx")]
     [InlineData("--screenshot needs a file name ending in .png, got 'shot.bmp'", "--screenshot", "shot.bmp")]
     [InlineData("option --frames given more than once", "--frames", "1", "--frames", "2")]
+    [InlineData("option --data-dir given more than once", "--data-dir=/a", "--data-dir", "/b")]
+    [InlineData("option --data-dir needs a non-empty value", "--data-dir=")]
+    [InlineData("option --autoplay takes no value", "--autoplay=yes")]
+    [InlineData("unknown option '--volume'", "--volume=3")]
     public void BadInput_IsRejected_WithAMessageNamingIt(string expected, params string[] args)
     {
         Assert.False(CommandLineOptions.TryParse(args, out _, out string error));

@@ -58,6 +58,9 @@ public class TypeNameTests
     [InlineData(Ns + "FixtureTrap", "$type \"" + Ns + "FixtureTrap\" cannot be held by " + Ns + "FixtureShape (at $.Shape)")]
     [InlineData(Ns + "FixtureSquare", Ns + "FixtureSquare has no parameterless constructor (at $.Shape)")]
     [InlineData(Ns + "FixtureShape", "Cannot create an instance of an interface or abstract type for " + Ns + "FixtureShape (at $.Shape)")]
+    [InlineData("", "$type \"\" names no class of the game (at $.Shape)")]
+    [InlineData(" ", "$type \" \" names no class of the game (at $.Shape)")]
+    [InlineData(".", "$type \".\" names no class of the game (at $.Shape)")]
     public void OnlyTheGamesOwnCreatableClassesThatFitTheMemberCanBeNamed(string typeName, string message)
     {
         string json = $"{{\"Shape\":{{\"$type\":\"{typeName}\",\"Name\":\"x\"}}}}";

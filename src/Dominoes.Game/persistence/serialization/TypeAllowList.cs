@@ -55,7 +55,8 @@ public sealed class TypeAllowList
             return cached;
         }
         Type? found = null;
-        if (name.IndexOfAny([',', '[', '`', '<', '*', '&']) < 0)
+        // An empty name would make the runtime's own lookup throw instead of answering "none".
+        if (!string.IsNullOrWhiteSpace(name) && name.IndexOfAny([',', '[', '`', '<', '*', '&']) < 0)
         {
             found = _assemblies.Select(a => a.GetType(name, throwOnError: false)).FirstOrDefault(t => t != null && IsAllowed(t));
         }
