@@ -28,7 +28,7 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
         Store.Save();
         if (addToKeyList && key != KeyListKey)
         {
-            var ids = GetIdsList() ?? new DataCache.IdsList();
+            var ids = GetIdsListOrRebuild();
             ids.Add(key);
             SaveData(KeyListKey, ids, addToKeyList: false);
         }
@@ -58,7 +58,7 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
     public void RemoveData(string key)
     {
         Store.DeleteKey(key);
-        var ids = GetIdsList();
+        var ids = Store.HasKey(KeyListKey) ? GetIdsListOrRebuild() : null;
         if (ids != null && ids.Contains(key))
         {
             ids.Remove(key);
@@ -67,6 +67,24 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
     }
 
     public DataCache.IdsList? GetIdsList() => LoadData<DataCache.IdsList>(KeyListKey);
+
+    /// <summary>
+    /// The key list, or a fresh one when the stored list is damaged: the damaged one is kept aside, and the
+    /// records add themselves again as they are saved, so one bad byte cannot fail every later save.
+    /// </summary>
+    private DataCache.IdsList GetIdsListOrRebuild()
+    {
+        try
+        {
+            return GetIdsList() ?? new DataCache.IdsList();
+        }
+        catch (StoredDataException e)
+        {
+            KeepUnreadable(KeyListKey);
+            warn?.Invoke($"DataCache: the key list could not be read ({e.Message}); it is rebuilt");
+            return new DataCache.IdsList();
+        }
+    }
 
     public string Serialize<T>(T value, bool pretty) => Serialize(Serializer, value, pretty);
 
@@ -135,9 +153,9 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
     public string GetSnapshotString(bool pretty) => Serialize(GetSnapshot(pretty), pretty);
 
     /// <summary>
-    /// Copies an unreadable record aside, under key + ".unreadable", before the caller overwrites it
-    /// with defaults, so a damaged save can still be looked at. Returns the key it went to, or null
-    /// when there was nothing to keep.
+    /// Copies an unreadable record aside, before the caller overwrites it with defaults, so a damaged save
+    /// can still be looked at: under key + ".unreadable", or ".unreadable-2", "-3"... when that name already
+    /// keeps another copy. Returns the key it went to, or null when there was nothing to keep.
     /// </summary>
     public string? KeepUnreadable(string key)
     {
@@ -146,10 +164,21 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
         {
             return null;
         }
-        string aside = key + UnreadableSuffix;
+        string aside = FreeAsideKey(key, raw);
         Store.SetString(aside, raw);
         Store.Save();
         warn?.Invoke($"DataCache: unreadable record \"{key}\" kept under \"{aside}\"");
+        return aside;
+    }
+
+    // The same damaged text read again at the next start goes to the copy that already holds it.
+    private string FreeAsideKey(string key, string raw)
+    {
+        string aside = key + UnreadableSuffix;
+        for (int n = 2; Store.HasKey(aside) && Store.GetString(aside) != raw; n++)
+        {
+            aside = $"{key}{UnreadableSuffix}-{n}";
+        }
         return aside;
     }
 

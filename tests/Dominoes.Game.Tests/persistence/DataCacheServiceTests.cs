@@ -144,6 +144,43 @@ public class DataCacheServiceTests
     }
 
     [Fact]
+    public void EachDamagedRecordIsKeptUnderANameOfItsOwn_AndTheSameDamageIsKeptOnce()
+    {
+        string[] damaged = ["@@first@@", "@@second@@", "@@third@@"];
+        var kept = new List<string?>();
+        foreach (string raw in damaged)
+        {
+            _store.SetString("settings", raw);
+            kept.Add(_cache.KeepUnreadable("settings"));
+        }
+        _store.SetString("settings", "@@second@@");
+        kept.Add(_cache.KeepUnreadable("settings"));
+
+        Assert.Equal(["settings.unreadable", "settings.unreadable-2", "settings.unreadable-3", "settings.unreadable-2"], kept);
+        Assert.Equal(damaged, kept.Take(3).Select(key => _store.GetString(key!)));
+    }
+
+    [Theory]
+    [InlineData("@@not base64@@")]
+    [InlineData("eyJJZHMiOjF9")]
+    [InlineData("bnVsbA==")]
+    public void ADamagedKeyListIsKeptAsideAndRebuilt_SoLaterSavesAndRemovalsWork(string damagedList)
+    {
+        _store.SetString(DataCacheService.KeyListKey, damagedList);
+
+        _cache.SaveData("settings", Settings(), addToKeyList: true);
+        _cache.SaveData("state", Settings(), addToKeyList: true);
+        _cache.RemoveData("state");
+
+        Assert.Equal(["settings"], ListedKeys());
+        Assert.Equal(2, _cache.LoadData<FixtureSettings>("settings")!.ColorIndex);
+        if (damagedList != "bnVsbA==")
+        {
+            Assert.Equal(damagedList, _store.GetString(DataCacheService.KeyListKey + DataCacheService.UnreadableSuffix));
+        }
+    }
+
+    [Fact]
     public void AFailedSaveStoresNothing()
     {
         _cache.SaveData("values", new FixtureValues(), addToKeyList: true);
