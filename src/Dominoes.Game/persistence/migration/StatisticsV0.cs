@@ -46,7 +46,8 @@ public sealed class StatisticsV0
     }
 
     public static bool HasObsoleteData(IPreferencesStore store) =>
-        Enum.GetValues<GameModes>().Sum(mode => LoadValues(store, mode).OrOfCounters()) > 0;
+        // Summed as long: counters near int.MaxValue in two modes would otherwise overflow and stop every start.
+        Enum.GetValues<GameModes>().Sum(mode => (long)LoadValues(store, mode).OrOfCounters()) > 0;
 
     private int OrOfCounters() => GamesPlayed | GamesWon | GamesLost | HighScore;
 }

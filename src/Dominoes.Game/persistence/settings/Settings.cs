@@ -82,11 +82,20 @@ public sealed class Settings : SingleInstance<Settings>
     private SettingsData CreateFirstSettings()
     {
         var data = new SettingsData();
-        if (Converter.HasToBeConverted)
+        try
         {
-            data.ColorIndex = Converter.GetColorIndex();
-            data.IsSound = Converter.GetIsSound();
-            Converter.FinishConvertion();
+            if (Converter.HasToBeConverted)
+            {
+                data.ColorIndex = Converter.GetColorIndex();
+                data.IsSound = Converter.GetIsSound();
+                Converter.FinishConvertion();
+            }
+        }
+        catch (Exception error)
+        {
+            // Old values that cannot be read must not keep the game from starting.
+            Log.Warning("Persistence", $"Settings of an older release could not be converted ({error.Message}); the defaults are used.");
+            data = new SettingsData();
         }
         return data;
     }

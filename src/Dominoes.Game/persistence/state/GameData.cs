@@ -72,6 +72,8 @@ public sealed class GameData : SingleInstance<GameData>
 
     public void SaveState()
     {
+        // Destroyed before it ever woke (a failed start): there is nothing to write, and "null" must not replace the record.
+        if (State is null) return;
         try
         {
             DataCache.SaveData(StateKey, State, addToKeyList: true);
@@ -97,14 +99,27 @@ public sealed class GameData : SingleInstance<GameData>
 
     protected override void OnDestroy() => SaveState();
 
+    // Old counters that cannot be converted must not keep the game from starting: it starts with empty
+    // statistics and leaves the old values where they are.
+    private Dictionary<GameModeType, GameStateModeStatistics>? ConvertLegacyStatistics()
+    {
+        try
+        {
+            if (LegacyStatistics is not { HasToBeConverted: true } legacy) return null;
+            var converted = legacy.GetAllConvertedStatistics();
+            legacy.FinishConvertion();
+            return converted;
+        }
+        catch (Exception error)
+        {
+            Log.Warning("Persistence", $"Statistics of an older release could not be converted ({error.Message}); they are left as they were.");
+            return null;
+        }
+    }
+
     private GameState CreateDefaultState()
     {
-        var statistics = ModeOrder.ToDictionary(type => type, _ => new GameStateModeStatistics());
-        if (LegacyStatistics is { HasToBeConverted: true } legacy)
-        {
-            statistics = legacy.GetAllConvertedStatistics();
-            legacy.FinishConvertion();
-        }
+        var statistics = ConvertLegacyStatistics() ?? ModeOrder.ToDictionary(type => type, _ => new GameStateModeStatistics());
         var state = new GameState
         {
             CurrentModeType = GameModeType.Block,

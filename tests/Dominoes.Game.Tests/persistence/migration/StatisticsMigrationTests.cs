@@ -58,6 +58,41 @@ public sealed class StatisticsMigrationTests : IDisposable
         Assert.Equal(1, StatisticsVersion);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, 1)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void CountersThatOverflowTheirSum_AreStillConverted_AndStartUpEndsWithASavedState(int allFivesPlayed, int drawPlayed)
+    {
+        _host.Store.SetInt("games_played_MULT_5", allFivesPlayed);
+        _host.Store.SetInt("games_played_DRAW", drawPlayed);
+
+        var data = AddGameData();
+
+        Assert.Equal(allFivesPlayed, data.GetModeState(GameModeType.AllFives)!.Statistics.Played);
+        Assert.Equal(drawPlayed, data.GetModeState(GameModeType.Draw)!.Statistics.Played);
+        Assert.Equal(3, DataCache.LoadData<GameState>(GameConfigCatalog.GameStateKey)!.GameModes.Count);
+    }
+
+    private sealed class BrokenLegacySource : ILegacyStatisticsSource
+    {
+        public bool HasToBeConverted => true;
+
+        public Dictionary<GameModeType, GameStateModeStatistics> GetAllConvertedStatistics() => throw new OverflowException("broken counters");
+
+        public void FinishConvertion() => throw new InvalidOperationException("not reached");
+    }
+
+    [Fact]
+    public void AConversionThatFails_GivesEmptyStatistics_AWarning_AndAUsableSavedState()
+    {
+        var data = _host.Add(new GameData { LegacyStatistics = new BrokenLegacySource() });
+
+        Assert.Equal((0, 0, 0, 0), Counters(data, GameModeType.AllFives));
+        Assert.Contains(_host.Log.Entries, e => e.Level == Engine.Logging.LogLevel.Warning && e.Message.Contains("broken counters"));
+        Assert.NotNull(DataCache.LoadData<GameState>(GameConfigCatalog.GameStateKey));
+        Assert.Equal(GameModeType.Block, data.State.CurrentModeType);
+    }
+
     [Fact]
     public void AFreshInstallationConvertsNothingAndRecordsNoVersion()
     {
