@@ -4,20 +4,31 @@ using Dominoes.Engine.Logging;
 namespace Dominoes.Engine.Preferences;
 
 /// <summary>
-/// Preferences kept in one JSON file. <see cref="Save"/> writes a temporary file next to it, flushes it to the disk
-/// and renames it over the old one, so a crash leaves either the old or the new file, never a torn one. A file that
-/// cannot be read is renamed aside (".unreadable-" plus a time stamp), a warning is logged, and the store starts empty.
+/// Preferences kept in one JSON file. <see cref="Save"/> writes a temporary file next to it, flushes it, renames it
+/// over the old one and flushes the folder, so a crash or a power loss leaves either the old or the new file, never
+/// a torn one. Before each rename the last good content is written beside it (".bak"); a damaged file is renamed
+/// aside (".unreadable-" plus a time stamp) and the store falls back to that copy, else starts empty. A file that
+/// cannot be read at all (permissions, I/O) is left where it is and the store runs in memory, never saving over it;
+/// so does a second copy of the game on the same folder, which finds the lock file taken.
 /// </summary>
-public sealed class FilePreferencesStore : IPreferencesStore
+public sealed class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDisposable
 {
     public const string DefaultFileName = "prefs.json";
+
+    /// <summary>Larger files are not the game's: they are set aside unread rather than loaded into memory.</summary>
+    public const long MaximumFileBytes = 4 * 1024 * 1024;
+
     private const string Channel = "Preferences";
 
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
+    private readonly List<StoreProblem> _problems = [];
     private readonly IStoreFileSystem _files;
     private readonly Logger _log;
     private readonly Func<DateTime> _now;
+    private readonly IDisposable? _lock;
+    private byte[]? _lastGood;
+    private bool _saveFailureReported;
 
     public FilePreferencesStore(string filePath, Logger log, IStoreFileSystem? files = null, Func<DateTime>? now = null)
     {
@@ -25,6 +36,7 @@ public sealed class FilePreferencesStore : IPreferencesStore
         _log = log;
         _files = files ?? new DiskFileSystem();
         _now = now ?? (() => DateTime.UtcNow);
+        _lock = TakeLock();
         Load();
     }
 
@@ -32,8 +44,19 @@ public sealed class FilePreferencesStore : IPreferencesStore
 
     public string TemporaryPath => FilePath + ".tmp";
 
+    public string BackupPath => FilePath + ".bak";
+
+    public string LockPath => FilePath + ".lock";
+
     /// <summary>Where the last unreadable file was moved, if any.</summary>
     public string? SetAsidePath { get; private set; }
+
+    /// <summary>Why nothing is written this run (the file could not be read, or another copy holds the folder); null when saving is on.</summary>
+    public string? SavingDisabledReason { get; private set; }
+
+    public IReadOnlyList<StoreProblem> Problems => _problems;
+
+    public event Action<StoreProblem>? ProblemAdded;
 
     public bool HasKey(string key) => _strings.ContainsKey(key) || _ints.ContainsKey(key);
 
@@ -59,43 +82,140 @@ public sealed class FilePreferencesStore : IPreferencesStore
         _ints.Remove(key);
     }
 
-    /// <summary>Writes the file; a failure is logged and leaves the previous file as it was.</summary>
+    /// <summary>Writes the file; any failure is logged, reported once, and leaves the previous file as it was.</summary>
     public void Save()
     {
+        if (SavingDisabledReason is not null) return;
         try
         {
             var folder = Path.GetDirectoryName(FilePath);
             if (!string.IsNullOrEmpty(folder)) _files.CreateDirectory(folder);
             var data = JsonSerializer.SerializeToUtf8Bytes(new StoreFile { Strings = new(_strings), Ints = new(_ints) }, StoreFileContext.Default.StoreFile);
             _files.WriteDurably(TemporaryPath, data);
+            if (_lastGood is not null)
+            {
+                _files.WriteDurably(BackupPath + ".tmp", _lastGood);
+                _files.Replace(BackupPath + ".tmp", BackupPath);
+            }
             _files.Replace(TemporaryPath, FilePath);
+            _files.SyncDirectory(string.IsNullOrEmpty(folder) ? "." : folder);
+            _lastGood = data;
+            _saveFailureReported = false;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
             _log.Error(Channel, $"Could not save preferences to {FilePath}: {e.Message}", e);
             TryDelete(TemporaryPath);
+            TryDelete(BackupPath + ".tmp");
+            // Told once until a save works again: a full disk would otherwise repeat it after every turn.
+            if (!_saveFailureReported)
+            {
+                _saveFailureReported = true;
+                Report(new StoreProblem(StoreProblemKind.SaveFailed, FilePath, null, e.Message));
+            }
+        }
+    }
+
+    public void Dispose() => _lock?.Dispose();
+
+    private IDisposable? TakeLock()
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(FilePath);
+            if (!string.IsNullOrEmpty(folder)) _files.CreateDirectory(folder);
+            var taken = _files.TryLock(LockPath);
+            if (taken is null)
+                DisableSaving(StoreProblemKind.InUseElsewhere, $"another copy of the game is using {FilePath}");
+            return taken;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // No lock file in a read-only folder: saves will fail there anyway and say so.
+            _log.Warning(Channel, $"Cannot take the lock {LockPath}: {e.Message}");
+            return null;
         }
     }
 
     private void Load()
     {
-        if (!_files.Exists(FilePath)) return;
-        try
+        switch (Read(FilePath))
         {
-            var file = JsonSerializer.Deserialize(_files.ReadAllBytes(FilePath), StoreFileContext.Default.StoreFile)
-                ?? throw new JsonException("the file holds null");
-            foreach (var (key, value) in file.Strings ?? new()) if (value is not null) _strings[key] = value;
-            foreach (var (key, value) in file.Ints ?? new()) if (!_strings.ContainsKey(key)) _ints[key] = value;
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
-        {
-            _strings.Clear();
-            _ints.Clear();
-            SetAside(e);
+            case ReadResult.Missing:
+                return;
+            case ReadResult.Read:
+                return;
+            case ReadResult.CannotRead(var reason):
+                DisableSaving(StoreProblemKind.ReadFailed, reason);
+                return;
+            case ReadResult.Damaged(var reason):
+                string? kept = SetAside(reason);
+                if (_files.Exists(BackupPath) && Read(BackupPath) is ReadResult.Read)
+                {
+                    _log.Warning(Channel, $"Preferences were read from the copy kept at the save before, {BackupPath}.");
+                    Report(new StoreProblem(StoreProblemKind.RestoredFromBackup, FilePath, kept, reason));
+                }
+                else
+                {
+                    Report(new StoreProblem(StoreProblemKind.SetAside, FilePath, kept, reason));
+                }
+                return;
         }
     }
 
-    private void SetAside(Exception reason)
+    private abstract record ReadResult
+    {
+        public sealed record Missing : ReadResult;
+
+        public sealed record Read : ReadResult;
+
+        public sealed record CannotRead(string Reason) : ReadResult;
+
+        public sealed record Damaged(string Reason) : ReadResult;
+    }
+
+    private ReadResult Read(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            if (!_files.Exists(path)) return new ReadResult.Missing();
+            long length = _files.Length(path);
+            if (length > MaximumFileBytes) return new ReadResult.Damaged($"the file holds {length} bytes, more than the {MaximumFileBytes} a preferences file may");
+            bytes = _files.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new ReadResult.CannotRead(e.Message);
+        }
+        try
+        {
+            var file = JsonSerializer.Deserialize(bytes, StoreFileContext.Default.StoreFile)
+                ?? throw new JsonException("the file holds null");
+            _strings.Clear();
+            _ints.Clear();
+            foreach (var (key, value) in file.Strings ?? new()) if (value is not null) _strings[key] = value;
+            foreach (var (key, value) in file.Ints ?? new()) if (!_strings.ContainsKey(key)) _ints[key] = value;
+            _lastGood = bytes;
+            return new ReadResult.Read();
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            _strings.Clear();
+            _ints.Clear();
+            return new ReadResult.Damaged(e.Message);
+        }
+    }
+
+    private void DisableSaving(StoreProblemKind kind, string reason)
+    {
+        if (SavingDisabledReason is not null) return;
+        SavingDisabledReason = reason;
+        _log.Warning(Channel, $"Nothing will be saved this time: {reason}.");
+        Report(new StoreProblem(kind, FilePath, null, reason));
+    }
+
+    private string? SetAside(string reason)
     {
         string aside = $"{FilePath}.unreadable-{_now():yyyyMMdd-HHmmss}";
         for (int n = 1; _files.Exists(aside); n++) aside = $"{FilePath}.unreadable-{_now():yyyyMMdd-HHmmss}-{n}";
@@ -103,12 +223,21 @@ public sealed class FilePreferencesStore : IPreferencesStore
         {
             _files.Replace(FilePath, aside);
             SetAsidePath = aside;
-            _log.Warning(Channel, $"Preferences file {FilePath} could not be read ({reason.Message}); it was moved to {aside} and the game starts with empty preferences.");
+            _log.Warning(Channel, $"Preferences file {FilePath} could not be read ({reason}); it was moved to {aside}.");
+            return aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Warning(Channel, $"Preferences file {FilePath} could not be read ({reason.Message}) nor moved aside ({e.Message}); the game starts with empty preferences.");
+            // Not moved, so not overwritten either: the next save would destroy the only copy.
+            DisableSaving(StoreProblemKind.ReadFailed, $"{FilePath} could not be read ({reason}) nor moved aside ({e.Message})");
+            return null;
         }
+    }
+
+    private void Report(StoreProblem problem)
+    {
+        _problems.Add(problem);
+        ProblemAdded?.Invoke(problem);
     }
 
     private void TryDelete(string path)

@@ -5,6 +5,8 @@ public interface IStoreFileSystem
 {
     bool Exists(string path);
 
+    long Length(string path);
+
     byte[] ReadAllBytes(string path);
 
     /// <summary>Writes the file and flushes it to the disk before returning.</summary>
@@ -13,7 +15,13 @@ public interface IStoreFileSystem
     /// <summary>Renames <paramref name="source"/> over <paramref name="destination"/> in one step.</summary>
     void Replace(string source, string destination);
 
+    /// <summary>Flushes the folder's entries, so a rename done in it survives a power loss.</summary>
+    void SyncDirectory(string folder);
+
     void Delete(string path);
 
     void CreateDirectory(string path);
+
+    /// <summary>An exclusive lock held until disposed; null when another process holds it.</summary>
+    IDisposable? TryLock(string path);
 }

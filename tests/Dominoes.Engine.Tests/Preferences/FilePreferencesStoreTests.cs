@@ -14,26 +14,40 @@ public sealed class FilePreferencesStoreTests : IDisposable
 
     public void Dispose()
     {
+        foreach (var store in _opened) store.Dispose();
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 
     private string FilePath => Path.Combine(_folder, FilePreferencesStore.DefaultFileName);
 
-    private FilePreferencesStore Open(IStoreFileSystem? files = null) => new(FilePath, _logger, files, () => new DateTime(2025, 3, 4, 5, 6, 7));
+    private readonly List<FilePreferencesStore> _opened = [];
 
-    /// <summary>Disk operations that fail the way a crash or a full disk would.</summary>
+    private FilePreferencesStore Open(IStoreFileSystem? files = null)
+    {
+        var store = new FilePreferencesStore(FilePath, _logger, files, () => new DateTime(2025, 3, 4, 5, 6, 7));
+        _opened.Add(store);
+        return store;
+    }
+
+    /// <summary>Disk operations that fail the way a crash, a full disk or a locked-down file would; each call is noted.</summary>
     private sealed class FailingFileSystem : IStoreFileSystem
     {
         private readonly DiskFileSystem _disk = new();
         public bool FailWriteHalfway;
         public bool FailReplace;
+        public Exception? ReadFailure;
+        public Exception? SyncFailure;
+        public List<string> Calls { get; } = [];
         public bool Exists(string path) => _disk.Exists(path);
-        public byte[] ReadAllBytes(string path) => _disk.ReadAllBytes(path);
+        public long Length(string path) => _disk.Length(path);
+        public byte[] ReadAllBytes(string path) => ReadFailure is null ? _disk.ReadAllBytes(path) : throw ReadFailure;
         public void CreateDirectory(string path) => _disk.CreateDirectory(path);
         public void Delete(string path) => _disk.Delete(path);
+        public IDisposable? TryLock(string path) => _disk.TryLock(path);
 
         public void WriteDurably(string path, byte[] data)
         {
+            Calls.Add("write " + Path.GetFileName(path));
             if (!FailWriteHalfway) { _disk.WriteDurably(path, data); return; }
             File.WriteAllBytes(path, data[..(data.Length / 2)]);
             throw new IOException("disk full");
@@ -41,8 +55,16 @@ public sealed class FilePreferencesStoreTests : IDisposable
 
         public void Replace(string source, string destination)
         {
+            Calls.Add($"rename {Path.GetFileName(source)} {Path.GetFileName(destination)}");
             if (FailReplace) throw new IOException("rename failed");
             _disk.Replace(source, destination);
+        }
+
+        public void SyncDirectory(string folder)
+        {
+            Calls.Add("sync " + folder);
+            if (SyncFailure is not null) throw SyncFailure;
+            _disk.SyncDirectory(folder);
         }
     }
 
@@ -72,6 +94,7 @@ public sealed class FilePreferencesStoreTests : IDisposable
         var store = Open();
         store.SetString("k", "old");
         store.Save();
+        store.Dispose();
         var before = File.ReadAllBytes(FilePath);
 
         var files = new FailingFileSystem { FailWriteHalfway = failWrite, FailReplace = failReplace };
@@ -109,6 +132,168 @@ public sealed class FilePreferencesStoreTests : IDisposable
         store.SetInt("fresh", 1);
         store.Save();
         Assert.Equal(1, Open().GetInt("fresh"));
+    }
+
+    [Fact]
+    public void ASave_WritesTheNewFile_KeepsThePreviousOneBeside_RenamesAndThenFlushesTheFolder()
+    {
+        var first = Open();
+        first.SetString("k", "one");
+        first.Save();
+        first.Dispose();
+        var files = new FailingFileSystem();
+        var store = Open(files);
+        store.SetString("k", "two");
+        store.Save();
+
+        Assert.Equal(
+            ["write prefs.json.tmp", "write prefs.json.bak.tmp", "rename prefs.json.bak.tmp prefs.json.bak", "rename prefs.json.tmp prefs.json", "sync " + _folder],
+            files.Calls);
+        Assert.Contains("\"one\"", File.ReadAllText(store.BackupPath));
+        Assert.Contains("\"two\"", File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void TheFolderFlush_WorksOnARealFolder_AndFailsOnAMissingOne()
+    {
+        Directory.CreateDirectory(_folder);
+        new DiskFileSystem().SyncDirectory(_folder);
+        Assert.Throws<IOException>(() => new DiskFileSystem().SyncDirectory(Path.Combine(_folder, "missing")));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10)]
+    [InlineData(-3)]
+    public void OneBadByteInTheFile_FallsBackToTheCopyOfTheSaveBefore(int offsetFromMiddle)
+    {
+        var store = Open();
+        store.SetString("name", "Ana");
+        store.SetInt("games", 3);
+        store.Save();
+        store.SetInt("games", 4);
+        store.Save();
+        store.Dispose();
+        var bytes = File.ReadAllBytes(FilePath);
+        bytes[bytes.Length / 2 + offsetFromMiddle] = 0xFF;
+        File.WriteAllBytes(FilePath, bytes);
+
+        var again = Open();
+
+        Assert.Equal(("Ana", 3), (again.GetString("name"), again.GetInt("games")));
+        var problem = Assert.Single(again.Problems);
+        Assert.Equal((StoreProblemKind.RestoredFromBackup, again.SetAsidePath), (problem.Kind, problem.KeptPath));
+        Assert.Equal(bytes, File.ReadAllBytes(again.SetAsidePath!));
+        Assert.Null(again.SavingDisabledReason);
+    }
+
+    [Fact]
+    public void ADamagedFileWithoutAGoodCopy_IsSetAside_AndReportedSo()
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(FilePath, "{ broken");
+        File.WriteAllText(FilePath + ".bak", "also broken");
+
+        var store = Open();
+
+        var problem = Assert.Single(store.Problems);
+        Assert.Equal((StoreProblemKind.SetAside, store.SetAsidePath), (problem.Kind, problem.KeptPath));
+        Assert.False(store.HasKey("anything"));
+    }
+
+    [Fact]
+    public void AFileLargerThanTheCap_IsSetAsideUnread()
+    {
+        Directory.CreateDirectory(_folder);
+        using (var big = File.Create(FilePath)) big.SetLength(FilePreferencesStore.MaximumFileBytes + 1);
+
+        var store = Open();
+
+        Assert.Equal(StoreProblemKind.SetAside, Assert.Single(store.Problems).Kind);
+        Assert.False(File.Exists(FilePath));
+        Assert.Equal(FilePreferencesStore.MaximumFileBytes + 1, new FileInfo(store.SetAsidePath!).Length);
+        store.SetInt("fresh", 1);
+        store.Save();
+        Assert.Equal(1, Open().GetInt("fresh"));
+    }
+
+    public static TheoryData<Exception> ReadFailures() => new()
+    {
+        new UnauthorizedAccessException("Access to the path is denied."),
+        new IOException("Input/output error"),
+    };
+
+    [Theory]
+    [MemberData(nameof(ReadFailures))]
+    public void AFileThatCannotBeRead_StaysWhereItIs_AndIsNeverOverwritten(Exception failure)
+    {
+        var first = Open();
+        first.SetString("k", "precious");
+        first.Save();
+        first.Dispose();
+        var before = File.ReadAllBytes(FilePath);
+
+        var store = Open(new FailingFileSystem { ReadFailure = failure });
+        store.SetString("k", "default");
+        store.Save();
+
+        Assert.Equal(before, File.ReadAllBytes(FilePath));
+        Assert.Null(store.SetAsidePath);
+        var problem = Assert.Single(store.Problems);
+        Assert.Equal(StoreProblemKind.ReadFailed, problem.Kind);
+        Assert.Contains(failure.Message, problem.Reason);
+        Assert.NotNull(store.SavingDisabledReason);
+        Assert.Equal("precious", Open().GetString("k"));
+    }
+
+    [Fact]
+    public void ASecondStoreOnTheSameFile_RunsWithoutSaving_UntilTheFirstLetsGo()
+    {
+        var first = Open();
+        first.SetString("k", "first");
+        first.Save();
+
+        var second = Open();
+        second.SetString("k", "second");
+        second.Save();
+
+        Assert.Equal("second", second.GetString("k"));
+        Assert.Contains("\"first\"", File.ReadAllText(FilePath));
+        Assert.Equal(StoreProblemKind.InUseElsewhere, Assert.Single(second.Problems).Kind);
+        first.Dispose();
+        second.Dispose();
+        var third = Open();
+        Assert.Empty(third.Problems);
+        Assert.Equal("first", third.GetString("k"));
+    }
+
+    public static TheoryData<Exception> SaveFailures() => new()
+    {
+        new IOException("No space left on device"),
+        new UnauthorizedAccessException("Read-only file system"),
+        new InvalidOperationException("anything else"),
+        new OutOfMemoryException("too big"),
+    };
+
+    [Theory]
+    [MemberData(nameof(SaveFailures))]
+    public void EveryKindOfSaveFailure_IsCaught_Logged_AndReportedOnceUntilASaveWorks(Exception failure)
+    {
+        var files = new FailingFileSystem { SyncFailure = failure };
+        var store = Open(files);
+        var heard = new List<StoreProblem>();
+        store.ProblemAdded += heard.Add;
+
+        store.Save();
+        store.Save();
+        files.SyncFailure = null;
+        store.Save();
+        files.SyncFailure = failure;
+        store.Save();
+
+        Assert.True(_log.Contains(LogLevel.Error, failure.Message));
+        Assert.Equal([StoreProblemKind.SaveFailed, StoreProblemKind.SaveFailed], heard.Select(p => p.Kind));
+        Assert.Equal(failure.Message, heard[0].Reason);
     }
 
     [Fact]
