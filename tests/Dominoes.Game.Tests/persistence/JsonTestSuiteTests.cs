@@ -16,7 +16,7 @@ public class JsonTestSuiteTests
 
     private static string SuiteFolder()
     {
-        string folder = RepositoryPaths.SharedTestData("JSONTestSuite", "test_parsing");
+        string folder = RepositoryPaths.TestData("JSONTestSuite", "test_parsing");
         Assert.True(Directory.Exists(folder), $"JSONTestSuite cases are missing: expected them in {folder}");
         return folder;
     }

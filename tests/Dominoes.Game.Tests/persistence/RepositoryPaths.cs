@@ -15,7 +15,7 @@ public static class RepositoryPaths
         throw new DirectoryNotFoundException($"No Dominoes.sln above {AppContext.BaseDirectory}");
     }
 
-    /// <summary>The shared test data beside the repository: ../shared/testdata.</summary>
-    public static string SharedTestData(params string[] parts) =>
-        Path.GetFullPath(Path.Combine([Root(), "..", "shared", "testdata", .. parts]));
+    /// <summary>Test data kept in the repository, under tests/Dominoes.Game.Tests/persistence/testdata.</summary>
+    public static string TestData(params string[] parts) =>
+        Path.Combine([Root(), "tests", "Dominoes.Game.Tests", "persistence", "testdata", .. parts]);
 }
