@@ -1,5 +1,6 @@
 using Dominoes.Desktop.Options;
 using Dominoes.Engine;
+using Dominoes.Engine.Addresses;
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Preferences;
 using Dominoes.Game.Match;
@@ -26,6 +27,7 @@ public static class GameHost
             ? new MemoryPreferencesStore()
             : new FilePreferencesStore(Path.Combine(services.DataDirectory, PreferencesFileName), log);
         var app = new Application(services.TextMeasurer, log, services.Audio, preferences, services.ScreenSize);
+        app.Addresses = new SystemAddressOpener(DataDirectoryResolver.CurrentPlatform(), log);
         DataCache.Configure(preferences, message => log.Warning("Persistence", message));
         GameScenes.Start(app, new GameStartOptions
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dominoes.Engine.Addresses;
 using Dominoes.Engine.Audio;
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Preferences;
@@ -39,6 +40,7 @@ public sealed class Application : IGameLoop
         Preferences = preferences ?? new MemoryPreferencesStore();
         ScreenSize = screenSize ?? new Vector2(1280f, 720f);
         Pointer = new PointerDispatcher(this);
+        Addresses = new UnavailableAddressOpener(Log);
         _renderer = new SceneRenderer(this);
         _layout = new LayoutRunner(this);
         MakeCurrent();
@@ -57,6 +59,9 @@ public sealed class Application : IGameLoop
     public IPreferencesStore Preferences { get; }
     public ITextMeasurer TextMeasurer { get; }
     public PointerDispatcher Pointer { get; }
+
+    /// <summary>Opens web and mail addresses outside the game; the window's host sets the system's own.</summary>
+    public IAddressOpener Addresses { get; set; }
 
     /// <summary>The input of the current frame.</summary>
     public FrameInput Input { get; private set; }

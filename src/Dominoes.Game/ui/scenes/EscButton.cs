@@ -27,6 +27,16 @@ public sealed class EscButton : SingleInstance<EscButton>
         return _handlers.Pop();
     }
 
+    /// <summary>Takes a handler out wherever it sits, for pieces that may close out of order; false when absent.</summary>
+    public bool RemoveHandler(IEscButtonHandler handler)
+    {
+        if (!_handlers.Contains(handler)) return false;
+        var kept = _handlers.Where(h => !ReferenceEquals(h, handler)).Reverse().ToList();
+        _handlers.Clear();
+        foreach (var h in kept) _handlers.Push(h);
+        return true;
+    }
+
     protected override void Update()
     {
         if (App.Input.BackPressed && _handlers.Count > 0)

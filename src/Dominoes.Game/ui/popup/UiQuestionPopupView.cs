@@ -1,0 +1,131 @@
+using System.Numerics;
+using Dominoes.Engine;
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Scenes;
+
+namespace Dominoes.Game.Ui.Popup;
+
+/// <summary>The popup's nodes: a curtain over the whole window, and a card with a brass edge, the title, the text
+/// and the buttons. The card grows with its text; a long text is set smaller, and only one too long even then
+/// is cut, with an ellipsis.</summary>
+public sealed class UiQuestionPopupView
+{
+    public const float CardWidth = 660f;
+    public const float TextWidth = 580f;
+    public const float MaxTextHeight = 380f;
+    public static readonly Vector2 ButtonSize = new(240f, 62f);
+
+    private static readonly Color CurtainColor = new(0.02f, 0.04f, 0.03f, 0.62f);
+    private static readonly Color CardColor = Color.FromBytes(20, 46, 36, 250);
+    private static readonly Color SecondaryFace = new(0.96f, 0.93f, 0.86f, 0.14f);
+
+    private const float Padding = 34f;
+    private const float TitleHeight = 52f;
+    private const float Gap = 22f;
+    private const float BodyFontSize = 25f;
+    private const float SmallestBodyFontSize = 15f;
+
+    private UiQuestionPopupView(Node root, Image curtain, Image card, Label title, Label body, Button ok, Button? cancel)
+    {
+        Root = root;
+        Curtain = curtain;
+        Card = card;
+        Title = title;
+        Body = body;
+        OkButton = ok;
+        CancelButton = cancel;
+    }
+
+    public Node Root { get; }
+    public Image Curtain { get; }
+    public Image Card { get; }
+    public Label Title { get; }
+    public Label Body { get; }
+    public Button OkButton { get; }
+    public Button? CancelButton { get; }
+
+    public static UiQuestionPopupView Build(Application app, int sortOrder, string title, string text, string okText, string? cancelText)
+    {
+        var root = UiKit.Canvas(app, "QuestionPopup", sortOrder).Node;
+
+        var curtainNode = root.CreateUiChild("Curtain");
+        curtainNode.RectTransform!.Stretch();
+        var curtain = curtainNode.AddComponent<Image>();
+        curtain.Color = CurtainColor;
+
+        var edge = UiKit.Panel(root, "Edge", Vector2.Zero, Vector2.One, UiKit.Brass, 22f);
+        var card = UiKit.Panel(edge.Node, "Card", Vector2.Zero, Vector2.One, CardColor, 20f);
+        var titleLabel = UiKit.Text(card.Node, "Title", title, Vector2.Zero, new Vector2(TextWidth, TitleHeight), 34f,
+            UiKit.Brass, FontStyle.Bold);
+        var body = UiKit.Text(card.Node, "Text", text, Vector2.Zero, new Vector2(TextWidth, 10f), BodyFontSize, UiKit.Ivory);
+        float bodyHeight = FitBody(body);
+
+        float height = Padding + TitleHeight + Gap + bodyHeight + Gap + 8f + ButtonSize.Y + Padding;
+        edge.RectTransform.SizeDelta = new Vector2(CardWidth + 6f, height + 6f);
+        card.RectTransform.SizeDelta = new Vector2(CardWidth, height);
+        float top = height / 2f;
+        titleLabel.RectTransform.AnchoredPosition = new Vector2(0f, top - Padding - TitleHeight / 2f);
+        body.RectTransform.SizeDelta = new Vector2(TextWidth, bodyHeight);
+        body.RectTransform.AnchoredPosition = new Vector2(0f, top - Padding - TitleHeight - Gap - bodyHeight / 2f);
+
+        float buttonY = -top + Padding + ButtonSize.Y / 2f;
+        Button? cancel = null;
+        float okX = 0f;
+        if (cancelText is not null)
+        {
+            cancel = UiKit.Button(card.Node, "Cancel", cancelText, new Vector2(-ButtonSize.X / 2f - 14f, buttonY), ButtonSize, () => { }, 24f);
+            StyleSecondary(cancel);
+            okX = ButtonSize.X / 2f + 14f;
+        }
+        var ok = UiKit.Button(card.Node, "Ok", okText, new Vector2(okX, buttonY), ButtonSize, () => { }, 24f);
+        FitCaption(ok);
+        if (cancel is not null) FitCaption(cancel);
+        return new UiQuestionPopupView(root, curtain, card, titleLabel, body, ok, cancel);
+    }
+
+    /// <summary>Fits the text into the card's tallest text area; returns the height it takes.</summary>
+    private static float FitBody(Label body)
+    {
+        while (body.PreferredSize.Y > MaxTextHeight && body.FontSize > SmallestBodyFontSize) body.FontSize -= 1f;
+        if (body.PreferredSize.Y > MaxTextHeight) CutToFit(body);
+        return Math.Clamp(body.PreferredSize.Y + 6f, 40f, MaxTextHeight);
+    }
+
+    /// <summary>The longest start of the text, cut at a blank, that fits with an ellipsis after it.</summary>
+    private static void CutToFit(Label body)
+    {
+        string text = body.Text;
+        int low = 0, high = text.Length;
+        while (low < high)
+        {
+            int middle = (low + high + 1) / 2;
+            body.Text = Cut(text, middle);
+            if (body.PreferredSize.Y <= MaxTextHeight) low = middle;
+            else high = middle - 1;
+        }
+        body.Text = Cut(text, low);
+    }
+
+    private static string Cut(string text, int length)
+    {
+        int blank = text.LastIndexOf(' ', Math.Max(0, Math.Min(length, text.Length - 1)));
+        return (blank > 0 ? text[..blank] : text[..length]).TrimEnd() + "…";
+    }
+
+    /// <summary>A long caption (a translation) is set smaller to stay on its button.</summary>
+    private static void FitCaption(Button button)
+    {
+        if (button.Node.GetComponentInChildren<Label>() is not { } label) return;
+        label.WordWrap = false;
+        while (label.PreferredSize.X > ButtonSize.X - 24f && label.FontSize > 14f) label.FontSize -= 1f;
+    }
+
+    private static void StyleSecondary(Button button)
+    {
+        button.NormalColor = SecondaryFace;
+        button.HighlightedColor = new Color(0.96f, 0.93f, 0.86f, 0.24f);
+        button.PressedColor = new Color(0.96f, 0.93f, 0.86f, 0.08f);
+        if (button.GetComponent<Image>() is { } face) face.Color = SecondaryFace;
+        if (button.Node.GetComponentInChildren<Label>() is { } label) label.Color = UiKit.Ivory;
+    }
+}
