@@ -35,7 +35,7 @@ public static class GameScene
         var hand = BuildHand(hud, art, options.Autoplay);
         root.CreateChild("SeatTileLauncher").AddComponent(new SeatTileLauncher { Hand = hand });
         UiKit.Box(hud, "OpponentHands", Vector2.Zero, Vector2.Zero).AddComponent(new OpponentHandsView { Art = art });
-        BuildScoreBoard(hud);
+        GameHudBuilder.Build(hud, ask: null, openSettings: null);
         BuildResultBanner(hud, options.Autoplay);
 
         var controller = MatchSetup.AddTo(root, new MatchSetupOptions
@@ -46,7 +46,6 @@ public static class GameScene
             DealRandom = options.Seed is { } seed ? new Random(seed) : null,
         });
         table.Registry.SelectedTileSource = new SelectedTileOfHuman();
-        controller.Node.AddComponent(new BackToMenu());
     }
 
     private static HandTray? BuildHand(Node hud, DominoArt art, bool autoplay)
@@ -71,16 +70,6 @@ public static class GameScene
         var drawer = hud.AddComponent(new DrawButton { Face = draw.Node });
         draw.OnClick.AddListener(drawer.Draw);
         return tray;
-    }
-
-    private static void BuildScoreBoard(Node hud)
-    {
-        UiKit.Panel(hud, "ScorePanel", new Vector2(-420f, 300f), new Vector2(420f, 96f), UiKit.PanelShade, 16f);
-        var scores = UiKit.Text(hud, "Scores", "", new Vector2(-420f, 312f), new Vector2(400f, 70f), 24f, UiKit.Ivory);
-        var status = UiKit.Text(hud, "Status", "", new Vector2(-420f, 266f), new Vector2(400f, 30f), 18f, UiKit.Brass);
-        hud.AddComponent(new ScoreBoard { Scores = scores, Status = status });
-        UiKit.Button(hud, "Menu", "Menu", new Vector2(570f, 318f), new Vector2(120f, 48f),
-            () => SceneLoader.Instance?.Load(SceneType.Menu), 20f);
     }
 
     private static void BuildResultBanner(Node hud, bool autoplay)

@@ -1,0 +1,29 @@
+using Dominoes.Engine;
+using Dominoes.Game.Match;
+
+namespace Dominoes.Game.Ui.Hud;
+
+/// <summary>
+/// A screen piece that hears the game events it implements from the moment it is created. It lets go on
+/// destruction only while the dispatcher still exists: a scene taken down may destroy the dispatcher first.
+/// </summary>
+public abstract class GameEventsSubscriber : Component
+{
+    protected override void Awake()
+    {
+        GameEventsDispatcher.Instance?.Subscribe(this);
+        OnSubscribed();
+    }
+
+    protected override void OnDestroy() => GameEventsDispatcher.Instance?.Unsubscribe(this);
+
+    /// <summary>Runs right after subscribing, as the piece is created.</summary>
+    protected virtual void OnSubscribed() { }
+
+    /// <summary>The human's team; in the attract mode, where every seat is computer-played, seat 0's team.</summary>
+    protected static int MyTeam => ActorControllerRegistry.Instance?.HumanTeam ?? Team.Team0;
+
+    /// <summary>Whether there is a side to show the scores for: the human's, or seat 0's in the attract mode.</summary>
+    protected static bool HasWatchedSide =>
+        ActorControllerRegistry.Instance is { } actors && (actors.MyPlayer is not null || actors.AllSeatsComputer);
+}

@@ -1,0 +1,112 @@
+using System.Globalization;
+using DominoLogic;
+using Dominoes.Engine;
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Match;
+using Dominoes.Game.Persistence;
+
+namespace Dominoes.Game.Ui.Hud;
+
+/// <summary>
+/// The buttons and counters of the heads-up display. Home (or the back key) leaves for the menu and New game
+/// starts afresh, each asking first while a game is under way, since the running game would be left or lost.
+/// </summary>
+public sealed class UiHud : Component, IEscButtonHandler
+{
+    public Button? HomeButton { get; set; }
+
+    public Button? SettingsButton { get; set; }
+
+    /// <summary>Absent in layouts without one.</summary>
+    public Button? NewGameButton { get; set; }
+
+    public Node? BoneyardCountParent { get; set; }
+
+    public Node? BoardCountParent { get; set; }
+
+    public Label? BoneyardCount { get; set; }
+
+    public Label? BoardCount { get; set; }
+
+    public HudQuestion PopupQuitConfirmation { get; } = new();
+
+    public HudQuestion PopupNewGameConfirmation { get; } = new();
+
+    /// <summary>Puts a question to the player (the game's question popup).</summary>
+    public Action<HudQuestion>? Ask { get; set; }
+
+    /// <summary>Opens the settings panel of the screen.</summary>
+    public Action? OpenSettings { get; set; }
+
+    public IAdvertising Advertising { get; set; } = NoAdvertising.Instance;
+
+    protected override void Awake()
+    {
+        HomeButton?.OnClick.AddListener(OnHome);
+        SettingsButton?.OnClick.AddListener(OnSettings);
+        if (NewGameButton is not null)
+        {
+            NewGameButton.OnClick.AddListener(OnNewGame);
+            Advertising.ShowInterstitialAds();
+        }
+        PopupQuitConfirmation.OnOk.AddListener(GoToMenu);
+        PopupNewGameConfirmation.OnOk.AddListener(StartNewGame);
+    }
+
+    protected override void Start() => EscButton.Instance?.PushHandler(this);
+
+    public void OnEscButtonPressed() => OnHome();
+
+    public void OnHome()
+    {
+        // Leaving keeps the game saved for later; without a way to ask, going is harmless.
+        if (HasSavedGame() && Ask is not null) Ask(PopupQuitConfirmation);
+        else GoToMenu();
+    }
+
+    public void OnNewGame()
+    {
+        if (NewGameButton is null) return;
+        if (!HasSavedGame()) StartNewGame();
+        else if (Ask is not null) Ask(PopupNewGameConfirmation);
+        // A new game over the running one loses it: without a way to ask, the game stays.
+        else Log.Warning("Ui", "The heads-up display has no question popup; the game in progress stays.");
+        Advertising.ShowInterstitialAds();
+    }
+
+    public void OnSettings() => OpenSettings?.Invoke();
+
+    protected override void Update()
+    {
+        if (ActorControllerRegistry.Instance?.MyPlayer is null)
+        {
+            BoneyardCountParent?.SetActive(false);
+            BoardCountParent?.SetActive(false);
+            return;
+        }
+        var config = GameData.Instance?.GetCurrentModeConfig();
+        var mode = GameController.Instance?.Mode;
+        bool boneyard = config?.IsBoneyardCounterVisible == true;
+        BoneyardCountParent?.SetActive(boneyard);
+        if (boneyard && BoneyardCount is not null) BoneyardCount.Text = Decimal(mode?.Boneyard.Count ?? 0);
+        bool board = config?.IsBoardCounterVisible == true;
+        BoardCountParent?.SetActive(board);
+        if (board && BoardCount is not null) BoardCount.Text = Decimal(mode is GameModeAllFives fives ? fives.LastScoreOnBoard : 0);
+    }
+
+    private void GoToMenu()
+    {
+        GameEventsDispatcher.Instance?.Emit<IMenuLoadRequest>(e => e.OnMenuLoadRequest());
+        SceneLoader.Instance?.Load(SceneType.Menu);
+    }
+
+    private void StartNewGame()
+    {
+        Advertising.ShowFullscreenStartGameBanner();
+        GameController.Instance?.StartGame();
+    }
+
+    private static bool HasSavedGame() => GameData.Instance?.GetCurrentModeState()?.IsSavedGame() == true;
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

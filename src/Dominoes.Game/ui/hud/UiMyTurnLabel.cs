@@ -1,0 +1,28 @@
+using DominoLogic;
+using Dominoes.Engine;
+using Dominoes.Game.Match;
+
+namespace Dominoes.Game.Ui.Hud;
+
+/// <summary>Shows the your-turn marker exactly while the human is to play, and never over a finished match.</summary>
+public sealed class UiMyTurnLabel : GameEventsSubscriber, INextTurn, IMatchLoad, IMatchFinished, IGameFinished
+{
+    public Node? Content { get; set; }
+
+    protected override void Awake()
+    {
+        Content?.SetActive(false);
+        base.Awake();
+    }
+
+    public void OnNextTurn(ActorController? prevActor, ActorController nextActor) => ShowWhenMyTurn();
+
+    public void OnMatchLoad() => ShowWhenMyTurn();
+
+    public void OnMatchFinished(int betterTeam) => Content?.SetActive(false);
+
+    public void OnGameFinished(int winningTeam, GameFinishedReason reason) => Content?.SetActive(false);
+
+    private void ShowWhenMyTurn() =>
+        Content?.SetActive(ActorControllerRegistry.Instance?.MyPlayer is { } me && me.IsMyTurn());
+}
