@@ -24,7 +24,7 @@ public static class FrameBench
         var renderer = new NullRenderer();
         var input = host.NextInput();
 
-        for (int i = 0; i < WarmUpFrames; i++) Frame(host.App, renderer, input);
+        int warmUpFrames = BenchWarmUp.Run(() => Frame(host.App, renderer, input), WarmUpFrames, BenchWarmUp.DefaultMinimum);
 
         var medians = new List<double>();
         var p99s = new List<double>();
@@ -46,7 +46,7 @@ public static class FrameBench
             bytesPerFrame.Add(allocated / (double)frames);
         }
 
-        Console.WriteLine($"frame: {nodes} nodes, {renderer.CallCount} draw calls per frame, {runs} runs x {frames} frames after {WarmUpFrames} warm-up frames");
+        Console.WriteLine($"frame: {nodes} nodes, {renderer.CallCount} draw calls per frame, {runs} runs x {frames} frames after {warmUpFrames} warm-up frames");
         Console.WriteLine($"  median frame   {Median(medians),8:F1} us   (runs: {string.Join(", ", medians.Select(m => m.ToString("F1")))})");
         Console.WriteLine($"  99th percentile {Median(p99s),7:F1} us   (runs: {string.Join(", ", p99s.Select(m => m.ToString("F1")))})");
         Console.WriteLine($"  allocated      {Median(bytesPerFrame),8:F1} bytes per frame (median of runs)");

@@ -35,14 +35,14 @@ public static class SimulateActorsBench
             }
         }
 
-        if (!SimulateOptions.TryParse([.. rest], out SimulateOptions options, out string error) || options.Table)
+        if (!SimulateOptions.TryParse([.. rest], out SimulateOptions options, out string error) || options.Table || options.Heaviest)
         {
-            Console.Error.WriteLine(error.Length > 0 ? error : "simulate-actors: --table is not supported");
+            Console.Error.WriteLine(error.Length > 0 ? error : "simulate-actors: --table and --strategy heaviest are not supported");
             Console.Error.WriteLine(SimulateOptions.Usage + " [--frame SECONDS]");
             return 2;
         }
 
-        GameConfig config = GameConfigCatalog.CreateConfig();
+        GameConfig config = options.ApplyTo(GameConfigCatalog.CreateConfig());
         var setup = new SimulationSetup(options.Variant, options.Players, options.Team0Level, options.Team1Level,
             options.Goal ?? config.GetGameMode(options.Variant).DefaultGoalScore);
         DataCache.Configure(new MemoryPreferencesStore());

@@ -13,10 +13,13 @@ public sealed record SimulateOptions(
     int Seed,
     int? Goal,
     int Runs,
-    bool Table)
+    bool Table,
+    int? Tiles = null,
+    bool Heaviest = false)
 {
     public const string Usage =
         "usage: simulate [--variant AllFives|Draw|Block] [--players 2-4] [--levels TEAM0,TEAM1] [--games N] [--seed S] [--goal G] [--runs R]\n"
+        + "                [--tiles N] [--strategy levels|heaviest]   (tiles dealt to each player; heaviest: every seat plays its heaviest playable tile)\n"
         + "       simulate --table [--games N] [--seed S]   (levels: Easy, Normal, Hard)";
 
     public const int DefaultGames = 10_000;
@@ -66,7 +69,14 @@ public sealed record SimulateOptions(
                 case "--runs" when TryInt(value, 1, 100, out int runs):
                     options = options with { Runs = runs };
                     break;
-                case "--variant" or "--players" or "--levels" or "--games" or "--seed" or "--goal" or "--runs":
+                case "--tiles" when TryInt(value, 0, 28, out int tiles):
+                    options = options with { Tiles = tiles };
+                    break;
+                case "--strategy" when value.Equals("levels", StringComparison.OrdinalIgnoreCase)
+                    || value.Equals("heaviest", StringComparison.OrdinalIgnoreCase):
+                    options = options with { Heaviest = value.Equals("heaviest", StringComparison.OrdinalIgnoreCase) };
+                    break;
+                case "--variant" or "--players" or "--levels" or "--games" or "--seed" or "--goal" or "--runs" or "--tiles" or "--strategy":
                     error = $"simulate: bad value '{value}' for {name}";
                     return false;
                 default:
@@ -77,6 +87,22 @@ public sealed record SimulateOptions(
 
         options = options with { Games = games ?? (options.Table ? DefaultTableGames : DefaultGames) };
         return true;
+    }
+
+    /// <summary>The configuration with the dealt tiles per player of <c>--tiles</c>, when given, for every variant.</summary>
+    public GameConfig ApplyTo(GameConfig config)
+    {
+        if (Tiles is int tiles)
+        {
+            foreach (GameModeType variant in Enum.GetValues<GameModeType>())
+            {
+                GameModeConfig mode = config.GetGameMode(variant);
+                mode.DrawTilesFor2Players = tiles;
+                mode.DrawTilesForMoreThan2Players = tiles;
+            }
+        }
+
+        return config;
     }
 
     private static bool TryInt(string text, int min, int max, out int value) =>

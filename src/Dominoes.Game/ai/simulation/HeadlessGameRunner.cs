@@ -13,10 +13,13 @@ public sealed class HeadlessGameRunner : ISimulatedGameRunner
     private const int MaxTurnsPerGame = 100_000;
 
     private readonly GameConfig config;
+    private readonly Func<GameMode, Player, AiBase>? strategyOfSeat;
 
-    public HeadlessGameRunner(GameConfig config)
+    /// <param name="strategyOfSeat">Gives every seat this strategy instead of its team's level; for comparison runs.</param>
+    public HeadlessGameRunner(GameConfig config, Func<GameMode, Player, AiBase>? strategyOfSeat = null)
     {
         this.config = config;
+        this.strategyOfSeat = strategyOfSeat;
     }
 
     public SimulatedGameResult PlayGame(SimulationSetup setup, int seed)
@@ -28,7 +31,12 @@ public sealed class HeadlessGameRunner : ISimulatedGameRunner
         mode.StartGameMode(setup.GoalScore, setup.NumberOfPlayers);
 
         // The players outlive each match, so every seat keeps one strategy for the whole game.
-        List<AiSolver> solvers = mode.Players.ConvertAll(player => new AiSolver(mode, player, setup.LevelOfTeam(player.Team)));
+        var strategies = new AiBase[mode.Players.Count];
+        for (int seat = 0; seat < strategies.Length; seat++)
+        {
+            Player player = mode.Players[seat];
+            strategies[seat] = strategyOfSeat?.Invoke(mode, player) ?? new AiSolver(mode, player, setup.LevelOfTeam(player.Team)).Ai;
+        }
 
         int plays = 0;
         int draws = 0;
@@ -45,7 +53,7 @@ public sealed class HeadlessGameRunner : ISimulatedGameRunner
                 mode.StartMatch();
             }
 
-            HeadlessTurnResult result = HeadlessTurn.Play(mode, solvers[mode.CurrenPlayerIndex], modeConfig.IsBoneyard);
+            HeadlessTurnResult result = HeadlessTurn.Play(mode, strategies[mode.CurrenPlayerIndex], modeConfig.IsBoneyard);
             draws += result.Draws;
             if (result.Played)
             {

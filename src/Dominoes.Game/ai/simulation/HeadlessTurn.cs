@@ -8,10 +8,13 @@ namespace Dominoes.Game.Ai.Simulation;
 /// </summary>
 public static class HeadlessTurn
 {
-    public static HeadlessTurnResult Play(GameMode mode, AiSolver solver, bool drawsFromBoneyard)
+    public static HeadlessTurnResult Play(GameMode mode, AiSolver solver, bool drawsFromBoneyard) =>
+        Play(mode, solver.Ai, drawsFromBoneyard);
+
+    public static HeadlessTurnResult Play(GameMode mode, AiBase strategy, bool drawsFromBoneyard)
     {
         int draws = 0;
-        while (mode.GetPlayableTilesForTurn(solver.Player).Count == 0)
+        while (mode.GetPlayableTilesForTurn(strategy.Player).Count == 0)
         {
             if (!drawsFromBoneyard || mode.Boneyard.Count == 0)
             {
@@ -23,7 +26,7 @@ public static class HeadlessTurn
             draws++;
         }
 
-        AiDecision decision = solver.Decide();
+        AiDecision decision = strategy.Decide();
         mode.PlayTurn(decision.Tail, decision.Tile);
         return new HeadlessTurnResult(draws, Played: true);
     }
