@@ -63,6 +63,34 @@ public class SimulationTests
         Assert.NotEqual(whole, otherSeed);
     }
 
+    // The figures of seeded batches, pinned so that work on the engine's speed shows at once if it changes any game:
+    // every strategy of every variant plays in one of these rows.
+    public static TheoryData<GameModeType, int, AiDifficultyLevel, AiDifficultyLevel, string> PinnedBatches() => new()
+    {
+        { GameModeType.AllFives, 2, AiDifficultyLevel.Hard, AiDifficultyLevel.Easy, "wins 167:33 hands 1055 plays 14920 draws 3146 passes 43 points 29580:18835" },
+        { GameModeType.AllFives, 4, AiDifficultyLevel.Normal, AiDifficultyLevel.Hard, "wins 88:112 hands 740 plays 12004 draws 2094 passes 164 points 25335:26680" },
+        { GameModeType.AllFives, 3, AiDifficultyLevel.Easy, AiDifficultyLevel.Normal, "wins 75:125 hands 1187 plays 16516 draws 4004 passes 69 points 23770:27165" },
+        { GameModeType.Draw, 2, AiDifficultyLevel.Hard, AiDifficultyLevel.Easy, "wins 126:74 hands 1925 plays 33440 draws 12760 passes 512 points 18255:13522" },
+        { GameModeType.Draw, 4, AiDifficultyLevel.Normal, AiDifficultyLevel.Hard, "wins 98:102 hands 1724 plays 32524 draws 10900 passes 2603 points 15980:16437" },
+        { GameModeType.Draw, 3, AiDifficultyLevel.Easy, AiDifficultyLevel.Normal, "wins 9:191 hands 1519 plays 25001 draws 10599 passes 641 points 6088:22960" },
+        { GameModeType.Block, 2, AiDifficultyLevel.Hard, AiDifficultyLevel.Easy, "wins 154:46 hands 4179 plays 46015 draws 0 passes 9715 points 19427:13041" },
+        { GameModeType.Block, 4, AiDifficultyLevel.Normal, AiDifficultyLevel.Hard, "wins 101:99 hands 3725 plays 56042 draws 0 passes 16427 points 16525:17222" },
+        { GameModeType.Block, 3, AiDifficultyLevel.Easy, AiDifficultyLevel.Normal, "wins 0:200 hands 2345 plays 26201 draws 0 passes 7806 points 2748:21662" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PinnedBatches))]
+    public void SeededBatch_GivesThePinnedFigures(GameModeType variant, int players, AiDifficultyLevel team0, AiDifficultyLevel team1, string figures)
+    {
+        List<SimulatedGameResult> results = Batch().Run(Setup(variant, players, team0, team1), batchSeed: 5, firstGame: 0, games: 200);
+        var summary = SimulationSummary.Of(results);
+
+        Assert.Equal(
+            figures,
+            $"wins {summary.WinsOf(0)}:{summary.WinsOf(1)} hands {summary.Hands} plays {summary.Plays} draws {summary.Draws} passes {summary.Passes} "
+            + $"points {results.Sum(r => (long)r.Team0Score)}:{results.Sum(r => (long)r.Team1Score)}");
+    }
+
     [Fact]
     public void GameSeed_IsAFixedFunctionOfBatchSeedAndIndex()
     {
