@@ -16,8 +16,26 @@ internal static class InputPoller
         PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left),
         ScrollDelta = Raylib.GetMouseWheelMove(),
         BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape),
+        KeysPressed = PollKeys(),
         Focused = Raylib.IsWindowFocused(),
         Minimized = Raylib.IsWindowMinimized(),
         CloseRequested = Raylib.WindowShouldClose(),
     };
+
+    private static readonly (KeyboardKey Key, KeyboardKeys Flag)[] Keys =
+    [
+        (KeyboardKey.Left, KeyboardKeys.Left), (KeyboardKey.Right, KeyboardKeys.Right),
+        (KeyboardKey.Up, KeyboardKeys.Up), (KeyboardKey.Down, KeyboardKeys.Down),
+        (KeyboardKey.Tab, KeyboardKeys.Tab), (KeyboardKey.Enter, KeyboardKeys.Enter),
+        (KeyboardKey.KpEnter, KeyboardKeys.Enter), (KeyboardKey.Space, KeyboardKeys.Space),
+        (KeyboardKey.D, KeyboardKeys.D),
+    ];
+
+    private static KeyboardKeys PollKeys()
+    {
+        var pressed = KeyboardKeys.None;
+        foreach (var (key, flag) in Keys)
+            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key)) pressed |= flag;
+        return pressed;
+    }
 }

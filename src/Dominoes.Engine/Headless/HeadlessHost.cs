@@ -15,6 +15,7 @@ public sealed class HeadlessHost
     private Vector2 _pointer;
     private bool _held, _pressed, _released, _back, _close;
     private float _scroll;
+    private KeyboardKeys _keys;
 
     public HeadlessHost(int width = 1280, int height = 720, float frameSeconds = 1f / 60f, IPreferencesStore? preferences = null)
     {
@@ -112,6 +113,9 @@ public sealed class HeadlessHost
 
     public void PressBack() => _back = true;
 
+    /// <summary>The keys go down in the next frame.</summary>
+    public void PressKeys(KeyboardKeys keys) => _keys |= keys;
+
     public void CloseWindow() => _close = true;
 
     public FrameInput NextInput() => new()
@@ -124,6 +128,7 @@ public sealed class HeadlessHost
         PointerReleased = _released,
         ScrollDelta = _scroll,
         BackPressed = _back,
+        KeysPressed = _keys,
         Focused = Focused,
         Minimized = Minimized,
         CloseRequested = _close,
@@ -134,6 +139,7 @@ public sealed class HeadlessHost
         var input = NextInput();
         _pressed = _released = _back = _close = false;
         _scroll = 0f;
+        _keys = KeyboardKeys.None;
         App.Tick(input);
         App.Render(Renderer);
     }

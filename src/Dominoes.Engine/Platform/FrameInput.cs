@@ -26,6 +26,11 @@ public readonly record struct FrameInput
     /// <summary>The back key (Escape) went down during this frame.</summary>
     public bool BackPressed { get; init; }
 
+    /// <summary>The keys that went down during this frame.</summary>
+    public KeyboardKeys KeysPressed { get; init; }
+
+    public bool WasPressed(KeyboardKeys key) => (KeysPressed & key) != 0;
+
     public bool Focused { get; init; }
 
     public bool Minimized { get; init; }

@@ -31,9 +31,10 @@ public static class GameScene
         // A desktop window is wide: a closer minimum view keeps the first tiles large and readable.
         table.Zoom.MinOrthographicSize = 4f;
 
-        var hud = UiKit.Canvas(app, "HudCanvas").Node;
-        var hand = BuildHand(hud, art, options.Autoplay);
-        root.CreateChild("SeatTileLauncher").AddComponent(new SeatTileLauncher { Hand = hand });
+        var hudCanvas = UiKit.Canvas(app, "HudCanvas");
+        var hud = hudCanvas.Node;
+        if (!options.Autoplay) BuildHand(hud, hudCanvas);
+        root.CreateChild("SeatTileLauncher").AddComponent<SeatTileLauncher>();
         UiKit.Box(hud, "OpponentHands", Vector2.Zero, Vector2.Zero).AddComponent(new OpponentHandsView { Art = art });
         GameHudBuilder.Build(hud, ask: null, openSettings: null);
         BuildResultBanner(hud, options.Autoplay);
@@ -48,28 +49,12 @@ public static class GameScene
         table.Registry.SelectedTileSource = new SelectedTileOfHuman();
     }
 
-    private static HandTray? BuildHand(Node hud, DominoArt art, bool autoplay)
+    private static void BuildHand(Node hud, Engine.Ui.Canvas canvas)
     {
-        if (autoplay) return null;
-        var tableClicks = hud.CreateUiChild("TableClicks");
-        tableClicks.RectTransform!.Stretch(); // the whole window, whatever its shape
-        var catcher = tableClicks.AddComponent<Image>();
-        catcher.Color = Color.Clear;
-        var trayNode = UiKit.Box(hud, "Hand", new Vector2(0f, -296f), new Vector2(1000f, 110f));
-        var tray = trayNode.AddComponent(new HandTray { Art = art });
-        tableClicks.AddComponent<Button>().OnClick.AddListener(() =>
-        {
-            if (hud.App.MainCamera is { } camera)
-            {
-                var world = camera.ScreenToWorldPoint(hud.App.Input.PointerPosition);
-                tray.OnTableClicked(new Vector2(world.X, world.Y));
-            }
-        });
-
+        HandStripBuilder.Build(hud, canvas);
         var draw = UiKit.Button(hud, "Draw", "Draw a tile", new Vector2(0f, -180f), new Vector2(240f, 56f), () => { }, 22f);
         var drawer = hud.AddComponent(new DrawButton { Face = draw.Node });
         draw.OnClick.AddListener(drawer.Draw);
-        return tray;
     }
 
     private static void BuildResultBanner(Node hud, bool autoplay)

@@ -32,24 +32,25 @@ public sealed class GameScreenTests : IDisposable
     [InlineData(GameModeType.AllFives, 3)]
     [InlineData(GameModeType.Draw, 5)]
     [InlineData(GameModeType.Block, 8)]
-    public void HumanPlaysThroughTheHandTray_AndTheTileLandsOnTheTable(GameModeType mode, int seed)
+    public void HumanPlaysThroughTheHandStrip_AndTheTileLandsOnTheTable(GameModeType mode, int seed)
     {
         GameScenes.Start(_host.App, new GameStartOptions { Game = mode, Seed = seed, Language = "en" });
         _host.Until(() => GameController.Instance?.Mode is not null, 2f, "the game screen");
         var me = ActorControllerRegistry.Instance!.MyPlayer!;
-        var tray = _host.App.Roots.Select(r => r.GetComponentInChildren<HandTray>()).First(t => t is not null)!;
+        var strip = _host.App.Roots.Select(r => r.GetComponentInChildren<UiMyHandTileList>()).First(t => t is not null)!;
 
-        // Play three of the human's turns by clicking, whatever the computer does in between.
+        // Play three of the human's turns by tapping the tile, then the table, whatever the computer does in between.
         for (int turn = 0; turn < 3 && Controller.Mode.IsMatchInProgress; turn++)
         {
             _host.Until(() => !Controller.Mode.IsMatchInProgress || (me.IsMyTurn() && me.PlayableTilesInTurn.Count > 0), 60f, "the human's turn");
             if (!Controller.Mode.IsMatchInProgress) break;
+            _host.Step();
             var tile = me.PlayableTilesInTurn[0];
-            Assert.True(tray.TryGetTileScreenPosition(tile, out var inHand));
             int before = Controller.Mode.Board.TilesOnBoard;
 
-            _host.Click(inHand);
-            if (!tile.IsOnTable) ClickNearAnEndTaking(tile);
+            _host.Click(strip.GetScreenPositionFor(tile));
+            Assert.Same(tile, me.SelectedTileInHand);
+            ClickNearAnEndTaking(tile);
 
             Assert.True(tile.IsOnTable, $"{tile} was not played");
             Assert.Equal(before + 1, Controller.Mode.Board.TilesOnBoard);
@@ -60,37 +61,49 @@ public sealed class GameScreenTests : IDisposable
     [Theory]
     [InlineData(GameModeType.AllFives, 3)] // scoring plays delay the start of the next turn
     [InlineData(GameModeType.Draw, 1)] // drawn tiles join the hand before the seat knows what fits
-    public void HandTray_DimsExactlyTheTilesThatCannotBePlayedNow(GameModeType mode, int seed)
+    public void HandStrip_RaisesExactlyTheTilesThatCanBePlayedNow(GameModeType mode, int seed)
     {
         GameScenes.Start(_host.App, new GameStartOptions { Game = mode, Seed = seed, Language = "en" });
         _host.Until(() => GameController.Instance?.Mode is not null, 2f);
         var me = ActorControllerRegistry.Instance!.MyPlayer!;
-        var tray = _host.App.Roots.Select(r => r.GetComponentInChildren<HandTray>()).First(t => t is not null)!;
-        var drawer = _host.App.Roots.Select(r => r.GetComponentInChildren<DrawButton>()).First(d => d is not null)!;
+        var strip = _host.App.Roots.Select(r => r.GetComponentInChildren<UiMyHandTileList>()).First(t => t is not null)!;
 
         for (int turn = 0; turn < 12 && Controller.Mode.IsMatchInProgress; turn++)
         {
-            // Draw whenever the seat has the boneyard open, as a player pressing the button would.
+            // Draw whenever the seat has the boneyard open, as a player would.
             _host.Until(() =>
             {
-                drawer.Draw();
+                DrawWhileOpen(me);
                 return !Controller.Mode.IsMatchInProgress || (me.IsMyTurn() && me.PlayableTilesInTurn.Count > 0);
             }, 60f);
             if (!Controller.Mode.IsMatchInProgress) break;
+            _host.Until(() => strip.ActualViews.Count() == me.PlayerReference.Hand.Count, 2f, "the drawn tiles in the strip");
             _host.Step();
-            foreach (var tile in me.PlayerReference.Hand)
+            foreach (var element in strip.ActualViews)
             {
-                var image = tray.Node.FindChild("Hand " + tile)!.GetComponent<Engine.Ui.Image>()!;
-                Assert.Equal(me.PlayableTilesInTurn.Contains(tile), image.Color == Engine.Color.White);
+                bool playable = me.PlayableTilesInTurn.Contains(element.Tile!);
+                Assert.Equal(playable, element.SelectorButton.RectTransform.AnchoredPosition == UiMyHandTile.RaisedOffset);
+                Assert.Equal(playable, element.SelectorButton.Interactable);
             }
             var play = me.PlayableTilesInTurn[0];
             me.PlayTurn(Controller.Mode.Board.IsBoardEmpty() ? null : Controller.Mode.Board.FindAnyTailForTile(play), play);
         }
     }
 
-    // More than one end takes the tile: click on the table beside the end to play it there.
+    private void DrawWhileOpen(PlayerController me)
+    {
+        var drawer = _host.App.Roots.Select(r => r.GetComponentInChildren<DrawButton>()).FirstOrDefault(d => d is not null);
+        drawer?.Draw();
+    }
+
+    // Tap the table beside an end that takes the tile (anywhere on an empty board).
     private void ClickNearAnEndTaking(Tile tile)
     {
+        if (Controller.Mode.Board.IsBoardEmpty())
+        {
+            _host.Click(new Vector2(640f, 300f));
+            return;
+        }
         var tail = Controller.Mode.Board.GetTailConnectors().First(t => tile.HasConnectorWithValue(t.Value));
         var view = TileViewRegistry.Instance!.Get(tail.Parent);
         var screen = _host.App.MainCamera!.WorldToScreenPoint(view.Transform.Position);

@@ -40,5 +40,7 @@ public sealed class DrawButton : Component, IActorOpenBoneyard, IActorCloseBoney
         // Drawing stops once a tile fits: the seat closes the boneyard itself then.
         if (me.PlayableTilesInTurn.Count > 0) return;
         mode.TakeTileFromBoneyard(mode.Boneyard[0]);
+        // No flight here: the tile is in the hand at once.
+        GameEventsDispatcher.Instance?.Emit<IBoneyardTileArrive>(e => e.OnBoneyardTileArrive());
     }
 }

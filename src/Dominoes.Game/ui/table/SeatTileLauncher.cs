@@ -3,7 +3,6 @@ using DominoLogic;
 using Dominoes.Engine;
 using Dominoes.Game.Match;
 using Dominoes.Game.Table;
-using Dominoes.Game.Ui.Hand;
 
 namespace Dominoes.Game.Ui.Table;
 
@@ -16,24 +15,22 @@ public sealed class SeatTileLauncher : Component, IActorDoesTurn
     /// <summary>How far in from the screen edge a seat's tiles start, in pixels.</summary>
     public float EdgeInset { get; set; } = 60f;
 
-    public HandTray? Hand { get; set; }
-
     protected override void Awake() => GameEventsDispatcher.Instance?.Subscribe(this);
 
     protected override void OnDestroy() => GameEventsDispatcher.Instance?.Unsubscribe(this);
 
     public void OnActorDoesTurn(ActorController actor, Tile tileFromHand)
     {
+        // The human's plays start from the strip, placed there by the table's touch surface.
+        if (actor is PlayerController) return;
         if (TileViewRegistry.Instance is not { } registry || !registry.TryGet(tileFromHand, out var view)) return;
-        view.PutOnScreenPosition(SeatScreenPosition(actor, tileFromHand));
+        view.PutOnScreenPosition(SeatScreenPosition(actor));
         registry.PutOnTop(view);
     }
 
-    public Vector2 SeatScreenPosition(ActorController actor, Tile tile)
+    public Vector2 SeatScreenPosition(ActorController actor)
     {
         var screen = App.ScreenSize;
-        if (actor is PlayerController && Hand is not null && Hand.TryGetTileScreenPosition(tile, out var inHand))
-            return inHand;
         return actor.SeatType switch
         {
             ActorSeatType.Top => new Vector2(screen.X / 2f, EdgeInset),

@@ -1,0 +1,16 @@
+namespace Dominoes.Engine;
+
+/// <summary>The keys the game listens to besides the back key; several may go down in one frame.</summary>
+[Flags]
+public enum KeyboardKeys
+{
+    None = 0,
+    Left = 1 << 0,
+    Right = 1 << 1,
+    Up = 1 << 2,
+    Down = 1 << 3,
+    Tab = 1 << 4,
+    Enter = 1 << 5,
+    Space = 1 << 6,
+    D = 1 << 7,
+}

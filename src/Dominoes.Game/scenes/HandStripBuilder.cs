@@ -1,0 +1,101 @@
+using System.Numerics;
+using Dominoes.Engine;
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Ui.Hand;
+
+namespace Dominoes.Game.Scenes;
+
+/// <summary>
+/// The human's side of the game screen: the touch surface over the table and the strip of the hand along the
+/// bottom edge, its tiles large enough to read at a glance.
+/// </summary>
+public static class HandStripBuilder
+{
+    public static readonly Vector2 TileSize = new(68f, 132f);
+    public const float TileSpacing = 8f;
+    public const float BottomMargin = 6f;
+
+    public static UiMyHandTileList Build(Node hud, Canvas canvas)
+    {
+        var surface = hud.CreateUiChild("GameBoard");
+        surface.RectTransform!.Stretch(); // the whole window, whatever its shape
+        surface.AddComponent<Image>().Color = Color.Clear;
+        var board = surface.AddComponent<UiGameBoard>();
+
+        float elementHeight = TileSize.Y + UiMyHandTile.RaisedOffset.Y;
+        var backdrop = BottomBox(hud, "HandBackdrop", TileSize.Y + 2f * TileSpacing, BottomMargin - TileSpacing);
+        var image = backdrop.AddComponent<Image>();
+        image.Color = UiKit.PanelShade;
+        image.CornerRadius = 14f;
+        image.RaycastTarget = false;
+
+        var viewport = BottomBox(hud, "HandStrip", elementHeight, BottomMargin);
+        viewport.AddComponent<Image>().Color = Color.Clear;
+        viewport.AddComponent<RectMask>();
+        var scroll = viewport.AddComponent<ScrollRect>();
+
+        var content = viewport.CreateUiChild("Tiles");
+        var contentRect = content.RectTransform!;
+        contentRect.SetAnchors(Vector2.Zero, new Vector2(0f, 1f));
+        contentRect.Pivot = Vector2.Zero;
+        contentRect.SizeDelta = Vector2.Zero;
+        content.AddComponent(new HorizontalLayoutGroup
+        {
+            Spacing = TileSpacing,
+            FitWidthToContent = true,
+            ChildAlignment = TextAnchor.LowerLeft,
+        });
+        scroll.Viewport = viewport.RectTransform;
+        scroll.Content = contentRect;
+        var list = content.AddComponent(new UiMyHandTileList
+        {
+            MyScrollRect = scroll,
+            Canvas = canvas,
+            Backdrop = backdrop.RectTransform,
+            Template = new NodeTemplate("HandTile", (app, parent) => BuildTile(parent!, canvas.RectTransform, scroll, elementHeight)),
+        });
+        content.AddComponent(new UiMyHandTileScaler { Viewport = viewport.RectTransform!, Content = contentRect });
+        board.MyTileList = list;
+        return list;
+    }
+
+    private static Node BottomBox(Node hud, string name, float height, float bottom)
+    {
+        var node = hud.CreateUiChild(name);
+        var rect = node.RectTransform!;
+        rect.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.SizeDelta = new Vector2(0f, height);
+        rect.AnchoredPosition = new Vector2(0f, bottom);
+        return node;
+    }
+
+    private static Node BuildTile(Node parent, RectTransform canvas, ScrollRect scroll, float elementHeight)
+    {
+        var element = parent.CreateUiChild("HandTile");
+        element.RectTransform!.SizeDelta = new Vector2(TileSize.X, elementHeight);
+
+        var selector = element.CreateUiChild("Selector");
+        var selectorRect = selector.RectTransform!;
+        selectorRect.SetAnchors(Vector2.Zero, new Vector2(1f, TileSize.Y / elementHeight));
+        selectorRect.SizeDelta = Vector2.Zero;
+        var button = selector.AddComponent<Button>();
+
+        var picture = selector.CreateUiChild("Picture");
+        picture.RectTransform!.Stretch();
+        var icon = picture.AddComponent<Image>();
+        var group = picture.AddComponent<CanvasGroup>();
+
+        var drag = selector.AddComponent(new UiMyHandTileDrag
+        {
+            Content = picture.RectTransform,
+            ContentCanvasGroup = group,
+            CanvasTransform = canvas,
+            ScrollRect = scroll,
+        });
+        var tile = new UiMyHandTile { TileIcon = icon, SelectorButton = button, Drag = drag };
+        drag.Element = tile;
+        element.AddComponent(tile);
+        return element;
+    }
+}

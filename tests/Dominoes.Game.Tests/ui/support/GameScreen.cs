@@ -1,0 +1,82 @@
+using System.Numerics;
+using DominoLogic;
+using Dominoes.Engine;
+using Dominoes.Engine.Headless;
+using Dominoes.Engine.Logging;
+using Dominoes.Engine.Preferences;
+using Dominoes.Engine.Rendering;
+using Dominoes.Game.Match;
+using Dominoes.Game.Persistence;
+using Dominoes.Game.Scenes;
+using Dominoes.Game.Table;
+using Dominoes.Game.Ui.Hand;
+
+namespace Dominoes.Game.Tests.Ui.Support;
+
+/// <summary>
+/// The whole game screen on the headless host, driven through its pointer and keys as a player would. Deals
+/// depend on the rules' shuffling, so a test asks for a situation (<see cref="StartWhere"/>) rather than a seed.
+/// </summary>
+internal sealed class GameScreen : IDisposable
+{
+    private GameScreen(HeadlessHost host) => Host = host;
+
+    public HeadlessHost Host { get; }
+
+    public Application App => Host.App;
+
+    public GameController Controller => GameController.Instance!;
+
+    public GameMode Mode => Controller.Mode;
+
+    public PlayerController Me => ActorControllerRegistry.Instance!.MyPlayer!;
+
+    public UiMyHandTileList Strip => Find<UiMyHandTileList>();
+
+    public Camera Camera => App.MainCamera!;
+
+    public static GameScreen Start(GameModeType mode, int seed, int players = 2, int width = 1280, int height = 720)
+    {
+        var store = new MemoryPreferencesStore();
+        var host = new HeadlessHost(width, height, frameSeconds: 1f / 60f, preferences: store);
+        DataCache.Configure(store);
+        GameScenes.Start(host.App, new GameStartOptions { Game = mode, Seed = seed, Players = players, Language = "en" });
+        host.Until(() => GameController.Instance?.Mode is not null, 2f, "the game screen");
+        return new GameScreen(host);
+    }
+
+    /// <summary>The first seed from 1 on whose game reaches a moment where <paramref name="holds"/>, stopped there.</summary>
+    public static GameScreen StartWhere(GameModeType mode, Func<GameScreen, bool> holds, int players = 2, float withinSeconds = 30f)
+    {
+        for (int seed = 1; seed <= 60; seed++)
+        {
+            var screen = Start(mode, seed, players);
+            try
+            {
+                screen.Host.Until(() => holds(screen), withinSeconds);
+                return screen;
+            }
+            catch (TimeoutException)
+            {
+                screen.Dispose();
+            }
+        }
+        throw new InvalidOperationException($"No {mode} deal reached the situation asked for.");
+    }
+
+    public bool IsHumansTurnToPlay => Mode.IsMatchInProgress && Me.IsMyTurn() && Me.PlayableTilesInTurn.Count > 0 && !Mode.IsTurnInProgress;
+
+    public T Find<T>() where T : class =>
+        App.Roots.Select(r => r.GetComponentInChildren<T>()).FirstOrDefault(c => c is not null)
+        ?? throw new InvalidOperationException($"No {typeof(T).Name} on the game screen.");
+
+    public UiMyHandTile ElementOf(Tile tile) => Strip.ActualViews.Single(v => ReferenceEquals(v.Tile, tile));
+
+    public Vector2 ScreenOfTile(Tile tile) => Camera.WorldToScreenPoint(TileViewRegistry.Instance!.Get(tile).Transform.Position);
+
+    public Vector3 ViewPosition(Tile tile) => TileViewRegistry.Instance!.Get(tile).Transform.Position;
+
+    public IEnumerable<LogEntry> Errors => Host.Log.Entries.Where(e => e.Level >= LogLevel.Error);
+
+    public void Dispose() => DataCache.Reset();
+}
