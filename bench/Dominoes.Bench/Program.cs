@@ -14,6 +14,7 @@ public static class Program
         ["simulate-actors"] = SimulateActorsBench.Run,
         ["frame"] = FrameBench.Run,
         ["layout"] = LayoutBench.Run,
+        ["sounds"] = SoundBench.Run,
     };
 
     public static int Main(string[] args)

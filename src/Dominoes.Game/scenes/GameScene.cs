@@ -2,6 +2,7 @@ using System.Numerics;
 using Dominoes.Engine;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Art;
+using Dominoes.Game.Audio;
 using Dominoes.Game.Match;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui;
@@ -25,6 +26,7 @@ public static class GameScene
         var root = app.CreateNode("Game");
         root.CreateChild("GameEvents").AddComponent<GameEventsDispatcher>();
         root.CreateChild("GamePause").AddComponent<GamePause>();
+        root.CreateChild("GameSounds").AddComponent<GameSoundHandler>();
         var table = TableSetup.Create(app, art);
         // Views of tiles still in the hands and the boneyard wait out of sight until they are played.
         table.Factory.TileInitialPosition = new Vector3(0f, -1000f, 0f);

@@ -1,4 +1,5 @@
 using Dominoes.Engine;
+using Dominoes.Game.Audio;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Ui;
@@ -25,6 +26,7 @@ public static class SharedServices
         loader.FirstLoadedScenes = [SceneType.Menu, SceneType.Game];
         root.AddComponent<EscButton>();
         root.AddComponent(PersistenceFactory.CreateSettings());
+        root.AddComponent(new AudioManager { Sounds = GameSoundClips.CreateAll() });
         var localization = root.AddComponent(CreateLocalization(options));
         var data = PersistenceFactory.CreateGameData();
         data.Language = SupportedLanguages.CodeFor(localization.GetLanguage());

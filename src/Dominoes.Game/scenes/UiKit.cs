@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dominoes.Engine;
 using Dominoes.Engine.Ui;
+using Dominoes.Game.Audio;
 
 namespace Dominoes.Game.Scenes;
 
@@ -60,6 +61,7 @@ public static class UiKit
         button.HighlightedColor = Color.FromBytes(255, 250, 236);
         button.PressedColor = Color.FromBytes(214, 205, 182);
         button.OnClick.AddListener(onClick);
+        face.Node.AddComponent<ButtonSound>();
         Text(face.Node, "Label", text, Vector2.Zero, size, fontSize, ButtonText, FontStyle.Bold);
         return button;
     }

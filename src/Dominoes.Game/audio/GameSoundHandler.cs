@@ -1,0 +1,17 @@
+using DominoLogic;
+using Dominoes.Engine;
+using Dominoes.Game.Match;
+
+namespace Dominoes.Game.Audio;
+
+/// <summary>On the game screen: knocks when any seat lays a tile, chimes when a play scores.</summary>
+public sealed class GameSoundHandler : Component, IActorDoesTurn, ITurnScore
+{
+    protected override void Awake() => GameEventsDispatcher.Instance?.Subscribe(this);
+
+    protected override void OnDestroy() => GameEventsDispatcher.Instance?.Unsubscribe(this);
+
+    public void OnActorDoesTurn(ActorController actor, Tile tileFromHand) => AudioManager.Play(AudioManager.SoundType.PutTile);
+
+    public void OnTurnScore(int team, IEnumerable<Tile> contributedTiles, int score) => AudioManager.Play(AudioManager.SoundType.AllFivesTurnScore);
+}

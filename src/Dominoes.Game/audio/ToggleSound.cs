@@ -1,0 +1,10 @@
+using Dominoes.Engine;
+using Dominoes.Engine.Ui;
+
+namespace Dominoes.Game.Audio;
+
+/// <summary>Clicks at every touch of its node's toggle, whether or not the touch changed it.</summary>
+public sealed class ToggleSound : Component, IPointerClickHandler
+{
+    public void OnPointerClick(PointerEventData eventData) => AudioManager.Play(AudioManager.SoundType.ButtonClick);
+}
