@@ -65,5 +65,5 @@ public static partial class DataCache
     public static string GetSnapshotString(bool pretty) => Service.GetSnapshotString(pretty);
 
     /// <inheritdoc cref="DataCacheService.KeepUnreadable"/>
-    public static string? KeepUnreadable(string key) => Service.KeepUnreadable(key);
+    public static string? KeepUnreadable(string key, string reason = "") => Service.KeepUnreadable(key, reason);
 }

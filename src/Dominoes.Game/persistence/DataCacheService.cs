@@ -10,7 +10,10 @@ namespace Dominoes.Game.Persistence;
 /// <see cref="DataCache"/> is the static face the game calls; tests use instances of this directly.
 /// </summary>
 public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializer serializer, Action<string>? warn = null)
+    : IStoreProblemSource
 {
+    private readonly List<StoreProblem> _problems = [];
+
     public const string KeyListKey = "data_cache_keylist";
     public const string UnreadableSuffix = ".unreadable";
 
@@ -20,6 +23,11 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
     public IPreferencesStore Store { get; } = store;
 
     public StoredJsonSerializer Serializer { get; } = serializer;
+
+    /// <summary>The records kept aside so far, each naming the key it was kept under.</summary>
+    public IReadOnlyList<StoreProblem> Problems => _problems;
+
+    public event Action<StoreProblem>? ProblemAdded;
 
     public void SaveData<T>(string key, T value, bool addToKeyList)
     {
@@ -80,7 +88,7 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
         }
         catch (StoredDataException e)
         {
-            KeepUnreadable(KeyListKey);
+            KeepUnreadable(KeyListKey, e.Message);
             warn?.Invoke($"DataCache: the key list could not be read ({e.Message}); it is rebuilt");
             return new DataCache.IdsList();
         }
@@ -157,7 +165,7 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
     /// can still be looked at: under key + ".unreadable", or ".unreadable-2", "-3"... when that name already
     /// keeps another copy. Returns the key it went to, or null when there was nothing to keep.
     /// </summary>
-    public string? KeepUnreadable(string key)
+    public string? KeepUnreadable(string key, string reason = "")
     {
         string? raw = ReadRaw(key);
         if (raw == null)
@@ -168,6 +176,9 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
         Store.SetString(aside, raw);
         Store.Save();
         warn?.Invoke($"DataCache: unreadable record \"{key}\" kept under \"{aside}\"");
+        var problem = new StoreProblem(StoreProblemKind.SetAside, key, aside, reason);
+        _problems.Add(problem);
+        ProblemAdded?.Invoke(problem);
         return aside;
     }
 

@@ -110,7 +110,7 @@ public sealed class Settings : SingleInstance<Settings>
         catch (Exception error)
         {
             // The defaults overwrite the record at the next save; keep what was there for a look later.
-            string? aside = DataCache.KeepUnreadable(SettingsKey);
+            string? aside = DataCache.KeepUnreadable(SettingsKey, error.Message);
             Log.Warning("Persistence", $"Settings record \"{SettingsKey}\" could not be read ({error.Message}); kept under \"{aside}\".");
         }
         if (stored is null)

@@ -59,7 +59,7 @@ public sealed class GameData : SingleInstance<GameData>
         catch (Exception error)
         {
             // Keep the unreadable record: the default state will overwrite it at the next save.
-            string? aside = DataCache.KeepUnreadable(StateKey);
+            string? aside = DataCache.KeepUnreadable(StateKey, error.Message);
             Log.Warning("Persistence", $"Game state record \"{StateKey}\" could not be read ({error.Message}); kept under \"{aside}\".");
         }
         if (loaded is null)
@@ -67,7 +67,23 @@ public sealed class GameData : SingleInstance<GameData>
             Log.Warning("Persistence", FailedToLoadMessage);
             loaded = CreateDefaultState();
         }
+        else
+        {
+            RepairLoaded(loaded);
+        }
         State = loaded;
+    }
+
+    // A record that reads can still break the rules; such a game would lock the player out once resumed.
+    private void RepairLoaded(GameState loaded)
+    {
+        var dropped = SavedStateRepair.Repair(loaded, Config.DefaultDifficultyLevel, CreateDefaultModeState, out var repaired);
+        if (repaired.Count > 0)
+            Log.Warning("Persistence", $"Game state record \"{StateKey}\": values out of range put back to their defaults ({string.Join("; ", repaired)}).");
+        if (dropped.Count == 0) return;
+        string reason = string.Join("; ", dropped);
+        string? aside = DataCache.KeepUnreadable(StateKey, reason);
+        Log.Warning("Persistence", $"Game state record \"{StateKey}\": saved game dropped as it breaks the rules ({reason}); the record is kept under \"{aside}\", statistics and options stay.");
     }
 
     public void SaveState()
@@ -128,14 +144,20 @@ public sealed class GameData : SingleInstance<GameData>
         };
         foreach (var type in ModeOrder)
         {
-            var modeConfig = Config.GetGameMode(type);
-            state.GameModes[type] = new GameStateMode
-            {
-                NumberOfPlayers = modeConfig.DefaultNumberOfPlayers,
-                GoalScore = modeConfig.GoalsScoreOptions[modeConfig.DefaultGoalScoreOptionIndex],
-                Statistics = statistics.GetValueOrDefault(type) ?? new GameStateModeStatistics(),
-            };
+            var mode = CreateDefaultModeState(type);
+            mode.Statistics = statistics.GetValueOrDefault(type) ?? new GameStateModeStatistics();
+            state.GameModes[type] = mode;
         }
         return state;
+    }
+
+    private GameStateMode CreateDefaultModeState(GameModeType type)
+    {
+        var modeConfig = Config.GetGameMode(type);
+        return new GameStateMode
+        {
+            NumberOfPlayers = modeConfig.DefaultNumberOfPlayers,
+            GoalScore = modeConfig.GoalsScoreOptions[modeConfig.DefaultGoalScoreOptionIndex],
+        };
     }
 }

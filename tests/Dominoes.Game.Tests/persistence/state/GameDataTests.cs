@@ -59,9 +59,39 @@ public sealed class GameDataTests : IDisposable
         Assert.Equal(GameModeType.Draw, data.State.CurrentModeType);
         Assert.Equal(SceneType.Menu, data.State.LastScene);
         Assert.Equal(3, data.GetCurrentModeState()!.Statistics.Won);
-        Assert.Null(data.GetModeState(GameModeType.Block));
+        // A variant the record lacks gets fresh options, so its table can still be opened.
+        Assert.Equal((false, 0), (data.GetModeState(GameModeType.Block)!.IsSavedGame(), data.GetModeState(GameModeType.Block)!.Statistics.Played));
         Assert.Equal(record, _host.Store.GetString(Key));
         Assert.False(_host.Warned(GameData.FailedToLoadMessage));
+    }
+
+    [Fact]
+    public void ASavedGameThatBreaksTheRules_IsDroppedAlone_AndTheRecordIsKeptAside()
+    {
+        var state = new GameState { CurrentModeType = GameModeType.Draw };
+        var draw = RandomPlay.NewGame(new DominoLogic.GameModeDraw(null), 4, players: 2, goalScore: 100);
+        var block = RandomPlay.NewGame(new DominoLogic.GameModeBlock(null), 5, players: 2, goalScore: 100);
+        state.GameModes[GameModeType.Draw] = new GameStateMode { GoalScore = 100, Mode = draw, Statistics = new() { Played = 9, Won = 4 } };
+        state.GameModes[GameModeType.Block] = new GameStateMode { GoalScore = 100, Mode = block };
+        string json = DataCache.Serialize(state, pretty: false);
+        // The Draw game's current player is 7 of 2: the record parses, the game cannot be played.
+        json = json.Replace("\"CurrenPlayerIndex\":" + draw.CurrenPlayerIndex, "\"CurrenPlayerIndex\":7");
+        Assert.Contains("\"CurrenPlayerIndex\":7", json);
+        string record = DataCache.EncodeBase64(json);
+        _host.Store.SetString(Key, record);
+
+        var data = AddGameData();
+
+        var drawState = data.GetModeState(GameModeType.Draw)!;
+        Assert.False(drawState.IsSavedGame());
+        Assert.Equal((9, 4, 0), (drawState.Statistics.Played, drawState.Statistics.Won, drawState.Statistics.Lost));
+        Assert.True(data.GetModeState(GameModeType.Block)!.IsSavedGame());
+        Assert.Equal(GameModeType.Draw, data.State.CurrentModeType);
+        Assert.Equal(record, _host.Store.GetString(Key + ".unreadable"));
+        var problem = Assert.Single(DataCache.Service.Problems);
+        Assert.Equal((Key, Key + ".unreadable"), (problem.FilePath, problem.KeptPath));
+        Assert.Contains("Draw: current player 7", problem.Reason);
+        Assert.True(_host.Log.Contains(Engine.Logging.LogLevel.Warning, "current player 7"));
     }
 
     public static TheoryData<string, string> UnreadableRecords() => new()
