@@ -1,6 +1,7 @@
 using System.Collections;
 using DominoLogic;
 using Dominoes.Game.Match;
+using Dominoes.Game.Persistence;
 
 namespace Dominoes.Game.Ai;
 
@@ -59,7 +60,9 @@ public sealed class AiController : ActorController
 
     private void TakeFirstTileOfBoneyard() => Context.Mode.TakeTileFromBoneyard(Context.Mode.Boneyard[0]);
 
-    private IEnumerator Wait(float seconds) => Context.Pause.Wait(seconds);
+    // Fast opponents shorten every wait alike, so a computer turn keeps its rhythm, only quicker.
+    private IEnumerator Wait(float seconds) =>
+        Context.Pause.Wait(Settings.Instance?.OpponentPace == OpponentPace.Fast ? seconds * Config.FastOpponentDelayScale : seconds);
 
     private IEnumerator WaitAfterTurnScore()
     {

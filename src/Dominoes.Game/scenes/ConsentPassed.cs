@@ -3,8 +3,17 @@ using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Scenes;
 
-/// <summary>The screen reached once consent is recorded: it leads straight on to the loader.</summary>
+/// <summary>
+/// The screen reached once consent is recorded: it leads on to the loader, or to the table the command
+/// line asked for.
+/// </summary>
 public sealed class ConsentPassed : Component
 {
-    protected override void Start() => SceneLoader.Instance?.Load(SceneType.Loader);
+    public GameStartOptions? Options { get; set; }
+
+    protected override void Start()
+    {
+        if (Options is { Game: not null } options) StartupScenes.OpenRequestedTable(options);
+        else SceneLoader.Instance?.Load(SceneType.Loader);
+    }
 }

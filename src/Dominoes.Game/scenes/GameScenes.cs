@@ -11,7 +11,7 @@ public static class GameScenes
         var art = new DominoArt();
         app.Scenes.Register(SceneNames.Boot, a => StartupScenes.BuildBoot(a, options));
         app.Scenes.Register(SceneNames.Consent, a => StartupScenes.BuildConsent(a, art));
-        app.Scenes.Register(SceneNames.Consented, StartupScenes.BuildConsented);
+        app.Scenes.Register(SceneNames.Consented, a => StartupScenes.BuildConsented(a, options));
         app.Scenes.Register(SceneNames.Loader, a => StartupScenes.BuildLoader(a, art));
         app.Scenes.Register(SceneNames.Menu, a => MenuScene.Build(a, art));
         app.Scenes.Register(SceneNames.Game, a => GameScene.Build(a, art, options));

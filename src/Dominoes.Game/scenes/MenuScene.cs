@@ -1,69 +1,104 @@
+using System.Collections;
 using System.Numerics;
 using Dominoes.Engine;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Art;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence;
-using Dominoes.Game.Ui;
+using Dominoes.Game.Ui.Menu;
 
 namespace Dominoes.Game.Scenes;
 
-/// <summary>The main menu: one button per variant in the configured order, and the number of players.</summary>
+/// <summary>
+/// The main menu: a button per variant in the configured order, the settings, rules and statistics
+/// panels, the setup panel for a new game and the questions to continue a game or to quit.
+/// </summary>
 public static class MenuScene
 {
-    private static readonly Dictionary<GameModeType, string> Titles = new()
-    {
-        [GameModeType.AllFives] = "All Fives",
-        [GameModeType.Draw] = "Draw",
-        [GameModeType.Block] = "Block",
-    };
+    private const float ButtonStep = 92f;
 
-    public static void Build(Application app, DominoArt art)
+    public static UiMenu Build(Application app, DominoArt art)
     {
         var data = GameData.Instance ?? throw new InvalidOperationException("The menu needs the game data.");
+        app.CreateNode("MenuEvents").AddComponent<GameEventsDispatcher>();
         var canvas = UiKit.Canvas(app, "MenuCanvas").Node;
         TableBackdrop.Add(canvas, art);
-        UiKit.Text(canvas, "Title", "<b>Dominoes</b>", new Vector2(0f, 250f), new Vector2(800f, 100f), 76f, UiKit.Ivory);
-        UiKit.Text(canvas, "Subtitle", "Choose a game", new Vector2(0f, 185f), new Vector2(800f, 40f), 26f, UiKit.Brass);
+
+        var logo = UiKit.Box(canvas, "Logo", new Vector2(0f, 238f), new Vector2(900f, 170f));
+        var logoGroup = logo.AddComponent<CanvasGroup>();
+        AddLogoTile(logo, art, 6, 6, new Vector2(-300f, 8f), 14f);
+        AddLogoTile(logo, art, 5, 0, new Vector2(300f, 8f), -14f);
+        UiKit.Text(logo, "Title", "<b>Dominoes</b>", new Vector2(0f, 18f), new Vector2(520f, 100f), 80f, UiKit.Ivory);
+        UiKit.Text(logo, "Subtitle", PanelKit.T("ChooseAGame"), new Vector2(0f, -52f), new Vector2(520f, 40f), 26f, UiKit.Brass);
 
         var order = data.Config.MenuButtonsOrder;
+        var buttons = new List<UiMenuButton>();
+        float top = 90f + (order.Count - 3) * ButtonStep / 2f;
         for (int i = 0; i < order.Count; i++)
         {
-            var type = order[i];
-            var state = data.GetModeState(type);
-            string caption = Titles.GetValueOrDefault(type, type.ToString());
-            if (state is { } s && s.IsSavedGame()) caption += "  (continue)";
-            float y = 90f - i * 90f;
-            UiKit.Button(canvas, "Play" + type, caption, new Vector2(0f, y), new Vector2(420f, 70f), () => Play(type));
+            var button = UiKit.Button(canvas, "Play" + order[i], "", new Vector2(0f, top - i * ButtonStep), new Vector2(460f, 76f), () => { }, 32f);
+            var label = button.Node.FindChild("Label")!.GetComponent<Label>()!;
+            buttons.Add(button.Node.AddComponent(new UiMenuButton { Button = button, Name = label }));
         }
 
-        var players = UiKit.Text(canvas, "Players", "", new Vector2(0f, -205f), new Vector2(600f, 40f), 24f, UiKit.Ivory);
-        void ShowPlayers() => players.Text = PlayersText(data);
-        ShowPlayers();
-        UiKit.Button(canvas, "TogglePlayers", "2 / 4 players", new Vector2(0f, -262f), new Vector2(260f, 52f), () =>
+        float row = top - order.Count * ButtonStep - 40f;
+        var size = new Vector2(236f, 56f);
+        var settings = PanelKit.Secondary(canvas, "OpenSettings", PanelKit.T("Settings"), new Vector2(-256f, row), size, 22f);
+        var rules = PanelKit.Secondary(canvas, "OpenTutorial", PanelKit.T("RulesAndScoring"), new Vector2(0f, row), size, 22f);
+        var scores = PanelKit.Secondary(canvas, "OpenScores", PanelKit.T("Statistics"), new Vector2(256f, row), size, 22f);
+
+        var setup = GameSetupBuilder.Build(app, data.Config);
+        var utility = UtilityPanelsBuilder.Build(app, null);
+        setup.Utility = utility;
+        var continueGame = QuestionPopupBuilder.Build(app, "ContinueQuestion", PanelKit.T("Continue"), "",
+            PanelKit.T("Continue"), PanelKit.T("StartNew"));
+        var quit = QuestionPopupBuilder.Build(app, "QuitQuestion", PanelKit.T("QuitGame"), PanelKit.T("AskToQuit"),
+            PanelKit.T("Yes"), PanelKit.T("No"));
+
+        var ostrel = canvas.AddComponent(new UiMenuOstrel { Buttons = buttons, TimeBetweenLetters = 0.06f });
+        var animator = canvas.AddComponent<Animator>();
+        animator.Define("OnLogoInit", () => Entrance(logo.RectTransform!, logoGroup, buttons, ostrel));
+        return canvas.AddComponent(new UiMenu
         {
-            foreach (var mode in data.State.GameModes.Values)
-            {
-                if (!mode.IsSavedGame()) mode.NumberOfPlayers = mode.NumberOfPlayers == 2 ? 4 : 2;
-            }
-            ShowPlayers();
-        }, 22f);
-
-        app.CreateNode("MenuEvents").AddComponent<GameEventsDispatcher>();
-        GameEventsDispatcher.Instance?.Emit<IMenuLoaded>(e => e.OnMenuLoaded());
+            Buttons = buttons,
+            OpenSettings = settings,
+            OpenTutorial = rules,
+            OpenScores = scores,
+            MenuAnimator = animator,
+            Utility = utility,
+            GameModeSetup = setup,
+            PopupContinueGame = continueGame,
+            PopupQuitGame = quit,
+            QuitApplication = app.RequestQuit,
+        });
     }
 
-    private static string PlayersText(GameData data)
+    private static void AddLogoTile(Node logo, DominoArt art, int top, int bottom, Vector2 position, float angle)
     {
-        int count = data.State.GameModes.Values.Select(m => m.NumberOfPlayers).FirstOrDefault(2);
-        return count == 4 ? "4 players: you and your partner against two opponents" : "2 players: you against the computer";
+        var tile = UiKit.Box(logo, $"Tile{top}{bottom}", position, new Vector2(62f, 120f));
+        tile.AddComponent<Image>().Sprite = art.TileFace(top, bottom);
+        tile.GetComponent<Image>()!.RaycastTarget = false;
+        tile.Transform.LocalRotation = angle;
     }
 
-    private static void Play(GameModeType type)
+    // The logo settles from above while it fades in; then the variant names type themselves one after another.
+    private static IEnumerator Entrance(RectTransform logo, CanvasGroup logoGroup, List<UiMenuButton> buttons, UiMenuOstrel ostrel)
     {
-        var data = GameData.Instance;
-        if (data is null) return;
-        data.State.CurrentModeType = type;
-        SceneLoader.Instance?.Load(SceneType.Game);
+        var rest = logo.AnchoredPosition;
+        var clock = logo.Node.App.Clock;
+        for (float t = 0f; t < 1f; t += clock.UnscaledDeltaTime / 0.45f)
+        {
+            float eased = 1f - (1f - t) * (1f - t) * (1f - t);
+            logo.AnchoredPosition = rest + new Vector2(0f, 40f * (1f - eased));
+            logoGroup.Alpha = eased;
+            yield return null;
+        }
+        logo.AnchoredPosition = rest;
+        logoGroup.Alpha = 1f;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            ostrel.StartTypingButton(i);
+            yield return new WaitForSecondsRealtime(0.15f);
+        }
     }
 }

@@ -14,14 +14,22 @@ public static class StartupScenes
     public static void BuildBoot(Application app, GameStartOptions options)
     {
         SharedServices.Ensure(app, options);
-        if (options.Autoplay || options.Game is not null)
+        // The attract mode plays unattended, so no one is there to answer the consent screen; a table asked
+        // for by name opens at once only once consent is recorded, else after the consent screen.
+        bool consented = app.Preferences.GetInt(loading.ConsentPreferenceKey, 0) != 0;
+        if (options.Autoplay || (options.Game is not null && consented))
         {
-            // The attract mode, and a table asked for by name, go straight to the game screen.
-            if (options.Game is { } type && GameData.Instance is { } data) data.State.CurrentModeType = type;
-            SceneLoader.Instance?.Load(SceneType.Game);
+            OpenRequestedTable(options);
             return;
         }
         app.CreateNode("ConsentGate").AddComponent<loading>();
+    }
+
+    /// <summary>The table the command line asked for, or the one the state names.</summary>
+    public static void OpenRequestedTable(GameStartOptions options)
+    {
+        if (options.Game is { } type && GameData.Instance is { } data) data.State.CurrentModeType = type;
+        SceneLoader.Instance?.Load(SceneType.Game);
     }
 
     public static void BuildConsent(Application app, DominoArt art)
@@ -42,7 +50,8 @@ public static class StartupScenes
         });
     }
 
-    public static void BuildConsented(Application app) => app.CreateNode("ConsentPassed").AddComponent<ConsentPassed>();
+    public static void BuildConsented(Application app, GameStartOptions options) =>
+        app.CreateNode("ConsentPassed").AddComponent(new ConsentPassed { Options = options });
 
     public static void BuildLoader(Application app, DominoArt art)
     {

@@ -22,6 +22,7 @@ public sealed class GameScreenTests : IDisposable
     {
         _host = new HeadlessHost(frameSeconds: 1f / 30f, preferences: _store);
         DataCache.Configure(_store);
+        _store.SetInt(loading.ConsentPreferenceKey, 1); // a table asked for by name opens once consent is given
     }
 
     public void Dispose() => DataCache.Reset();

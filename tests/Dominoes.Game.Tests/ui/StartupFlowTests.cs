@@ -143,6 +143,7 @@ public sealed class StartupFlowTests : IDisposable
     {
         Start();
         _host.Until(() => Scene == SceneNames.Menu, 3f);
+        _host.Step(); // the menu takes the back key first, under the handlers pushed here
         var esc = EscButton.Instance!;
         var calls = new List<string>();
         esc.PushHandler(new Handler("menu", calls));

@@ -23,6 +23,9 @@ public sealed class GameConfig
 
     public float AiDelayToTakeFromBoneyard { get; set; } = 1f;
 
+    /// <summary>What the computer's waits are multiplied by when the player asks for fast opponents.</summary>
+    public float FastOpponentDelayScale { get; set; } = 0.4f;
+
     public float PlayerDelayIfTurnScore { get; set; } = 2f;
 
     public float PlayerDelayToPassTurn { get; set; } = 1f;

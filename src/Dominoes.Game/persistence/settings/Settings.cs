@@ -35,6 +35,12 @@ public sealed class Settings : SingleInstance<Settings>
         set => _data.ColorIndex = value;
     }
 
+    public OpponentPace OpponentPace
+    {
+        get => _data.OpponentPace;
+        set => _data.OpponentPace = value;
+    }
+
     protected override bool SurvivesSceneLoads => true;
 
     protected override void Awake() => Load();

@@ -13,4 +13,8 @@ public sealed class SettingsData
 
     [DataMember(Name = "color_index")]
     public int ColorIndex { get; set; }
+
+    // Records written before the pace existed lack the member and read as Normal.
+    [DataMember(Name = "opponent_pace")]
+    public OpponentPace OpponentPace { get; set; } = OpponentPace.Normal;
 }

@@ -8,7 +8,7 @@ namespace Dominoes.Game.Ui;
 /// </summary>
 public sealed class EscButton : SingleInstance<EscButton>
 {
-    private readonly Stack<IEscButtonHandler> _handlers = new();
+    private readonly List<IEscButtonHandler> _handlers = new();
 
     public int Count => _handlers.Count;
 
@@ -18,29 +18,35 @@ public sealed class EscButton : SingleInstance<EscButton>
 
     protected override void OnDestroy() => App.Scenes.SceneUnloaded -= OnSceneUnloaded;
 
-    public void PushHandler(IEscButtonHandler handler) => _handlers.Push(handler);
+    public void PushHandler(IEscButtonHandler handler) => _handlers.Add(handler);
 
     public IEscButtonHandler PopHandler()
     {
         if (_handlers.Count == 0)
             throw new InvalidOperationException("EscButton: PopHandler without a matching PushHandler.");
-        return _handlers.Pop();
+        var top = _handlers[^1];
+        _handlers.RemoveAt(_handlers.Count - 1);
+        return top;
     }
 
-    /// <summary>Takes a handler out wherever it sits, for pieces that may close out of order; false when absent.</summary>
+    /// <summary>
+    /// Takes this very handler off, wherever it stands: a piece that closes while another opened over it
+    /// (a panel under a question) must not take the other's place. False when it was not on the stack.
+    /// </summary>
     public bool RemoveHandler(IEscButtonHandler handler)
     {
-        if (!_handlers.Contains(handler)) return false;
-        var kept = _handlers.Where(h => !ReferenceEquals(h, handler)).Reverse().ToList();
-        _handlers.Clear();
-        foreach (var h in kept) _handlers.Push(h);
+        int index = _handlers.LastIndexOf(handler);
+        if (index < 0) return false;
+        _handlers.RemoveAt(index);
         return true;
     }
+
+    public bool IsTop(IEscButtonHandler handler) => _handlers.Count > 0 && _handlers[^1] == handler;
 
     protected override void Update()
     {
         if (App.Input.BackPressed && _handlers.Count > 0)
-            _handlers.Peek().OnEscButtonPressed();
+            _handlers[^1].OnEscButtonPressed();
     }
 
     private void OnSceneUnloaded(string sceneName) => _handlers.Clear();

@@ -38,6 +38,7 @@ internal sealed class GameScreen : IDisposable
     public static GameScreen Start(GameModeType mode, int seed, int players = 2, int width = 1280, int height = 720)
     {
         var store = new MemoryPreferencesStore();
+        store.SetInt(Dominoes.Game.Ui.loading.ConsentPreferenceKey, 1); // a table asked for by name opens once consent is given
         var host = new HeadlessHost(width, height, frameSeconds: 1f / 60f, preferences: store);
         DataCache.Configure(store);
         GameScenes.Start(host.App, new GameStartOptions { Game = mode, Seed = seed, Players = players, Language = "en" });

@@ -1,0 +1,8 @@
+namespace Dominoes.Game.Persistence;
+
+/// <summary>How long the computer opponents take over their moves.</summary>
+public enum OpponentPace
+{
+    Normal = 0,
+    Fast = 1,
+}

@@ -1,0 +1,208 @@
+using System.Numerics;
+using Dominoes.Engine;
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Match;
+using Dominoes.Game.Persistence;
+using Dominoes.Game.Ui.Menu;
+using Dominoes.Game.Ui.Panels;
+
+namespace Dominoes.Game.Scenes;
+
+/// <summary>
+/// Builds a screen's four utility panels (settings, statistics, rules, privacy) on their own layer. The
+/// menu builds them without a setup panel; the game screen passes its setup panel, which the settings
+/// panel then offers for a new game with other options.
+/// </summary>
+public static class UtilityPanelsBuilder
+{
+    public const int SortOrder = 10;
+
+    /// <summary>The panels of the game screen, with a setup panel of their own for a restart.</summary>
+    public static UiUtilityPanels BuildForGame(Application app)
+    {
+        var data = GameData.Instance ?? throw new InvalidOperationException("The panels need the game data.");
+        return Build(app, GameSetupBuilder.Build(app, data.Config));
+    }
+
+    public static UiUtilityPanels Build(Application app, UiGameModeSetup? gameModeSetup)
+    {
+        var config = GameData.Instance?.Config;
+        var canvas = UiKit.Canvas(app, "PanelsCanvas", SortOrder).Node;
+        var host = canvas.CreateUiChild("UtilityPanels");
+        host.RectTransform!.Stretch();
+        var utility = new UiUtilityPanels();
+        var settings = BuildSettings(app, host, utility, gameModeSetup);
+        var scores = BuildScores(app, host);
+        var tutorial = BuildTutorial(host);
+        var policy = BuildPolicy(app, host, config);
+        utility.SettingsPanel = settings;
+        utility.ScoresPanel = scores;
+        utility.TutorialPanel = tutorial;
+        utility.PolicyPanel = policy;
+        if (gameModeSetup is not null) gameModeSetup.Utility = utility;
+        return host.AddComponent(utility);
+    }
+
+    private static Node PanelHost(Node parent, string name)
+    {
+        var node = parent.CreateUiChild(name);
+        node.RectTransform!.Stretch();
+        return node;
+    }
+
+    private static UiUtilitySettings BuildSettings(Application app, Node parent, UiUtilityPanels utility, UiGameModeSetup? setup)
+    {
+        var size = new Vector2(780f, 620f);
+        var host = PanelHost(parent, "Settings");
+        var sheet = PanelKit.Sheet(host, "Sheet");
+        var card = PanelKit.Card(sheet, "Card", size);
+        PanelKit.Heading(card, PanelKit.T("Settings"), 252f, size.X - 160f);
+
+        const float left = -340f;
+        PanelKit.RowLabel(card, "SoundLabel", PanelKit.T("Sound"), left, 170f, 380f);
+        var sound = PanelKit.Switch(card, "SoundSwitch", new Vector2(288f, 170f));
+
+        PanelKit.RowLabel(card, "PaceLabel", PanelKit.T("OpponentPace"), left, 98f, 380f);
+        var pace = card.AddComponent<ToggleGroup>();
+        var normal = PanelKit.Choice(card, "PaceNormal", PanelKit.T("PaceNormal"), new Vector2(160f, 98f), new Vector2(150f, 54f), pace);
+        var fast = PanelKit.Choice(card, "PaceFast", PanelKit.T("PaceFast"), new Vector2(264f + 10f, 98f), new Vector2(110f, 54f), pace);
+        normal.Label.FontSize = fast.Label.FontSize = 21f;
+
+        PanelKit.RowLabel(card, "ColorLabel", PanelKit.T("BackgroundColors"), left, 26f, 380f);
+        var color = PanelKit.Secondary(card, "ColorSwitcher", PanelKit.T("ChangeColour"), new Vector2(217f, 26f), new Vector2(264f, 54f), 21f);
+
+        var buttonSize = new Vector2(232f, 58f);
+        var tutorialButton = PanelKit.Secondary(card, "Tutorial", PanelKit.T("RulesAndScoring"), new Vector2(-246f, -70f), buttonSize, 20f);
+        var scoresButton = PanelKit.Secondary(card, "Scores", PanelKit.T("Statistics"), new Vector2(0f, -70f), buttonSize, 20f);
+        var policyButton = PanelKit.Secondary(card, "Policy", PanelKit.T("ConsentAndPrivacy"), new Vector2(246f, -70f), buttonSize, 20f);
+        bool inGame = setup is not null;
+        var contact = PanelKit.Secondary(card, "ContactUs", PanelKit.T("ContactUs"), new Vector2(inGame ? -246f : -123f, -142f), buttonSize, 20f);
+        var setupParent = UiKit.Box(card, "GameModeSetupParent", new Vector2(inGame ? 0f : 123f, -142f), buttonSize);
+        var setupButton = PanelKit.Secondary(setupParent, "GameModeSetup", PanelKit.T("GameOptions"), Vector2.Zero, buttonSize, 20f);
+        if (!inGame) contact.RectTransform.AnchoredPosition = new Vector2(0f, -142f);
+
+        var version = UiKit.Text(card, "Version", "", new Vector2(0f, -262f), new Vector2(500f, 30f), 18f, UiKit.Brass);
+        var close = PanelKit.CloseCross(card, size);
+
+        contact.OnClick.AddListener(() => ContactUs(app));
+        policyButton.OnClick.AddListener(() => utility.PolicyPanel.Show());
+        sheet.SetActive(false);
+        return host.AddComponent(new UiUtilitySettings
+        {
+            Content = sheet,
+            CloseButton = close,
+            ContactUsButton = contact,
+            GameModeSetupButton = setupButton,
+            ColorSwitcherButton = color,
+            TutorialButton = tutorialButton,
+            ScoresButton = scoresButton,
+            PolicyButton = policyButton,
+            GameModeSetupParent = setupParent,
+            SoundToggle = sound,
+            FastPaceToggle = fast.Toggle,
+            NormalPaceToggle = normal.Toggle,
+            Utility = utility,
+            GameModeSetupPanel = setup,
+            PopupRestartGame = setup is null ? null : QuestionPopupBuilder.Build(app, "RestartQuestion",
+                PanelKit.T("NewGame"), PanelKit.T("AskToNewGameQuestion"), PanelKit.T("Yes"), PanelKit.T("No")),
+            VersionName = version,
+        });
+    }
+
+    // The composer of the native services opens the mail program; until it is there, nothing happens.
+    private static void ContactUs(Application app) => app.Log.Info("Ui", "Contact: no mail composer on this system.");
+
+    private static UiPanelSliding Sliding(Node host, Node sheet)
+    {
+        sheet.SetActive(false);
+        return host.AddComponent(new UiPanelSliding { Panel = sheet.RectTransform });
+    }
+
+    private static UiUtilityScores BuildScores(Application app, Node parent)
+    {
+        var size = new Vector2(1060f, 520f);
+        var host = PanelHost(parent, "Scores");
+        var sheet = PanelKit.Sheet(host, "Sheet");
+        var card = PanelKit.Card(sheet, "Card", size);
+        PanelKit.Heading(card, PanelKit.T("Statistics"), 208f, size.X - 160f);
+        var columns = new (GameModeType Type, string Title)[]
+        {
+            (GameModeType.Block, "BlockDominoes"), (GameModeType.Draw, "DrawDominoes"), (GameModeType.AllFives, "DominoesAllFives"),
+        };
+        var lines = new Dictionary<GameModeType, ModeReferences>();
+        for (int c = 0; c < columns.Length; c++)
+        {
+            float x = (c - 1) * 345f;
+            UiKit.Panel(card, "Column" + c, new Vector2(x, 10f), new Vector2(325f, 290f), new Color(1f, 1f, 1f, 0.06f), 16f);
+            UiKit.Text(card, "Title" + c, PanelKit.T(columns[c].Title), new Vector2(x, 120f), new Vector2(310f, 48f), 27f,
+                UiKit.Brass, FontStyle.Bold);
+            Label Line(int row) => UiKit.Text(card, $"Line{c}{row}", "", new Vector2(x, 58f - row * 54f), new Vector2(300f, 48f), 22f,
+                UiKit.Ivory);
+            lines[columns[c].Type] = new ModeReferences { Played = Line(0), Won = Line(1), Lost = Line(2), HighestScore = Line(3) };
+        }
+        var clear = PanelKit.Secondary(card, "ClearData", PanelKit.T("ClearStatistics"), new Vector2(0f, -200f), new Vector2(300f, 52f), 20f);
+        var close = PanelKit.CloseCross(card, size);
+        return host.AddComponent(new UiUtilityScores
+        {
+            Sliding = Sliding(host, sheet),
+            BlockMode = lines[GameModeType.Block],
+            DrawMode = lines[GameModeType.Draw],
+            AllFivesMode = lines[GameModeType.AllFives],
+            ScoreInBold = true,
+            CloseButton = close,
+            ClearDataButton = clear,
+            PopupClearData = QuestionPopupBuilder.Build(app, "ClearDataQuestion", PanelKit.T("ClearStatistics"),
+                PanelKit.T("AskToClearStatistics"), PanelKit.T("Yes"), PanelKit.T("No")),
+        });
+    }
+
+    private static UiUtilityTutorial BuildTutorial(Node parent)
+    {
+        var size = new Vector2(1000f, 650f);
+        var host = PanelHost(parent, "Tutorial");
+        var sheet = PanelKit.Sheet(host, "Sheet");
+        var card = PanelKit.Card(sheet, "Card", size);
+        PanelKit.Heading(card, PanelKit.T("RulesAndScoring"), 280f, size.X - 160f);
+        RulesText.Add(card, PanelKit.T("TextRules"), new Vector2(0f, -30f), new Vector2(size.X - 70f, size.Y - 130f));
+        var close = PanelKit.CloseCross(card, size);
+        return host.AddComponent(new UiUtilityTutorial { Sliding = Sliding(host, sheet), CloseButton = close });
+    }
+
+    private static UiUtilityPolicy BuildPolicy(Application app, Node parent, GameConfig? config)
+    {
+        var size = new Vector2(900f, 580f);
+        var host = PanelHost(parent, "Policy");
+        var sheet = PanelKit.Sheet(host, "Sheet");
+        var card = PanelKit.Card(sheet, "Card", size);
+        PanelKit.Heading(card, PanelKit.T("ConsentAndPrivacy"), 238f, size.X - 160f);
+        var description = UiKit.Text(card, "ConsentDesc", "", new Vector2(0f, 50f), new Vector2(size.X - 100f, 290f), 21f, UiKit.Ivory);
+
+        // Only the buttons with an address to open are offered; those shown share the row evenly.
+        var offered = new List<string> { "Withdraw" };
+        if (UiUtilityPolicy.IsOpenableLink(config?.UserAgreementLink)) offered.Insert(0, "Agreement");
+        if (UiUtilityPolicy.IsOpenableLink(config?.PrivacyAndPolicyLink)) offered.Insert(0, "Privacy");
+        Vector2 Slot(string name) => new((offered.IndexOf(name) - (offered.Count - 1) / 2f) * 280f, -180f);
+        var buttonSize = new Vector2(264f, 60f);
+        var privacy = PanelKit.Secondary(card, "PrivacyPolicy", "", Slot("Privacy"), buttonSize, 20f);
+        var agreement = PanelKit.Secondary(card, "UserAgreement", "", Slot("Agreement"), buttonSize, 20f);
+        var withdraw = PanelKit.Secondary(card, "WithdrawConsent", "", Slot("Withdraw"), buttonSize, 20f);
+        var close = PanelKit.CloseCross(card, size);
+        return host.AddComponent(new UiUtilityPolicy
+        {
+            Sliding = Sliding(host, sheet),
+            CloseButton = close,
+            CookiePolicyButton = privacy,
+            UserAgreementButton = agreement,
+            WithdrawConsentButton = withdraw,
+            TextPrivacyAndPolicy = LabelOf(privacy),
+            TextUserAgreement = LabelOf(agreement),
+            TextWithdrawConsent = LabelOf(withdraw),
+            TextConsentDesc = description,
+            PopupConfirmWithdraw = QuestionPopupBuilder.Build(app, "WithdrawQuestion", PanelKit.T("WithdrawConsent"),
+                PanelKit.T("ConsentWithdrawQuestion"), PanelKit.T("Yes"), PanelKit.T("No")),
+            PopupWithdrawResult = QuestionPopupBuilder.Build(app, "WithdrawResult", "", "", PanelKit.T("Ok"), null),
+        });
+    }
+
+    private static Label? LabelOf(Button button) => button.Node.FindChild("Label")?.GetComponent<Label>();
+}

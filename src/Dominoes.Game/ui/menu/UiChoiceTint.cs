@@ -1,0 +1,16 @@
+using Dominoes.Engine;
+using Dominoes.Engine.Ui;
+
+namespace Dominoes.Game.Ui.Menu;
+
+/// <summary>Keeps a choice's text readable: dark on the chosen face, light on the others.</summary>
+public sealed class UiChoiceTint : Component
+{
+    public Toggle Toggle { get; set; } = null!;
+    public Label Label { get; set; } = null!;
+    public Color OnColor { get; set; }
+    public Color OffColor { get; set; }
+
+    // Every frame, because the setup panel sets its toggles without notifications.
+    protected override void LateUpdate() => Label.Color = Toggle.IsOn ? OnColor : OffColor;
+}

@@ -1,0 +1,116 @@
+using Dominoes.Engine;
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Localization;
+using Dominoes.Game.Match;
+using Dominoes.Game.Persistence;
+using Dominoes.Game.Ui.Panels;
+
+namespace Dominoes.Game.Ui.Menu;
+
+/// <summary>
+/// The main menu: a button per variant in the configured order, the settings, rules and statistics
+/// panels, the continue-or-new question and the quit question on the back key.
+/// </summary>
+public sealed class UiMenu : Component, IEscButtonHandler
+{
+    public List<UiMenuButton> Buttons { get; set; } = [];
+    public Button? OpenSettings { get; set; }
+    public Button? OpenTutorial { get; set; }
+    public Button? OpenScores { get; set; }
+    public Animator? MenuAnimator { get; set; }
+    public UiUtilityPanels Utility { get; set; } = null!;
+    public UiGameModeSetup? GameModeSetup { get; set; }
+    public UiQuestionPopup? PopupContinueGame { get; set; }
+    public UiQuestionPopup? PopupQuitGame { get; set; }
+
+    /// <summary>Ends the application; the window closes at the end of the frame.</summary>
+    public Action? QuitApplication { get; set; }
+
+    /// <summary>True once a game is being entered; the variant buttons stay off from then on.</summary>
+    public bool IsEnteringGame { get; private set; }
+
+    private static GameData Data => GameData.Instance ?? throw new InvalidOperationException("The menu needs the game data.");
+
+    protected override void Awake()
+    {
+        var order = Data.Config.MenuButtonsOrder;
+        if (order.Count > Buttons.Count)
+            Log.Error("Ui", $"The menu has {Buttons.Count} buttons for {order.Count} variants; the rest are not offered.");
+        for (int i = 0; i < order.Count && i < Buttons.Count; i++)
+        {
+            var type = order[i];
+            var config = Data.Config.GetGameMode(type);
+            Buttons[i].Init(config.LocalizedName?.ToString() ?? config.Name ?? type.ToString(), () => ChooseVariant(type));
+        }
+        OpenSettings?.OnClick.AddListener(() => Utility.SettingsPanel.Show());
+        OpenTutorial?.OnClick.AddListener(() => Utility.TutorialPanel.Show());
+        OpenScores?.OnClick.AddListener(() => Utility.ScoresPanel.Show());
+        GameModeSetup?.OnStartGame.AddListener(StartConfiguredGame);
+        PopupContinueGame?.OnOk.AddListener(GoToGame);
+        PopupContinueGame?.OnCancel.AddListener(NewGame);
+        PopupQuitGame?.OnOk.AddListener(() => (QuitApplication ?? App.RequestQuit)());
+    }
+
+    protected override void Start()
+    {
+        EscButton.Instance?.PushHandler(this);
+        GameEventsDispatcher.Instance?.Emit<IMenuLoaded>(e => e.OnMenuLoaded());
+        if (MenuAnimator is { } animator && animator.HasTrigger("OnLogoInit")) animator.SetTrigger("OnLogoInit");
+    }
+
+    public void OnEscButtonPressed() => PopupQuitGame?.Show();
+
+    public void ChooseVariant(GameModeType type)
+    {
+        if (IsEnteringGame) return;
+        Data.State.CurrentModeType = type;
+        if (Data.GetCurrentModeState() is { } mode && mode.IsSavedGame() && PopupContinueGame is { } question)
+        {
+            question.Show(text: ContinueQuestion(mode));
+            return;
+        }
+        if (Data.Config.ShowGameSetupOnPlayButtons && GameModeSetup is { } setup) setup.Show(false);
+        else GoToGame();
+    }
+
+    private void NewGame()
+    {
+        if (Data.Config.ShowGameSetupOnPlayButtons && GameModeSetup is { } setup)
+        {
+            setup.Show(false);
+            return;
+        }
+        Data.GetCurrentModeState()?.ClearSavedGame();
+        GoToGame();
+    }
+
+    private void StartConfiguredGame()
+    {
+        if (GameModeSetup is not { } setup || IsEnteringGame) return;
+        if (!setup.TryGetSelection(out int players, out int goal)) return;
+        if (Data.GetCurrentModeState() is { } mode)
+        {
+            mode.NumberOfPlayers = players;
+            mode.GoalScore = goal;
+            mode.ClearSavedGame();
+        }
+        GoToGame();
+    }
+
+    private void GoToGame()
+    {
+        if (IsEnteringGame) return;
+        IsEnteringGame = true;
+        foreach (var button in Buttons) button.Button.Interactable = false;
+        if (Persistence.Settings.Instance is { IsFirstSession: true } settings) settings.IsFirstSession = false;
+        SceneLoader.Instance?.Load(SceneType.Game);
+    }
+
+    // The question and where the saved game stands, so the player knows what Start new gives up.
+    private static string ContinueQuestion(GameStateMode mode)
+    {
+        string question = new LocalizationString("AskToContinueScore");
+        if (mode.Mode is not { } game || Localization.Localization.Instance is not { } texts) return question;
+        return question + "\n" + texts.Format("SavedGameScore", game.GetTeamScore(0), game.GetTeamScore(1));
+    }
+}

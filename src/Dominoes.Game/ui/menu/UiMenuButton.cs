@@ -1,0 +1,18 @@
+using Dominoes.Engine;
+using Dominoes.Engine.Ui;
+
+namespace Dominoes.Game.Ui.Menu;
+
+/// <summary>One variant's button on the menu.</summary>
+public sealed class UiMenuButton : Component
+{
+    public Button Button { get; set; } = null!;
+    // The label is named as the designers name it; the component's own node name stays reachable through Node.
+    public new Label Name { get; set; } = null!;
+
+    public void Init(string label, Action action)
+    {
+        Name.Text = label;
+        Button.OnClick.AddListener(action);
+    }
+}

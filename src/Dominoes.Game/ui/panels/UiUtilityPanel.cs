@@ -1,0 +1,70 @@
+using Dominoes.Engine;
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Match;
+using Dominoes.Game.Ui.Menu;
+
+namespace Dominoes.Game.Ui.Panels;
+
+/// <summary>
+/// What every utility panel shares: opening pauses the game, takes the back key and announces the panel;
+/// closing gives both back. Opened over one another, the pauses and back-key handlers nest.
+/// </summary>
+public abstract class UiUtilityPanel : Component, IEscButtonHandler
+{
+    public bool IsVisible { get; private set; }
+
+    public Button? CloseButton { get; set; }
+
+    public Button? ClearDataButton { get; set; }
+
+    /// <summary>Asked before the data is cleared; without it the button clears at once.</summary>
+    public UiQuestionPopup? PopupClearData { get; set; }
+
+    public virtual void OnEscButtonPressed() => Hide();
+
+    protected override void Awake() => Create();
+
+    /// <summary>Binds the close button, then the clear-data button; a missing button ends the binding.</summary>
+    protected virtual void Create()
+    {
+        if (CloseButton is null) return;
+        CloseButton.OnClick.AddListener(OnCloseButton);
+        if (ClearDataButton is null) return;
+        ClearDataButton.OnClick.AddListener(OnClearDataButton);
+        PopupClearData?.OnOk.AddListener(ClearData);
+    }
+
+    public virtual void Show()
+    {
+        if (IsVisible) return;
+        IsVisible = true;
+        var type = GetPanelType();
+        GameEventsDispatcher.Instance?.Emit<IUtilityPanelShown>(e => e.OnUtilitySettingsShown(type));
+        GamePause.Instance?.Pause();
+        EscButton.Instance?.PushHandler(this);
+    }
+
+    public virtual void Hide()
+    {
+        if (!IsVisible) return;
+        IsVisible = false;
+        GamePause.Instance?.Resume();
+        EscButton.Instance?.RemoveHandler(this);
+    }
+
+    public virtual void OnCloseButton() => Hide();
+
+    public virtual void OnClearDataButton()
+    {
+        if (PopupClearData is { } question) question.Show();
+        else ClearData();
+    }
+
+    public abstract UtilityPanelType GetPanelType();
+
+    private void ClearData()
+    {
+        GameDataClearing.ClearKeepingRunningGame();
+        Hide();
+    }
+}

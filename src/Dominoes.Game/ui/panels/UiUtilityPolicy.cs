@@ -1,0 +1,99 @@
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Localization;
+using Dominoes.Game.Persistence;
+using Dominoes.Game.Ui.Menu;
+
+namespace Dominoes.Game.Ui.Panels;
+
+/// <summary>
+/// The privacy policy and the user agreement (opened in the browser), and the withdrawal of consent. A
+/// confirmed withdrawal forgets the recorded consent, so the consent screen asks again at the next start.
+/// </summary>
+public sealed class UiUtilityPolicy : UiUtilityPanel
+{
+    public const string ParagraphSeparator = "\n\n";
+
+    public UiPanelSliding Sliding { get; set; } = null!;
+
+    public Button? CookiePolicyButton { get; set; }
+    public Button? UserAgreementButton { get; set; }
+    public Button? WithdrawConsentButton { get; set; }
+    public UiQuestionPopup? PopupConfirmWithdraw { get; set; }
+
+    /// <summary>Tells the player how the withdrawal went.</summary>
+    public UiQuestionPopup? PopupWithdrawResult { get; set; }
+
+    public LocalizationString PrivacyAndPolicy { get; set; } = new("PrivacyPolicy");
+    public LocalizationString UserAgreement { get; set; } = new("UserAgreement");
+    public LocalizationString WithdrawConsent { get; set; } = new("WithdrawConsent");
+    public LocalizationString ConsentGivenDesc { get; set; } = new("ConsentGivenDesc");
+    public LocalizationString ConsentInfoDesc { get; set; } = new("ConsentInfoDesc");
+    public LocalizationString ConsentWithdrawLicence { get; set; } = new("ConsetWithdrawLicence");
+
+    public Label? TextPrivacyAndPolicy { get; set; }
+    public Label? TextUserAgreement { get; set; }
+    public Label? TextWithdrawConsent { get; set; }
+    public Label? TextConsentDesc { get; set; }
+
+    /// <summary>Opens an address in the system browser; false when it could not.</summary>
+    public Func<string, bool> OpenAddress { get; set; } = static _ => false;
+
+    public override UtilityPanelType GetPanelType() => UtilityPanelType.Policy;
+
+    protected override void Create()
+    {
+        var config = GameData.Instance?.Config;
+        BindLink(CookiePolicyButton, config?.PrivacyAndPolicyLink);
+        BindLink(UserAgreementButton, config?.UserAgreementLink);
+        WithdrawConsentButton?.OnClick.AddListener(() => PopupConfirmWithdraw?.Show());
+        PopupConfirmWithdraw?.OnOk.AddListener(Withdraw);
+        if (TextPrivacyAndPolicy is not null) TextPrivacyAndPolicy.Text = PrivacyAndPolicy;
+        if (TextUserAgreement is not null) TextUserAgreement.Text = UserAgreement;
+        if (TextWithdrawConsent is not null) TextWithdrawConsent.Text = WithdrawConsent;
+        if (TextConsentDesc is not null)
+        {
+            TextConsentDesc.Text = string.Join(ParagraphSeparator,
+                ConsentGivenDesc.ToString(), ConsentInfoDesc.ToString(), ConsentWithdrawLicence.ToString());
+        }
+        base.Create();
+    }
+
+    public override void Show()
+    {
+        if (!IsVisible) Sliding.SlideIn();
+        base.Show();
+    }
+
+    public override void Hide()
+    {
+        if (IsVisible) Sliding.SlideOut();
+        base.Hide();
+    }
+
+    /// <summary>Only an https address is opened; without one the button is not offered.</summary>
+    public static bool IsOpenableLink(string? link) =>
+        Uri.TryCreate(link, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps;
+
+    private void BindLink(Button? button, string? link)
+    {
+        if (button is null) return;
+        if (!IsOpenableLink(link))
+        {
+            button.Node.SetActive(false);
+            return;
+        }
+        string address = link!;
+        button.OnClick.AddListener(() =>
+        {
+            if (!OpenAddress(address)) Log.Warning("Ui", "The browser could not be opened for " + address);
+        });
+    }
+
+    private void Withdraw()
+    {
+        bool done = ConsentRecord.Withdraw(App.Preferences, Log);
+        PopupWithdrawResult?.Show(
+            title: new LocalizationString(done ? "Success" : "Fail"),
+            text: new LocalizationString(done ? "ConsentWithdrawnNextStart" : "ConsentWithdrawFailed"));
+    }
+}

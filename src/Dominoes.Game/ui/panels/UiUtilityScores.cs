@@ -1,0 +1,64 @@
+using Dominoes.Game.Localization;
+using Dominoes.Game.Match;
+using Dominoes.Game.Persistence;
+
+namespace Dominoes.Game.Ui.Panels;
+
+/// <summary>The statistics of the three variants, filled from the game state each time the panel opens.</summary>
+public sealed class UiUtilityScores : UiUtilityPanel
+{
+    public UiPanelSliding Sliding { get; set; } = null!;
+
+    public ModeReferences BlockMode { get; set; } = new();
+    public ModeReferences DrawMode { get; set; } = new();
+    public ModeReferences AllFivesMode { get; set; } = new();
+
+    public LocalizationString PlayedPrefix { get; set; } = new("GamesPlayed");
+    public LocalizationString PlayedSuffix { get; set; } = new("Times");
+    public LocalizationString WonPrefix { get; set; } = new("GamesWon");
+    public LocalizationString WonSuffix { get; set; } = new("Times");
+    public LocalizationString LostPrefix { get; set; } = new("GamesLost");
+    public LocalizationString LostSuffix { get; set; } = new("Times");
+    public LocalizationString HighestScorePrefix { get; set; } = new("HighScore");
+    public LocalizationString HighestScoreSuffix { get; set; } = new("Points");
+
+    public bool ShowSuffix { get; set; } = true;
+    public bool ScoreInBold { get; set; }
+    public bool AddColumnAfterPrefix { get; set; }
+
+    public override UtilityPanelType GetPanelType() => UtilityPanelType.Scores;
+
+    public override void Show()
+    {
+        if (!IsVisible)
+        {
+            Refresh();
+            Sliding.SlideIn();
+        }
+        base.Show();
+    }
+
+    public override void Hide()
+    {
+        if (IsVisible) Sliding.SlideOut();
+        base.Hide();
+    }
+
+    public void Refresh()
+    {
+        Fill(BlockMode, GameModeType.Block);
+        Fill(DrawMode, GameModeType.Draw);
+        Fill(AllFivesMode, GameModeType.AllFives);
+    }
+
+    private void Fill(ModeReferences lines, GameModeType type)
+    {
+        var statistics = GameData.Instance?.GetModeState(type)?.Statistics ?? new GameStateModeStatistics();
+        var line = new StatisticsLine(ShowSuffix, ScoreInBold, AddColumnAfterPrefix);
+        if (lines.Played is { } played) played.Text = line.Format(PlayedPrefix, statistics.Played, PlayedSuffix);
+        if (lines.Won is { } won) won.Text = line.Format(WonPrefix, statistics.Won, WonSuffix);
+        if (lines.Lost is { } lost) lost.Text = line.Format(LostPrefix, statistics.Lost, LostSuffix);
+        if (lines.HighestScore is { } highest)
+            highest.Text = line.Format(HighestScorePrefix, statistics.HighestScore, HighestScoreSuffix);
+    }
+}

@@ -1,0 +1,113 @@
+using Dominoes.Engine;
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Localization;
+using Dominoes.Game.Match;
+using Dominoes.Game.Persistence;
+using Dominoes.Game.Ui.Menu;
+
+namespace Dominoes.Game.Ui.Panels;
+
+/// <summary>
+/// Sound, table colour, opponents' pace, the way to the other panels and, during a game, a new game with
+/// other options.
+/// </summary>
+public sealed class UiUtilitySettings : UiUtilityPanel
+{
+    public Node Content { get; set; } = null!;
+
+    public Button? ContactUsButton { get; set; }
+    public Button? GameModeSetupButton { get; set; }
+    public Button? ColorSwitcherButton { get; set; }
+    public Button? TutorialButton { get; set; }
+    public Button? ScoresButton { get; set; }
+    public Button? PolicyButton { get; set; }
+    public Node? GameModeSetupParent { get; set; }
+    public Toggle? SoundToggle { get; set; }
+
+    /// <summary>The opponents' pace: on is Fast, off is Normal.</summary>
+    public Toggle? FastPaceToggle { get; set; }
+
+    /// <summary>The other half of the pace choice; on exactly when fast is off.</summary>
+    public Toggle? NormalPaceToggle { get; set; }
+
+    public UiUtilityPanels Utility { get; set; } = null!;
+    public UiGameModeSetup? GameModeSetupPanel { get; set; }
+    public UiQuestionPopup? PopupRestartGame { get; set; }
+
+    public LocalizationString VersionPrefix { get; set; } = new("Version");
+    public Label? VersionName { get; set; }
+
+    /// <summary>The application's version as the version line shows it.</summary>
+    public string Version { get; set; } = "1.0";
+
+    /// <summary>Cycles the table colour; the screen's skin switcher does it.</summary>
+    public Action? SwitchColor { get; set; }
+
+    public override UtilityPanelType GetPanelType() => UtilityPanelType.Settings;
+
+    protected override void Create()
+    {
+        GameModeSetupButton?.OnClick.AddListener(() => GameModeSetupPanel?.Show(false));
+        SoundToggle?.OnValueChanged.AddListener(on =>
+        {
+            if (Persistence.Settings.Instance is { } settings) settings.IsSound = on;
+        });
+        FastPaceToggle?.OnValueChanged.AddListener(fast =>
+        {
+            if (Persistence.Settings.Instance is { } settings) settings.OpponentPace = fast ? OpponentPace.Fast : OpponentPace.Normal;
+        });
+        ColorSwitcherButton?.OnClick.AddListener(() => SwitchColor?.Invoke());
+        TutorialButton?.OnClick.AddListener(() => Utility.TutorialPanel.Show());
+        ScoresButton?.OnClick.AddListener(() => Utility.ScoresPanel.Show());
+        if (GameModeSetupPanel is { } setup)
+        {
+            setup.OnStartGame.AddListener(RequestRestart);
+            PopupRestartGame?.OnOk.AddListener(RestartWithNewOptions);
+        }
+        base.Create();
+    }
+
+    public override void Show()
+    {
+        GameModeSetupParent?.SetActive(GameModeSetupPanel is not null);
+        if (Persistence.Settings.Instance is { } settings)
+        {
+            SoundToggle?.SetIsOnWithoutNotify(settings.IsSound);
+            bool fast = settings.OpponentPace == OpponentPace.Fast;
+            FastPaceToggle?.SetIsOnWithoutNotify(fast);
+            NormalPaceToggle?.SetIsOnWithoutNotify(!fast);
+        }
+        if (VersionName is not null) VersionName.Text = VersionPrefix + " " + Version;
+        Content.SetActive(true);
+        base.Show();
+    }
+
+    public override void Hide()
+    {
+        Content.SetActive(false);
+        base.Hide();
+    }
+
+    private void RequestRestart()
+    {
+        if (GameData.Instance?.GetCurrentModeState() is { } mode && mode.IsSavedGame() && PopupRestartGame is { } question)
+            question.Show();
+        else
+            RestartWithNewOptions();
+    }
+
+    private void RestartWithNewOptions()
+    {
+        var setup = GameModeSetupPanel!;
+        // Both choices are read before either is written, so a missing choice changes nothing.
+        if (!setup.TryGetSelection(out int players, out int goal)) return;
+        if (GameData.Instance?.GetCurrentModeState() is { } mode)
+        {
+            mode.NumberOfPlayers = players;
+            mode.GoalScore = goal;
+        }
+        GameController.Instance?.StartGame();
+        setup.Hide();
+        Utility.HideAll();
+    }
+}

@@ -1,0 +1,84 @@
+using DominoLogic;
+using Dominoes.Engine;
+using Dominoes.Engine.Headless;
+using Dominoes.Engine.Preferences;
+using Dominoes.Game.Match;
+using Dominoes.Game.Persistence;
+using Dominoes.Game.Scenes;
+using Dominoes.Game.Ui;
+using Dominoes.Game.Ui.Menu;
+using Dominoes.Game.Ui.Panels;
+
+namespace Dominoes.Game.Tests.Ui.Menu;
+
+/// <summary>The real scenes on the headless engine, brought to the menu (or a table) with consent recorded.</summary>
+public sealed class MenuHost : IDisposable
+{
+    public MenuHost(IPreferencesStore? store = null, bool consent = true)
+    {
+        Store = store ?? new MemoryPreferencesStore();
+        if (consent) Store.SetInt(loading.ConsentPreferenceKey, 1);
+        Host = new HeadlessHost(preferences: Store);
+        DataCache.Configure(Store);
+    }
+
+    public IPreferencesStore Store { get; }
+    public HeadlessHost Host { get; }
+    public Application App => Host.App;
+    public string Scene => App.Scenes.ActiveSceneName;
+    public GameData Data => GameData.Instance!;
+
+    public void Start(GameStartOptions? options = null) =>
+        GameScenes.Start(App, options ?? new GameStartOptions { Language = "en" });
+
+    /// <summary>Starts the game and waits on the menu until its entrance has run.</summary>
+    public UiMenu ToMenu(Action<GameData>? before = null)
+    {
+        Start();
+        Host.Until(() => GameData.Instance is not null, 1f);
+        before?.Invoke(Data);
+        Host.Until(() => Scene == SceneNames.Menu, 4f, "the menu");
+        Host.Step(2);
+        return Find<UiMenu>();
+    }
+
+    public T Find<T>() where T : class =>
+        App.Roots.Select(r => r.GetComponentInChildren<T>(includeInactive: true)).FirstOrDefault(c => c is not null)
+        ?? throw new InvalidOperationException(typeof(T).Name + " is not on the screen.");
+
+    public UiQuestionPopup Question(string name) =>
+        App.Roots.SelectMany(r => AllOf<UiQuestionPopup>(r)).First(q => q.Node.Name == name);
+
+    public static List<T> AllOf<T>(Node root) where T : class
+    {
+        var found = new List<T>();
+        root.GetComponentsInChildren(found, includeInactive: true);
+        return found;
+    }
+
+    public UiMenuButton MenuButton(GameModeType type) => Find<UiMenu>().Buttons[Data.Config.MenuButtonsOrder.IndexOf(type)];
+
+    /// <summary>A game of the variant left in progress, as a player who quit mid-game leaves it.</summary>
+    public GameMode SaveGameInProgress(GameModeType type, int goal = 150)
+    {
+        GameMode game = type switch
+        {
+            GameModeType.AllFives => new GameModeAllFives(null),
+            GameModeType.Draw => new GameModeDraw(null),
+            _ => new GameModeBlock(null),
+        };
+        game.StartGameMode(goal, 2);
+        Data.GetModeState(type)!.KeepSavingGame(game);
+        return game;
+    }
+
+    public void Back()
+    {
+        Host.PressBack();
+        Host.Step();
+    }
+
+    public bool NoErrors() => !Host.Log.Entries.Any(e => e.Level >= Engine.Logging.LogLevel.Error);
+
+    public void Dispose() => DataCache.Reset();
+}
