@@ -8,7 +8,6 @@ using Dominoes.Game.Table;
 using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Hand;
 using Dominoes.Game.Ui.Hud;
-using Dominoes.Game.Ui.Table;
 
 namespace Dominoes.Game.Scenes;
 
@@ -35,9 +34,8 @@ public static class GameScene
 
         var hudCanvas = UiKit.Canvas(app, "HudCanvas");
         var hud = hudCanvas.Node;
+        OpponentRowsBuilder.Build(hud, art, bottomSeatIsComputer: options.Autoplay);
         if (!options.Autoplay) BuildHand(hud, hudCanvas);
-        root.CreateChild("SeatTileLauncher").AddComponent<SeatTileLauncher>();
-        UiKit.Box(hud, "OpponentHands", Vector2.Zero, Vector2.Zero).AddComponent(new OpponentHandsView { Art = art });
         GameHudBuilder.Build(hud, ask: null, openSettings: null);
         BuildResultBanner(hud, options.Autoplay);
 

@@ -67,9 +67,24 @@ internal sealed class GameScreen : IDisposable
 
     public bool IsHumansTurnToPlay => Mode.IsMatchInProgress && Me.IsMyTurn() && Me.PlayableTilesInTurn.Count > 0 && !Mode.IsTurnInProgress;
 
+    /// <summary>Plays the human's first playable tile on the first end that takes it, when it is the human's move.</summary>
+    public void PlayForHumanWhenAsked()
+    {
+        if (!IsHumansTurnToPlay) return;
+        var tile = Me.PlayableTilesInTurn[0];
+        Me.PlayTurn(Mode.Board.IsBoardEmpty() ? null : Mode.Board.FindAnyTailForTile(tile), tile);
+    }
+
     public T Find<T>() where T : class =>
         App.Roots.Select(r => r.GetComponentInChildren<T>()).FirstOrDefault(c => c is not null)
         ?? throw new InvalidOperationException($"No {typeof(T).Name} on the game screen.");
+
+    public IEnumerable<T> FindAll<T>() where T : class
+    {
+        var found = new List<T>();
+        foreach (var root in App.Roots) root.GetComponentsInChildren(found);
+        return found;
+    }
 
     public UiMyHandTile ElementOf(Tile tile) => Strip.ActualViews.Single(v => ReferenceEquals(v.Tile, tile));
 

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Dominoes.Engine;
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Match;
+
+namespace Dominoes.Game.Ui.Opponents;
+
+/// <summary>
+/// Keeps an opponent's row centred along its side of the screen, gliding as the row grows or shrinks; at the start
+/// of a match it jumps there instead. The row lies turned a quarter in its seat, so its length runs along the seat's
+/// local vertical.
+/// </summary>
+public sealed class UiProxyHandCentralizer : Component, IMatchStart, IMatchLoad
+{
+    private bool _snap = true;
+
+    public float MotionDamp { get; set; } = 5f;
+
+    public Vector2 TargetPosition => new(0f, -RectTransform.Rect.Width / 2f);
+
+    protected override void Awake() => GameEventsDispatcher.Instance?.Subscribe(this);
+
+    protected override void OnDestroy() => GameEventsDispatcher.Instance?.Unsubscribe(this);
+
+    public void OnMatchStart() => _snap = true;
+
+    public void OnMatchLoad() => _snap = true;
+
+    public void OnDataUpdate()
+    {
+        if (!_snap) return;
+        _snap = false;
+        Node.GetComponent<LayoutGroup>()?.RequestRebuild();
+        RectTransform.AnchoredPosition = TargetPosition;
+    }
+
+    protected override void Update()
+    {
+        float t = Math.Clamp(MotionDamp * App.Clock.DeltaTime, 0f, 1f);
+        RectTransform.AnchoredPosition = Vector2.Lerp(RectTransform.AnchoredPosition, TargetPosition, t);
+    }
+}
