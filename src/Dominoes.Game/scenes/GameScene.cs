@@ -3,6 +3,7 @@ using Dominoes.Engine;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Art;
 using Dominoes.Game.Audio;
+using Dominoes.Game.Localization;
 using Dominoes.Game.Match;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui;
@@ -52,7 +53,7 @@ public static class GameScene
     private static void BuildHand(Node hud, Engine.Ui.Canvas canvas)
     {
         HandStripBuilder.Build(hud, canvas);
-        var draw = UiKit.Button(hud, "Draw", "Draw a tile", new Vector2(0f, -180f), new Vector2(240f, 56f), () => { }, 22f);
+        var draw = UiKit.Button(hud, "Draw", Texts.Get(StringIds.DrawFromBoneyard), new Vector2(0f, -180f), new Vector2(240f, 56f), () => { }, 22f);
         var drawer = hud.AddComponent(new DrawButton { Face = draw.Node });
         draw.OnClick.AddListener(drawer.Draw);
     }
@@ -62,9 +63,9 @@ public static class GameScene
         var panel = UiKit.Panel(hud, "ResultPanel", new Vector2(0f, 40f), new Vector2(560f, 230f), UiKit.PanelShade, 24f).Node;
         var title = UiKit.Text(panel, "Title", "", new Vector2(0f, 60f), new Vector2(520f, 60f), 44f, UiKit.Ivory, FontStyle.Bold);
         var detail = UiKit.Text(panel, "Detail", "", new Vector2(0f, 5f), new Vector2(520f, 40f), 24f, UiKit.Brass);
-        var next = UiKit.Button(panel, "NextHand", "Next hand", new Vector2(0f, -65f), new Vector2(220f, 56f),
+        var next = UiKit.Button(panel, "NextHand", Texts.Get("NextHand"), new Vector2(0f, -65f), new Vector2(220f, 56f),
             () => GameController.Instance?.StartMatch(), 22f).Node;
-        var again = UiKit.Button(panel, "PlayAgain", "Play again", new Vector2(0f, -65f), new Vector2(220f, 56f),
+        var again = UiKit.Button(panel, "PlayAgain", Texts.Get(StringIds.PlayAgain), new Vector2(0f, -65f), new Vector2(220f, 56f),
             () => GameController.Instance?.StartGame(), 22f).Node;
         hud.AddComponent(new ResultBanner
         {

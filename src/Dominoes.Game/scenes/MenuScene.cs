@@ -3,6 +3,7 @@ using System.Numerics;
 using Dominoes.Engine;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Art;
+using Dominoes.Game.Localization;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Ui.Menu;
@@ -28,7 +29,8 @@ public static class MenuScene
         var logoGroup = logo.AddComponent<CanvasGroup>();
         AddLogoTile(logo, art, 6, 6, new Vector2(-300f, 8f), 14f);
         AddLogoTile(logo, art, 5, 0, new Vector2(300f, 8f), -14f);
-        UiKit.Text(logo, "Title", "<b>Dominoes</b>", new Vector2(0f, 18f), new Vector2(520f, 100f), 80f, UiKit.Ivory);
+        UiKit.Text(logo, "Title", Texts.Get(UiKit.GameTitleId), new Vector2(0f, 18f), new Vector2(520f, 100f), 80f, UiKit.Ivory,
+            FontStyle.Bold);
         UiKit.Text(logo, "Subtitle", PanelKit.T("ChooseAGame"), new Vector2(0f, -52f), new Vector2(520f, 40f), 26f, UiKit.Brass);
 
         var order = data.Config.MenuButtonsOrder;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Dominoes.Engine;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Art;
+using Dominoes.Game.Localization;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Ui;
 
@@ -37,12 +38,9 @@ public static class StartupScenes
         var canvas = UiKit.Canvas(app, "ConsentCanvas").Node;
         TableBackdrop.Add(canvas, art);
         UiKit.Panel(canvas, "Card", new Vector2(0f, 10f), new Vector2(760f, 440f), UiKit.PanelShade, 24f);
-        UiKit.Text(canvas, "Title", "<b>Dominoes</b>", new Vector2(0f, 160f), new Vector2(700f, 70f), 52f, UiKit.Ivory);
-        UiKit.Text(canvas, "Body",
-            "This game keeps your unfinished games, statistics and settings in a file on this computer. "
-            + "Nothing is sent anywhere. Accept to continue.",
-            new Vector2(0f, 30f), new Vector2(640f, 150f), 24f, UiKit.Ivory);
-        UiKit.Button(canvas, "Accept", "Accept", new Vector2(0f, -120f), new Vector2(260f, 64f), () =>
+        UiKit.Text(canvas, "Title", Texts.Get(UiKit.GameTitleId), new Vector2(0f, 160f), new Vector2(700f, 70f), 52f, UiKit.Ivory, FontStyle.Bold);
+        UiKit.Text(canvas, "Body", Texts.Get(StringIds.ConsentDesc), new Vector2(0f, 30f), new Vector2(640f, 150f), 24f, UiKit.Ivory);
+        UiKit.Button(canvas, "Accept", Texts.Get(StringIds.Accept), new Vector2(0f, -120f), new Vector2(260f, 64f), () =>
         {
             app.Preferences.SetInt(loading.ConsentPreferenceKey, 1);
             app.Preferences.Save();
@@ -57,7 +55,8 @@ public static class StartupScenes
     {
         var canvas = UiKit.Canvas(app, "LoaderCanvas").Node;
         TableBackdrop.Add(canvas, art);
-        UiKit.Text(canvas, "Title", "<b>Dominoes</b>", new Vector2(0f, 150f), new Vector2(700f, 90f), 72f, UiKit.Ivory);
+        UiKit.Text(canvas, "Title", Texts.Get(UiKit.GameTitleId), new Vector2(0f, 150f), new Vector2(700f, 90f), 72f, UiKit.Ivory,
+            FontStyle.Bold);
         var tile = UiKit.Box(canvas, "Spinner", new Vector2(0f, -40f), new Vector2(64f, 124f));
         tile.AddComponent<Image>().Sprite = art.TileFace(6, 6);
         tile.AddComponent<LoaderSpin>();

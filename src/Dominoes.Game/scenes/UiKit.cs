@@ -10,6 +10,9 @@ public static class UiKit
 {
     public static readonly Vector2 ReferenceResolution = new(1280f, 720f);
 
+    /// <summary>The game's name as the string tables give it in each language.</summary>
+    public const string GameTitleId = "GameTitle";
+
     public static readonly Color Ivory = Color.FromBytes(245, 238, 220);
     public static readonly Color Ink = Color.FromBytes(28, 30, 36);
     public static readonly Color Brass = Color.FromBytes(214, 178, 102);

@@ -2,6 +2,7 @@ using System.Collections;
 using DominoLogic;
 using Dominoes.Engine;
 using Dominoes.Engine.Ui;
+using Dominoes.Game.Localization;
 using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Ui.Hud;
@@ -37,12 +38,12 @@ public sealed class ResultBanner : Component, IMatchFinished, IGameFinished, IMa
     public void OnMatchLoad() => Panel?.SetActive(false);
 
     public void OnMatchFinished(int betterTeam) =>
-        Show("Hand over", ScoresLine(), nextHand: !Unattended, playAgain: false);
+        Show(Texts.Get(StringIds.EndOfHand), ScoresLine(), nextHand: !Unattended, playAgain: false);
 
     public void OnGameFinished(int winningTeam, GameFinishedReason reason)
     {
         bool won = winningTeam == MyTeam();
-        Show(won ? "You win!" : "You lose", ScoresLine(), nextHand: false, playAgain: !Unattended);
+        Show(Texts.Get(won ? StringIds.YouWin : StringIds.YouLose), ScoresLine(), nextHand: false, playAgain: !Unattended);
         if (Unattended) StartSequence(NewGameAfterDelay());
     }
 
@@ -67,7 +68,7 @@ public sealed class ResultBanner : Component, IMatchFinished, IGameFinished, IMa
     {
         if (GameController.Instance?.Mode is not { } mode) return "";
         int me = MyTeam();
-        return $"You {mode.GetTeamScore(me)}  —  {mode.GetTeamScore(Team.GetOpponent(me))} Opponents";
+        return Texts.Format("ResultScores", mode.GetTeamScore(me), mode.GetTeamScore(Team.GetOpponent(me)));
     }
 
     private static int MyTeam() => ActorControllerRegistry.Instance?.HumanTeam ?? Team.Team0;

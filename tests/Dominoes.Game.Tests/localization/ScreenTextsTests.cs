@@ -1,0 +1,71 @@
+using Dominoes.Engine;
+using Dominoes.Engine.Headless;
+using Dominoes.Engine.Preferences;
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Localization;
+using Dominoes.Game.Match;
+using Dominoes.Game.Persistence;
+using Dominoes.Game.Scenes;
+using Dominoes.Game.Tests.Persistence;
+
+namespace Dominoes.Game.Tests.Localization;
+
+/// <summary>Today's screens in every language: each text comes from the tables, none is missing.</summary>
+[Collection("DataCacheTests")]
+public sealed class ScreenTextsTests : IDisposable
+{
+    private readonly MemoryPreferencesStore _store = new();
+    private readonly HeadlessHost _host;
+
+    public ScreenTextsTests()
+    {
+        _host = new HeadlessHost(frameSeconds: 1f / 30f, preferences: _store);
+        DataCache.Configure(_store);
+    }
+
+    public void Dispose() => DataCache.Reset();
+
+    public static TheoryData<string> Languages() => [.. SupportedLanguages.Codes];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void ConsentMenuAndGame_ShowTheLanguagesOwnTexts(string code)
+    {
+        var table = TableOf(code);
+        GameScenes.Start(_host.App, new GameStartOptions { Language = code });
+        _host.Until(() => _host.App.Scenes.ActiveSceneName == SceneNames.Consent, 2f, "the consent screen");
+        _host.Step();
+        Assert.Contains(table.Get(StringIds.ConsentDesc), Texts());
+        Assert.Contains(table.Get(StringIds.Accept), Texts());
+
+        _host.App.Scenes.Load(SceneNames.Menu);
+        _host.Until(() => _host.App.Scenes.ActiveSceneName == SceneNames.Menu, 2f, "the menu");
+        _host.Step();
+        Assert.Contains(table.Get(StringIds.AllFives), Texts());
+        Assert.Contains(table.Get("MenuChooseGame"), Texts());
+
+        GameData.Instance!.State.CurrentModeType = GameModeType.AllFives;
+        _host.App.Scenes.Load(SceneNames.Game);
+        _host.Until(() => GameController.Instance?.Mode is not null, 2f, "the game screen");
+        _host.RunFor(3f);
+        Assert.Contains(table.Get("MenuButton"), Texts());
+
+        Assert.DoesNotContain(_host.Log.Entries, e => e.Message.EndsWith(" not found!"));
+        Assert.DoesNotContain(Texts(), text => text.Contains('[') && text.Contains(']'));
+    }
+
+    private List<string> Texts()
+    {
+        var labels = new List<Label>();
+        foreach (var root in _host.App.Roots) root.GetComponentsInChildren(labels);
+        return [.. labels.Select(l => l.Text)];
+    }
+
+    private static LocalizationData TableOf(string code)
+    {
+        var data = new LocalizationData();
+        foreach (string path in Directory.GetFiles(Path.Combine(RepositoryPaths.Root(), "assets", "Localization", "Brimmon", code), "*.json"))
+            data.AddJsonData(File.ReadAllText(path));
+        return data;
+    }
+}
