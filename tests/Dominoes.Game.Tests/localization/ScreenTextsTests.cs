@@ -48,16 +48,16 @@ public sealed class ScreenTextsTests : IDisposable
         _host.App.Scenes.Load(SceneNames.Game);
         _host.Until(() => GameController.Instance?.Mode is not null, 2f, "the game screen");
         _host.RunFor(3f);
-        Assert.Contains(table.Get("MenuButton"), Texts());
+        Assert.Contains(table.Get(StringIds.PlayAgain), Texts(includeHidden: true));
 
         Assert.DoesNotContain(_host.Log.Entries, e => e.Message.EndsWith(" not found!"));
         Assert.DoesNotContain(Texts(), text => text.Contains('[') && text.Contains(']'));
     }
 
-    private List<string> Texts()
+    private List<string> Texts(bool includeHidden = false)
     {
         var labels = new List<Label>();
-        foreach (var root in _host.App.Roots) root.GetComponentsInChildren(labels);
+        foreach (var root in _host.App.Roots) root.GetComponentsInChildren(labels, includeHidden);
         return [.. labels.Select(l => l.Text)];
     }
 

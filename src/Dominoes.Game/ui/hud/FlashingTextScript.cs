@@ -1,13 +1,14 @@
 using System.Collections;
 using Dominoes.Engine;
 using Dominoes.Engine.Ui;
+using Dominoes.Game.Localization;
 
 namespace Dominoes.Game.Ui.Hud;
 
-/// <summary>Blinks "Your turn!" on and off every half second for as long as it is shown.</summary>
+/// <summary>Blinks the your-turn text on and off every half second for as long as it is shown.</summary>
 public sealed class FlashingTextScript : Component
 {
-    public const string Message = "Your turn!";
+    public static string Message => Texts.Get(StringIds.YourTurn);
     public const float Interval = 0.5f;
 
     private Sequence? _blinking;

@@ -1,9 +1,11 @@
+using Dominoes.Game.Localization;
+
 namespace Dominoes.Game.Ui.Popup;
 
 /// <summary>The popup's default button texts.</summary>
 internal static class PopupCaptions
 {
-    public static string Ok => "OK";
+    public static string Ok => Texts.Get(StringIds.Ok);
 
-    public static string Cancel => "Cancel";
+    public static string Cancel => Texts.Get(StringIds.Cancel);
 }

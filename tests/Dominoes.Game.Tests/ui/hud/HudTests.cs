@@ -99,7 +99,7 @@ public sealed class HudTests
             f.Match.Host.RunFor(i == 0 ? 0.2f : 0.5f);
             seen.Add(text.Text);
         }
-        Assert.Equal(["", "Your turn!", "", "Your turn!"], seen);
+        Assert.Equal(["", FlashingTextScript.Message, "", FlashingTextScript.Message], seen);
 
         f.Node("MyTurn").SetActive(false);
         string shown = text.Text;
