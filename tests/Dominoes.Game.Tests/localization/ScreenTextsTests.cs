@@ -41,8 +41,7 @@ public sealed class ScreenTextsTests : IDisposable
         _host.App.Scenes.Load(SceneNames.Menu);
         _host.Until(() => _host.App.Scenes.ActiveSceneName == SceneNames.Menu, 2f, "the menu");
         _host.Step();
-        Assert.Contains(table.Get(StringIds.AllFives), Texts());
-        Assert.Contains(table.Get("MenuChooseGame"), Texts());
+        Assert.Contains(table.Get(UiKit.GameTitleId), Texts());
 
         GameData.Instance!.State.CurrentModeType = GameModeType.AllFives;
         _host.App.Scenes.Load(SceneNames.Game);
