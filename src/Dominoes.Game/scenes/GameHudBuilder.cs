@@ -4,6 +4,7 @@ using Dominoes.Engine.Ui;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Hud;
+using Dominoes.Game.Ui.Popup;
 
 namespace Dominoes.Game.Scenes;
 
@@ -43,6 +44,11 @@ public static class GameHudBuilder
         hud.Node.AddComponent(new UiHudScores { MyTeamScore = myScore, OppTeamScore = oppScore });
         return hud;
     }
+
+    /// <summary>Puts the display's questions through the game's question popup, with Cancel offered.</summary>
+    public static Action<HudQuestion> AskThroughPopup(Application app) => question =>
+        UiQuestionPopup.Show(app, question.Title, question.Text, () => question.OnOk.Invoke(app), () => { },
+            question.OkText, question.CancelText);
 
     /// <summary>The HUD frame: full height, the window's width clamped, centred.</summary>
     private static Node Frame(Node canvas)

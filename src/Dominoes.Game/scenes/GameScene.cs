@@ -37,7 +37,7 @@ public static class GameScene
         var hud = hudCanvas.Node;
         OpponentRowsBuilder.Build(hud, art, bottomSeatIsComputer: options.Autoplay);
         if (!options.Autoplay) BuildHand(hud, hudCanvas);
-        GameHudBuilder.Build(hud, ask: null, openSettings: null);
+        GameHudBuilder.Build(hud, GameHudBuilder.AskThroughPopup(app), openSettings: null);
         BuildResultBanner(hud, options.Autoplay);
 
         var controller = MatchSetup.AddTo(root, new MatchSetupOptions

@@ -155,13 +155,17 @@ public sealed class GameScreenTests : IDisposable
     }
 
     [Fact]
-    public void BackKey_LeavesTheTableForTheMenu_KeepingTheGameToResume()
+    public void BackKey_AsksFirst_ThenLeavesTheTableForTheMenu_KeepingTheGameToResume()
     {
         GameScenes.Start(_host.App, new GameStartOptions { Game = GameModeType.Block, Seed = 1, Language = "en" });
         _host.Until(() => GameController.Instance?.Mode is not null, 2f);
         _host.Step(5);
 
         _host.PressBack();
+        _host.Step(2);
+        var question = Assert.Single(Dominoes.Game.Ui.Popup.UiQuestionPopup.FindOpen(_host.App));
+        Assert.Equal(SceneNames.Game, _host.App.Scenes.ActiveSceneName);
+        question.Ok();
         _host.Until(() => _host.App.Scenes.ActiveSceneName == SceneNames.Menu, 2f, "the menu");
 
         Assert.True(GameData.Instance!.GetModeState(GameModeType.Block)!.IsSavedGame());
