@@ -37,7 +37,9 @@ public static class GameScene
         var hud = hudCanvas.Node;
         OpponentRowsBuilder.Build(hud, art, bottomSeatIsComputer: options.Autoplay);
         if (!options.Autoplay) BuildHand(hud, hudCanvas);
-        GameHudBuilder.Build(hud, GameHudBuilder.AskThroughPopup(app), openSettings: null);
+        TurnScoreBuilder.BuildPreview(hud);
+        var scores = GameHudBuilder.Build(hud, GameHudBuilder.AskThroughPopup(app), openSettings: null).GetComponent<UiHudScores>()!;
+        TurnScoreBuilder.BuildOstrel(hud, scores);
         BuildResultBanner(hud, options.Autoplay);
 
         var controller = MatchSetup.AddTo(root, new MatchSetupOptions

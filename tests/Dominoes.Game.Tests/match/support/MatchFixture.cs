@@ -56,12 +56,13 @@ internal sealed class MatchFixture : IDisposable
     public int Frame => Host.App.Clock.FrameCount;
 
     /// <summary>Adds the match pieces; the controller decides between a new and a saved game on the next step.</summary>
-    public MatchFixture Build(bool allSeatsComputer = false, float? autoContinue = null)
+    /// <param name="table">A real table instead of the recording one.</param>
+    public MatchFixture Build(bool allSeatsComputer = false, float? autoContinue = null, ITablePresenter? table = null)
     {
         Controller = MatchSetup.AddTo(Root, new MatchSetupOptions
         {
             AllSeatsComputer = allSeatsComputer,
-            Table = Table,
+            Table = table ?? Table,
             DealRandom = new Random(Seed),
             AutoContinueDelay = autoContinue,
         });

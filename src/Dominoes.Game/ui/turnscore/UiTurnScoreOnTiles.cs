@@ -1,0 +1,104 @@
+using System.Globalization;
+using System.Numerics;
+using DominoLogic;
+using Dominoes.Engine;
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Match;
+using Dominoes.Game.Table;
+using Dominoes.Game.Ui.Helpers;
+
+namespace Dominoes.Game.Ui.TurnScore;
+
+/// <summary>
+/// While the human holds a selected tile in an All Fives game, shows at each open end that takes it the score
+/// that playing it there would make. The labels are rebuilt when the tile changes and re-placed every frame, so
+/// they stay on their ends while the camera glides or the window changes size.
+/// </summary>
+public sealed class UiTurnScoreOnTiles : Component
+{
+    private const float DirectionMatch = 0.9f;
+
+    private readonly List<(Node Label, TileConnector Tail)> _shown = new();
+    private Tile? _previewed;
+
+    public UiSimplePool? SimplePool { get; set; }
+
+    public Color ScoreableColor { get; set; } = Color.FromBytes(255, 214, 92);
+
+    public Color NonScoreableColor { get; set; } = Color.FromBytes(235, 235, 228);
+
+    public IReadOnlyList<(Node Label, TileConnector Tail)> Shown => _shown;
+
+    protected override void Update()
+    {
+        var tile = PreviewedTile();
+        if (!ReferenceEquals(tile, _previewed))
+        {
+            _previewed = tile;
+            Rebuild(tile);
+        }
+        else
+        {
+            foreach (var (label, tail) in _shown) Place(label, tail);
+        }
+    }
+
+    private static Tile? PreviewedTile() =>
+        ActorControllerRegistry.Instance?.MyPlayer is { } me && me.IsMyTurn() ? me.SelectedTileInHand : null;
+
+    private void Rebuild(Tile? tile)
+    {
+        foreach (var (label, _) in _shown) SimplePool?.ReturnToPool(label);
+        _shown.Clear();
+        if (tile is null || SimplePool is null || GameController.Instance?.Mode is not GameModeAllFives mode) return;
+        foreach (var branch in mode.Board.Branches)
+        {
+            var tail = branch.Tail;
+            if (!tile.HasConnectorWithValue(tail.Value)) continue;
+            int value = mode.PredictScoreIfPutTile(tail, tile);
+            if (SimplePool.GetInstance(Node) is not { } label) continue;
+            var text = label.GetComponentInChildren<Label>(includeInactive: true);
+            if (text is not null)
+            {
+                text.Text = value.ToString(CultureInfo.InvariantCulture);
+                text.Color = value > 0 && value % 5 == 0 ? ScoreableColor : NonScoreableColor;
+            }
+            _shown.Add((label, tail));
+            Place(label, tail);
+        }
+    }
+
+    private void Place(Node label, TileConnector tail)
+    {
+        var linker = TileViewRegistry.Instance is { } registry && registry.Contains(tail.Parent)
+            ? ChooseLinker(registry.Get(tail.Parent), tail.ConnectorIndex)
+            : null;
+        if (linker is null || App.MainCamera is not { } camera
+            || !RectTransform.ScreenToLocalPoint(camera.WorldToScreenPoint(linker.Position), out var local))
+        {
+            label.SetActive(false);
+            return;
+        }
+        label.SetActive(true);
+        var rect = label.RectTransform!;
+        var up = linker.Direction.LengthSquared() > 0f ? Vector2.Normalize(linker.Direction) : Vector2.UnitY;
+        rect.LocalPosition = new Vector3(local + up * (rect.Rect.Height / 2f), 0f);
+    }
+
+    /// <summary>The linker at which an end's label goes: one facing away from the table's middle line when there is one.</summary>
+    public static TileViewLinker? ChooseLinker(TileView view, int connectorIndex)
+    {
+        var target = view.Transform.Position.Y > 0f ? Vector2.UnitY : -Vector2.UnitY;
+        var linkers = view.GetAllLinkers();
+        TileViewLinker? firstCandidate = null;
+        foreach (var l in linkers)
+        {
+            if (Vector2.Dot(l.Direction, target) <= DirectionMatch) continue;
+            firstCandidate ??= l;
+            if (l.IsOpen && l.ConnectorIndex == connectorIndex) return l;
+        }
+        foreach (var l in linkers)
+            if (l.IsOpen && l.ConnectorIndex == connectorIndex && Vector2.Dot(l.Direction, -target) > DirectionMatch) return l;
+        return firstCandidate;
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using DominoLogic;
+using Dominoes.Engine;
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Match;
+using Dominoes.Game.Scenes;
+using Dominoes.Game.Tests.Match.Support;
+using Dominoes.Game.Tests.Ui.Hud;
+using Dominoes.Game.Ui.Hud;
+using Dominoes.Game.Ui.TurnScore;
+
+namespace Dominoes.Game.Tests.Ui.TurnScore;
+
+/// <summary>The "+N" badges of a scoring play in both designs, and the pulse of the scoring side's total.</summary>
+[Collection("DataCacheTests")]
+public sealed class TurnScoreTests
+{
+    private static readonly Tile[] NoTiles = [];
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OstrelBadge_ShowsOnTheScoringSidesTotal_ThenThatTotalPulsesOnce(bool myTeam)
+    {
+        using var f = new HudFixture(GameModeType.AllFives);
+        f.Match.Pause.Pause(); // the badge runs on real time, the computer seats do not move
+        var scores = f.Hud.GetComponent<UiHudScores>()!;
+        var badges = TurnScoreBuilder.BuildOstrel(f.Canvas, scores);
+        int me = ActorControllerRegistry.Instance!.HumanTeam;
+        var (badge, other) = myTeam ? (badges.MyTeamScoreParent!, badges.OppTeamScoreParent!) : (badges.OppTeamScoreParent!, badges.MyTeamScoreParent!);
+        var (total, otherTotal) = myTeam ? (scores.MyTeamScore!.Node, scores.OppTeamScore!.Node) : (scores.OppTeamScore!.Node, scores.MyTeamScore!.Node);
+        Assert.False(badge.ActiveSelf);
+
+        f.Events.Emit<ITurnScore>(e => e.OnTurnScore(myTeam ? me : Team.GetOpponent(me), NoTiles, 15));
+        f.Match.Host.RunFor(0.5f);
+        Assert.True(badge.ActiveSelf);
+        Assert.Equal("+15", (myTeam ? badges.MyTeamScoreLabel : badges.OppTeamScoreLabel)!.Text);
+        Assert.InRange(badge.Transform.LocalScale.X, 0.9f, 1.1f);
+        Assert.False(other.ActiveSelf);
+
+        f.Match.Host.RunFor(1.65f); // past 2 s: the badge has shrunk away
+        Assert.False(badge.ActiveSelf);
+        f.Match.Host.RunFor(0.45f); // the top of the pulse
+        Assert.InRange(total.Transform.LocalScale.X, 1.35f, 1.5f);
+        Assert.Equal(1f, otherTotal.Transform.LocalScale.X);
+        f.Match.Host.RunFor(0.6f);
+        Assert.Equal(1f, total.Transform.LocalScale.X);
+    }
+
+    [Fact]
+    public void BrimmonBadge_FliesFromItsHomeIntoTheScoringTotal_AndComesBackHidden()
+    {
+        using var f = new HudFixture(GameModeType.AllFives);
+        f.Match.Pause.Pause();
+        var scores = f.Hud.GetComponent<UiHudScores>()!;
+        var badge = TurnScoreBuilder.BuildBrimmon(f.Canvas, scores);
+        var node = badge.ScoreParent!;
+        var home = node.RectTransform!.AnchoredPosition;
+        var target = scores.OppTeamScore!.Node.Transform.Position;
+        float Distance() => Vector2.Distance(new Vector2(target.X, target.Y), new Vector2(node.Transform.Position.X, node.Transform.Position.Y));
+
+        f.Events.Emit<ITurnScore>(e => e.OnTurnScore(Team.GetOpponent(ActorControllerRegistry.Instance!.HumanTeam), NoTiles, 10));
+        f.Match.Host.RunFor(1.2f);
+        Assert.True(node.ActiveSelf);
+        Assert.Equal("+10", badge.ScoreLabel!.Text);
+        Assert.Equal(home, node.RectTransform.AnchoredPosition);
+        float start = Distance();
+
+        f.Match.Host.RunFor(0.75f); // most of the way
+        Assert.True(Distance() < start / 3f, $"{Distance()} of {start} left to fly");
+        Assert.True(node.Transform.LocalScale.X < 0.4f);
+
+        f.Match.Host.RunFor(0.35f);
+        Assert.False(node.ActiveSelf);
+        Assert.Equal(home, node.RectTransform.AnchoredPosition);
+        Assert.True(scores.OppTeamScore.Node.Transform.LocalScale.X > 1.05f);
+    }
+
+    [Fact]
+    public void TwoQuickScores_EachRunTheirOwnBadge()
+    {
+        using var f = new HudFixture(GameModeType.AllFives);
+        f.Match.Pause.Pause();
+        var badges = TurnScoreBuilder.BuildOstrel(f.Canvas, f.Hud.GetComponent<UiHudScores>()!);
+        int me = ActorControllerRegistry.Instance!.HumanTeam;
+
+        f.Events.Emit<ITurnScore>(e => e.OnTurnScore(me, NoTiles, 10));
+        f.Match.Host.RunFor(0.5f);
+        f.Events.Emit<ITurnScore>(e => e.OnTurnScore(Team.GetOpponent(me), NoTiles, 20));
+        f.Match.Host.RunFor(0.5f);
+
+        Assert.True(badges.MyTeamScoreParent!.ActiveSelf);
+        Assert.True(badges.OppTeamScoreParent!.ActiveSelf);
+        Assert.Equal(("+10", "+20"), (badges.MyTeamScoreLabel!.Text, badges.OppTeamScoreLabel!.Text));
+    }
+}
