@@ -2,6 +2,7 @@ using Dominoes.Engine;
 using Dominoes.Game.Audio;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Services;
 using Dominoes.Game.Ui;
 using Migration;
 
@@ -31,6 +32,9 @@ public static class SharedServices
         var data = PersistenceFactory.CreateGameData();
         data.Language = SupportedLanguages.CodeFor(localization.GetLanguage());
         root.AddComponent(data);
+        root.AddComponent(DesktopDeclinations.Create());
+        root.AddComponent<GameNativeServices>();
+        root.AddComponent<TovraAdsManager>();
         if (options.Players is { } players)
         {
             foreach (var mode in data.State.GameModes.Values) mode.NumberOfPlayers = players;
