@@ -9,6 +9,7 @@ using Dominoes.Game.Table;
 using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Hand;
 using Dominoes.Game.Ui.Hud;
+using Dominoes.Game.Ui.Skins;
 
 namespace Dominoes.Game.Scenes;
 
@@ -32,6 +33,8 @@ public static class GameScene
         table.Factory.TileInitialPosition = new Vector3(0f, -1000f, 0f);
         // A desktop window is wide: a closer minimum view keeps the first tiles large and readable.
         table.Zoom.MinOrthographicSize = 4f;
+        SkinSetup.AddSwitcher(app, art);
+        table.Background.Node.AddComponent(new SkinTableBackground { Background = table.Background });
 
         var hudCanvas = UiKit.Canvas(app, "HudCanvas");
         var hud = hudCanvas.Node;

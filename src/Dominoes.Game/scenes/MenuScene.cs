@@ -7,6 +7,7 @@ using Dominoes.Game.Localization;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Ui.Menu;
+using Dominoes.Game.Ui.Skins;
 
 namespace Dominoes.Game.Scenes;
 
@@ -23,6 +24,7 @@ public static class MenuScene
         var data = GameData.Instance ?? throw new InvalidOperationException("The menu needs the game data.");
         app.CreateNode("MenuEvents").AddComponent<GameEventsDispatcher>();
         var canvas = UiKit.Canvas(app, "MenuCanvas").Node;
+        SkinSetup.AddSwitcher(app, art);
         TableBackdrop.Add(canvas, art);
 
         var logo = UiKit.Box(canvas, "Logo", new Vector2(0f, 238f), new Vector2(900f, 170f));

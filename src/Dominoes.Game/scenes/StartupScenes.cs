@@ -6,6 +6,7 @@ using Dominoes.Game.Art;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Ui;
+using Dominoes.Game.Ui.Skins;
 
 namespace Dominoes.Game.Scenes;
 
@@ -36,6 +37,7 @@ public static class StartupScenes
     public static void BuildConsent(Application app, DominoArt art)
     {
         var canvas = UiKit.Canvas(app, "ConsentCanvas").Node;
+        SkinSetup.AddSwitcher(app, art);
         TableBackdrop.Add(canvas, art);
         UiKit.Panel(canvas, "Card", new Vector2(0f, 10f), new Vector2(760f, 440f), UiKit.PanelShade, 24f);
         UiKit.Text(canvas, "Title", Texts.Get(UiKit.GameTitleId), new Vector2(0f, 160f), new Vector2(700f, 70f), 52f, UiKit.Ivory, FontStyle.Bold);
@@ -54,6 +56,7 @@ public static class StartupScenes
     public static void BuildLoader(Application app, DominoArt art)
     {
         var canvas = UiKit.Canvas(app, "LoaderCanvas").Node;
+        SkinSetup.AddSwitcher(app, art);
         TableBackdrop.Add(canvas, art);
         UiKit.Text(canvas, "Title", Texts.Get(UiKit.GameTitleId), new Vector2(0f, 150f), new Vector2(700f, 90f), 72f, UiKit.Ivory,
             FontStyle.Bold);

@@ -1,10 +1,11 @@
 using Dominoes.Engine;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Art;
+using Dominoes.Game.Ui.Skins;
 
 namespace Dominoes.Game.Scenes;
 
-/// <summary>The felt behind the interface screens, in the table colour.</summary>
+/// <summary>The felt behind the interface screens, in the table colour of the screen's skin.</summary>
 public static class TableBackdrop
 {
     public static readonly Color DefaultFelt = ArtPalette.FeltGreen;
@@ -13,6 +14,7 @@ public static class TableBackdrop
     {
         var image = UiKit.Backdrop(canvas, tint ?? DefaultFelt);
         image.Sprite = art.Felt();
+        SkinSetup.ThemeBackdrop(image);
         return image;
     }
 }
