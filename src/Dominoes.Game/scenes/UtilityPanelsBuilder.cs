@@ -5,6 +5,7 @@ using Dominoes.Game.Match;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Ui.Menu;
 using Dominoes.Game.Ui.Panels;
+using Dominoes.Game.Ui.Skins;
 
 namespace Dominoes.Game.Scenes;
 
@@ -94,6 +95,7 @@ public static class UtilityPanelsBuilder
             ContactUsButton = contact,
             GameModeSetupButton = setupButton,
             ColorSwitcherButton = color,
+            SwitchColor = () => UiSkinSwitcher.Instance?.SwitchColor(),
             TutorialButton = tutorialButton,
             ScoresButton = scoresButton,
             PolicyButton = policyButton,

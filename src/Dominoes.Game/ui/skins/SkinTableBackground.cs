@@ -1,19 +1,13 @@
-using Dominoes.Engine;
 using Dominoes.Game.Table;
 
 namespace Dominoes.Game.Ui.Skins;
 
 /// <summary>Keeps the game table's cloth in the table colour of the screen's skin, whichever design it is.</summary>
-public sealed class SkinTableBackground : Component
+public sealed class SkinTableBackground : UiSkinApply
 {
     public TableBackground? Background { get; set; }
 
-    protected override void Start() => Apply();
-
-    // Before the background's own late update, which hands the colour to its renderer.
-    protected override void Update() => Apply();
-
-    private void Apply()
+    protected override void Apply()
     {
         if (UiSkinSwitcher.Instance is { PaletteIndex: >= 0 } skin && Background is not null) Background.Color = skin.TableColor;
     }

@@ -1,10 +1,9 @@
-using Dominoes.Engine;
 using Dominoes.Engine.Ui;
 
 namespace Dominoes.Game.Ui.Skins;
 
 /// <summary>Keeps an image and a text in one colour of the older design's palette; does nothing under the newer design.</summary>
-public sealed class UiSkinBrimmonApplyColor : Component
+public sealed class UiSkinBrimmonApplyColor : UiSkinApply
 {
     public Image? Img { get; set; }
 
@@ -12,11 +11,7 @@ public sealed class UiSkinBrimmonApplyColor : Component
 
     public ColorType Type { get; set; }
 
-    protected override void Start() => Apply();
-
-    protected override void Update() => Apply();
-
-    private void Apply()
+    protected override void Apply()
     {
         if (UiSkinBrimmon.Instance?.ColorData is not { } palette) return;
         var color = Type switch

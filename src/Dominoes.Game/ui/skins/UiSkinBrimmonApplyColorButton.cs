@@ -1,18 +1,13 @@
-using Dominoes.Engine;
 using Dominoes.Engine.Ui;
 
 namespace Dominoes.Game.Ui.Skins;
 
 /// <summary>Keeps a button's image in the older design's button sprite; does nothing under the newer design.</summary>
-public sealed class UiSkinBrimmonApplyColorButton : Component
+public sealed class UiSkinBrimmonApplyColorButton : UiSkinApply
 {
     public Image? Img { get; set; }
 
-    protected override void Start() => Apply();
-
-    protected override void Update() => Apply();
-
-    private void Apply()
+    protected override void Apply()
     {
         if (UiSkinBrimmon.Instance?.ColorData is { } palette && Img is not null) Img.Sprite = palette.CommonButtonSprite;
     }
