@@ -4,20 +4,26 @@ namespace Dominoes.Engine.Ui;
 
 /// <summary>
 /// Text in its rectangle, placed by <see cref="Alignment"/>. With <see cref="RichText"/> the tags of
-/// <see cref="Ui.RichText"/> apply; with <see cref="WordWrap"/> lines break between words at the rectangle's width.
-/// Sizes are in interface units.
+/// <see cref="Ui.RichText"/> apply; with <see cref="WordWrap"/> lines break between words at the rectangle's width;
+/// with <see cref="ShrinkToFit"/> a text too large for its rectangle is drawn smaller, down to <see cref="MinFontSize"/>,
+/// so that a long translation stays inside its box. Sizes are in interface units.
 /// </summary>
 public sealed class Label : Graphic
 {
     private readonly TextLayout _layout = new();
     private readonly List<TextRun> _runs = new();
+    private readonly List<TextRun> _scaledRuns = new();
     private string _text = "";
     private float _fontSize = 24f;
     private FontStyle _style;
     private bool _richText = true;
     private bool _wordWrap;
     private bool _dirty = true;
+    private bool _shrinkToFit;
+    private float _minFontSize = 10f;
+    private float _shownScale = 1f;
     private float _laidOutWidth = -1f;
+    private float _laidOutHeight = -1f;
     private Color _laidOutColor;
 
     public Label() => RaycastTarget = false;
@@ -33,6 +39,15 @@ public sealed class Label : Graphic
     public bool WordWrap { get => _wordWrap; set { if (_wordWrap != value) { _wordWrap = value; _dirty = true; } } }
 
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
+
+    /// <summary>Draw the whole text smaller when it does not fit its rectangle (wrapped first, with <see cref="WordWrap"/>).</summary>
+    public bool ShrinkToFit { get => _shrinkToFit; set { if (_shrinkToFit != value) { _shrinkToFit = value; _dirty = true; } } }
+
+    /// <summary>The smallest base size <see cref="ShrinkToFit"/> goes down to; below it the text may overflow.</summary>
+    public float MinFontSize { get => _minFontSize; set { if (_minFontSize != value) { _minFontSize = MathF.Max(1f, value); _dirty = true; } } }
+
+    /// <summary>The base size the text is drawn at: <see cref="FontSize"/>, or less when shrunk to fit.</summary>
+    public float ShownFontSize { get { EnsureLayout(); return _fontSize * _shownScale; } }
 
     /// <summary>The laid-out runs (positions relative to the text block).</summary>
     public IReadOnlyList<TextSegment> Segments { get { EnsureLayout(); return _layout.Segments; } }
@@ -62,14 +77,44 @@ public sealed class Label : Graphic
 
     private void EnsureLayout()
     {
-        float width = _wordWrap && Node.RectTransform is { } rt ? rt.Rect.Width : -1f;
-        if (!_dirty && width == _laidOutWidth && Color == _laidOutColor) return;
+        var box = Node.RectTransform?.Rect;
+        float width = (_wordWrap || _shrinkToFit) && box is { } w ? w.Width : -1f;
+        float height = _shrinkToFit && box is { } h ? h.Height : -1f;
+        if (!_dirty && width == _laidOutWidth && height == _laidOutHeight && Color == _laidOutColor) return;
         _dirty = false;
         _laidOutWidth = width;
+        _laidOutHeight = height;
         _laidOutColor = Color;
         _runs.Clear();
         if (_richText) Ui.RichText.Parse(_text, _fontSize, Color, _style, _runs);
         else if (_text.Length > 0) _runs.Add(new TextRun(_text, _fontSize, Color, _style));
-        _layout.Build(_runs, App.TextMeasurer, _fontSize, _wordWrap ? width : null);
+        _shownScale = 1f;
+        Build(1f);
+        if (!_shrinkToFit || width < 0f || Fits(width, height)) return;
+        float smallest = MathF.Min(1f, _minFontSize / MathF.Max(_fontSize, 1e-3f));
+        Build(smallest);
+        if (!Fits(width, height)) { _shownScale = smallest; return; }
+        // The largest scale that fits, to about a third of a percent of the size.
+        float fits = smallest, overflows = 1f;
+        for (int i = 0; i < 8; i++)
+        {
+            float middle = (fits + overflows) / 2f;
+            Build(middle);
+            if (Fits(width, height)) fits = middle;
+            else overflows = middle;
+        }
+        Build(fits);
+        _shownScale = fits;
     }
+
+    private void Build(float scale)
+    {
+        _scaledRuns.Clear();
+        foreach (var run in _runs) _scaledRuns.Add(scale == 1f ? run : run with { Size = run.Size * scale });
+        _layout.Build(_scaledRuns, App.TextMeasurer, _fontSize * scale, _wordWrap ? _laidOutWidth : null);
+    }
+
+    // A hair of slack, so a text measured exactly as wide as its box counts as fitting.
+    private bool Fits(float width, float height) =>
+        _layout.Size.X <= width + 0.01f && (height < 0f || _layout.Size.Y <= height + 0.01f);
 }

@@ -13,6 +13,8 @@ public static class UiKit
     /// <summary>The game's name as the string tables give it in each language.</summary>
     public const string GameTitleId = "GameTitle";
 
+    private static readonly Vector2 CaptionInset = new(16f, 4f);
+
     public static readonly Color Ivory = Color.FromBytes(245, 238, 220);
     public static readonly Color Ink = Color.FromBytes(28, 30, 36);
     public static readonly Color Brass = Color.FromBytes(214, 178, 102);
@@ -65,7 +67,10 @@ public static class UiKit
         button.PressedColor = Color.FromBytes(214, 205, 182);
         button.OnClick.AddListener(onClick);
         face.Node.AddComponent<ButtonSound>();
-        Text(face.Node, "Label", text, Vector2.Zero, size, fontSize, ButtonText, FontStyle.Bold);
+        // A caption keeps clear of the rounded edge and shrinks when a language says it at length.
+        var caption = Text(face.Node, "Label", text, Vector2.Zero, Vector2.Max(size - CaptionInset, Vector2.Zero), fontSize,
+            ButtonText, FontStyle.Bold);
+        caption.ShrinkToFit = true;
         return button;
     }
 

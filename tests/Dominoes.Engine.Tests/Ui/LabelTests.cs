@@ -52,4 +52,47 @@ public class LabelTests
         Assert.Equal(new[] { "one two ", "three" }, label.Segments.Select(s => s.Text));
         Assert.Equal(new Vector2(80f, 40f), label.PreferredSize);
     }
+
+    // The headless measurer makes a character half the size wide and a line the size high.
+    [Theory]
+    [InlineData("hello", false, 200f, 100f, 20f)]            // fits: drawn as set
+    [InlineData("abcdefghij", false, 50f, 100f, 10f)]        // 100 wide at 20 in a 50 box: half the size
+    [InlineData("abcdefghij", false, 200f, 8f, 8f)]          // too tall for one line: the height decides
+    [InlineData("one two three four", true, 80f, 40f, 16f)]  // wrapped: three lines at 20, two fit at 16
+    [InlineData("abcdefghijklmnopqrst", false, 20f, 100f, 6f)] // would need 2: stops at the smallest size
+    public void ShrinkToFit_DrawsTheTextAsLargeAsItsBoxAllows(string text, bool wrap, float width, float height, float shown)
+    {
+        var label = MakeLabel(text, TextAnchor.MiddleCenter, new Vector2(width, height));
+        label.WordWrap = wrap;
+        label.ShrinkToFit = true;
+        label.MinFontSize = 6f;
+        _host.Step();
+        Assert.Equal(shown, label.ShownFontSize, 0.25f);
+        Assert.All(_host.Renderer.Texts, call => Assert.Equal(shown, call.FontSize, 0.25f));
+        if (shown > label.MinFontSize)
+            Assert.True(label.PreferredSize.X <= width + 0.01f && label.PreferredSize.Y <= height + 0.01f, $"{label.PreferredSize}");
+    }
+
+    [Fact]
+    public void ShrinkToFit_GrowsBackWhenTheBoxWidens_AndIsOffByDefault()
+    {
+        var label = MakeLabel("abcdefghij", TextAnchor.MiddleCenter, new Vector2(50f, 100f));
+        Assert.Equal((20f, 100f), (label.ShownFontSize, label.PreferredSize.X));
+        label.ShrinkToFit = true;
+        Assert.Equal(10f, label.ShownFontSize, 0.25f);
+        label.RectTransform.SizeDelta = new Vector2(400f, 100f);
+        Assert.Equal(20f, label.ShownFontSize);
+    }
+
+    [Fact]
+    public void ShrinkToFit_KeepsTheProportionsOfSizedRuns()
+    {
+        var label = MakeLabel("ab<size=200%>cd</size>", TextAnchor.UpperLeft, new Vector2(60f, 100f));
+        label.ShrinkToFit = true;
+        _host.Step();
+        var sizes = _host.Renderer.Texts.Select(c => c.FontSize).ToList();
+        Assert.Equal(2, sizes.Count);
+        Assert.Equal(2f, sizes[1] / sizes[0], 0.01f);
+        Assert.True(label.PreferredSize.X <= 60.01f, $"{label.PreferredSize}");
+    }
 }
