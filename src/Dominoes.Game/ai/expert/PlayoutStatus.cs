@@ -1,0 +1,8 @@
+namespace Dominoes.Game.Ai.Expert;
+
+public enum PlayoutStatus : byte
+{
+    InProgress,
+    MatchOver,
+    GameOver,
+}
