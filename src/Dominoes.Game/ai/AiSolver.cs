@@ -1,16 +1,18 @@
 using DominoLogic;
+using Dominoes.Game.Ai.Expert;
 
 namespace Dominoes.Game.Ai;
 
 /// <summary>Picks a seat's strategy once, from its level and the variant, and keeps it for the seat's life.</summary>
 public class AiSolver
 {
-    public AiSolver(GameMode mode, Player player, AiDifficultyLevel level)
+    /// <param name="expert">The table history, random source and budget of an Expert seat; a fresh one when absent.</param>
+    public AiSolver(GameMode mode, Player player, AiDifficultyLevel level, ExpertSetting? expert = null)
     {
         Mode = mode;
         Player = player;
         Difficulty = level;
-        Ai = Create(mode, player, level);
+        Ai = Create(mode, player, level, expert);
     }
 
     public Player Player { get; }
@@ -24,8 +26,10 @@ public class AiSolver
     public AiDecision Decide() => Ai.DecideInternal();
 
     // Values outside the scale (a stored 2, say) get the easy strategy rather than an error.
-    private static AiBase Create(GameMode mode, Player player, AiDifficultyLevel level) => level switch
+    private static AiBase Create(GameMode mode, Player player, AiDifficultyLevel level, ExpertSetting? expert) => level switch
     {
+        AiDifficultyLevel.Expert => new AiExpert(mode, player, expert ?? ExpertSetting.For(mode)),
+        AiDifficultyLevel.Greedy => new AiGreedy(mode, player),
         AiDifficultyLevel.Hard when mode is GameModeAllFives allFives => new AiHardAllFives(allFives, player),
         AiDifficultyLevel.Hard => new AiHardDrawBlock(mode, player),
         AiDifficultyLevel.Normal when mode is GameModeAllFives allFives => new AiNormalAllFives(allFives, player),

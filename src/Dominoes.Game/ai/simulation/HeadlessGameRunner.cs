@@ -1,4 +1,5 @@
 using DominoLogic;
+using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Ai.Simulation;
@@ -30,12 +31,15 @@ public sealed class HeadlessGameRunner : ISimulatedGameRunner
         mode.SetRandom(new Random(seed));
         mode.StartGameMode(setup.GoalScore, setup.NumberOfPlayers);
 
-        // The players outlive each match, so every seat keeps one strategy for the whole game.
+        // The players outlive each match, so every seat keeps one strategy for the whole game. Expert seats share
+        // the table's history and each draw their own samples from the game's seed, so a seeded game replays.
+        var knowledge = new TableKnowledge();
         var strategies = new AiBase[mode.Players.Count];
         for (int seat = 0; seat < strategies.Length; seat++)
         {
             Player player = mode.Players[seat];
-            strategies[seat] = strategyOfSeat?.Invoke(mode, player) ?? new AiSolver(mode, player, setup.LevelOfTeam(player.Team)).Ai;
+            var expert = new ExpertSetting(knowledge, modeConfig.IsBoneyard, new Random(unchecked((seed * 31) + seat)), ExpertBudget.Default);
+            strategies[seat] = strategyOfSeat?.Invoke(mode, player) ?? new AiSolver(mode, player, setup.LevelOfTeam(player.Team), expert).Ai;
         }
 
         int plays = 0;
@@ -53,7 +57,12 @@ public sealed class HeadlessGameRunner : ISimulatedGameRunner
                 mode.StartMatch();
             }
 
-            HeadlessTurnResult result = HeadlessTurn.Play(mode, strategies[mode.CurrenPlayerIndex], modeConfig.IsBoneyard);
+            if (mode.Board.IsBoardEmpty())
+            {
+                knowledge.Reset();
+            }
+
+            HeadlessTurnResult result = HeadlessTurn.Play(mode, strategies[mode.CurrenPlayerIndex], modeConfig.IsBoneyard, knowledge);
             draws += result.Draws;
             if (result.Played)
             {

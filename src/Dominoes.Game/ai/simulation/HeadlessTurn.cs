@@ -1,4 +1,5 @@
 using DominoLogic;
+using Dominoes.Game.Ai.Expert;
 
 namespace Dominoes.Game.Ai.Simulation;
 
@@ -8,21 +9,24 @@ namespace Dominoes.Game.Ai.Simulation;
 /// </summary>
 public static class HeadlessTurn
 {
-    public static HeadlessTurnResult Play(GameMode mode, AiSolver solver, bool drawsFromBoneyard) =>
-        Play(mode, solver.Ai, drawsFromBoneyard);
+    /// <param name="knowledge">Told of every pass and draw, as the game's events tell it, for Expert seats.</param>
+    public static HeadlessTurnResult Play(GameMode mode, AiSolver solver, bool drawsFromBoneyard, TableKnowledge? knowledge = null) =>
+        Play(mode, solver.Ai, drawsFromBoneyard, knowledge);
 
-    public static HeadlessTurnResult Play(GameMode mode, AiBase strategy, bool drawsFromBoneyard)
+    public static HeadlessTurnResult Play(GameMode mode, AiBase strategy, bool drawsFromBoneyard, TableKnowledge? knowledge = null)
     {
         int draws = 0;
         while (mode.GetPlayableTilesForTurn(strategy.Player).Count == 0)
         {
             if (!drawsFromBoneyard || mode.Boneyard.Count == 0)
             {
+                knowledge?.SeatPassed(mode.CurrenPlayerIndex, mode.Board);
                 mode.PassTurn();
                 return new HeadlessTurnResult(draws, Played: false);
             }
 
             mode.TakeTileFromBoneyard(mode.Boneyard[0]);
+            knowledge?.SeatDrew(mode.CurrenPlayerIndex, mode.Board);
             draws++;
         }
 

@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using DominoLogic;
+
+namespace Dominoes.Game.Ai.Expert;
+
+/// <summary>
+/// One decision of the Expert level, for the seat to move. It deals the hidden tiles many times consistently with
+/// what the seat knows, plays every legal move in each deal to the end of the hand, and keeps the move with the best
+/// mean outcome for the seat's team. <see cref="Prepare"/> reads the game (main thread only); <see cref="Solve"/>
+/// works on copies alone, so it may run on another thread while the game goes on.
+/// </summary>
+public sealed class ExpertSearch
+{
+    private readonly PlayoutState _root;
+    private readonly HiddenTileSampler _sampler;
+    private readonly ExpertMove[] _moves;
+    private readonly int _team;
+
+    private ExpertSearch(PlayoutState root, HiddenTileSampler sampler, ExpertMove[] moves, int team)
+    {
+        _root = root;
+        _sampler = sampler;
+        _moves = moves;
+        _team = team;
+    }
+
+    public IReadOnlyList<ExpertMove> Moves => _moves;
+
+    /// <summary>Samples taken by the last <see cref="Solve"/>.</summary>
+    public int SamplesTaken { get; private set; }
+
+    /// <summary>The seat's position as the seat sees it: its own hand, the board, the sizes and the voids.</summary>
+    public static ExpertSearch Prepare(GameMode mode, Player player, bool drawsFromBoneyard, TableKnowledge? knowledge)
+    {
+        int seat = mode.Players.IndexOf(player);
+        var root = PlayoutStateReader.ReadPublic(mode, seat, drawsFromBoneyard);
+        uint unknown = TileIndex.AllTiles & ~root.Hands[seat] & ~PlayoutStateReader.BoardTiles(mode);
+        Span<int> sizes = stackalloc int[mode.Players.Count];
+        for (int s = 0; s < sizes.Length; s++)
+            sizes[s] = mode.Players[s].Hand.Count;
+        var sampler = new HiddenTileSampler(unknown, seat, sizes, mode.Boneyard.Count, knowledge);
+        return new ExpertSearch(root, sampler, DistinctMoves(mode, player, root), player.Team);
+    }
+
+    /// <summary>The index into <see cref="Moves"/> of the best move found within the budget.</summary>
+    public int Solve(Random random, ExpertBudget budget)
+    {
+        SamplesTaken = 0;
+        if (_moves.Length == 1)
+            return 0;
+        Span<double> totals = stackalloc double[_moves.Length];
+        totals.Clear();
+        var clock = Stopwatch.StartNew();
+        while (SamplesTaken < budget.Samples && (SamplesTaken == 0 || clock.Elapsed < budget.TimeLimit))
+        {
+            var deal = _root;
+            _sampler.Fill(ref deal, random);
+            for (int m = 0; m < _moves.Length; m++)
+            {
+                var line = deal;
+                line.Play(_moves[m].TileNumber, _moves[m].End);
+                PlayoutPolicy.PlayToEnd(ref line);
+                totals[m] += Outcome(in line);
+            }
+            SamplesTaken++;
+        }
+        int best = 0;
+        for (int m = 1; m < _moves.Length; m++)
+        {
+            if (totals[m] > totals[best])
+                best = m;
+        }
+        return best;
+    }
+
+    /// <summary>Points the seat's team gains over the other in the rest of the hand, and the game when it ends.</summary>
+    private double Outcome(in PlayoutState end)
+    {
+        int mine = end.TeamScore[_team] - _root.TeamScore[_team];
+        int theirs = end.TeamScore[1 - _team] - _root.TeamScore[1 - _team];
+        double value = mine - theirs;
+        if (end.Status == PlayoutStatus.GameOver)
+            value += end.Winner == _team ? end.GoalScore : -end.GoalScore;
+        return value;
+    }
+
+    // Two moves that leave the same ends (a tile on either of two equal plain ends) are one move to the search.
+    private static ExpertMove[] DistinctMoves(GameMode mode, Player player, in PlayoutState root)
+    {
+        var moves = new List<ExpertMove>();
+        var seen = new HashSet<(int, ulong)>();
+        var tails = mode.Board.Branches;
+        foreach (var tile in mode.GetPlayableTilesForTurn(player))
+        {
+            int number = TileIndex.Of(tile);
+            if (tails.Count == 0)
+            {
+                moves.Add(new ExpertMove(tile, null, number, PlayoutState.NoEnd));
+                continue;
+            }
+            for (int end = 0; end < tails.Count; end++)
+            {
+                if (!tile.HasConnectorWithValue(tails[end].Tail.Value))
+                    continue;
+                var after = root;
+                after.Play(number, end);
+                if (seen.Add((number, Signature(in after))))
+                    moves.Add(new ExpertMove(tile, tails[end].Tail, number, end));
+            }
+        }
+        return [.. moves];
+    }
+
+    private static ulong Signature(in PlayoutState state)
+    {
+        Span<ushort> ends = stackalloc ushort[4];
+        for (int e = 0; e < state.EndCount; e++)
+        {
+            // A plain end's tile never changes the count, so only its number and kind tell two ends apart.
+            int tile = state.EndKindOf[e] == EndKind.Plain ? 0 : (byte)state.EndTile[e];
+            ends[e] = (ushort)(((byte)state.EndValue[e] << 8) | ((int)state.EndKindOf[e] << 5) | tile);
+        }
+        ends[..state.EndCount].Sort();
+        ulong signature = (ulong)state.EndCount << 60 | (ulong)state.SpinnerLineJoins << 56;
+        for (int e = 0; e < state.EndCount; e++)
+            signature ^= (ulong)ends[e] << (14 * e);
+        return signature;
+    }
+}

@@ -1,0 +1,24 @@
+using DominoLogic;
+using Dominoes.Game.Match;
+
+namespace Dominoes.Game.Ai.Expert;
+
+/// <summary>Feeds <see cref="TableKnowledge"/> from the game events every seat's moves send.</summary>
+public sealed class TableKnowledgeRecorder : IMatchStart, IMatchLoad, IActorPassTurn, IActorTakeTileFromBoneyard
+{
+    public TableKnowledge Knowledge { get; } = new();
+
+    public void OnMatchStart() => Knowledge.Reset();
+
+    public void OnMatchLoad() => Knowledge.Reset();
+
+    // Sent before the rules pass the turn, so the board is the one the seat could not play on.
+    public void OnActorPassTurn(ActorController actor) =>
+        Knowledge.SeatPassed(SeatOf(actor), actor.Context.Mode.Board);
+
+    // Sent once the tile is in the hand; a draw never changes the board.
+    public void OnActorTakeTileFromBoneyard(ActorController actor, Tile tile) =>
+        Knowledge.SeatDrew(SeatOf(actor), actor.Context.Mode.Board);
+
+    private static int SeatOf(ActorController actor) => actor.Context.Mode.Players.IndexOf(actor.PlayerReference);
+}
