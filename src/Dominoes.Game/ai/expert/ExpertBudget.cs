@@ -6,5 +6,5 @@ namespace Dominoes.Game.Ai.Expert;
 /// </summary>
 public sealed record ExpertBudget(int Samples, TimeSpan TimeLimit)
 {
-    public static ExpertBudget Default { get; } = new(Samples: 400, TimeLimit: TimeSpan.FromMilliseconds(80));
+    public static ExpertBudget Default { get; } = new(Samples: 1000, TimeLimit: TimeSpan.FromMilliseconds(80));
 }
