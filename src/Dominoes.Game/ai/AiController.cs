@@ -18,7 +18,8 @@ public sealed class AiController : ActorController
     public override void Init(Player player, ActorSeatType seat)
     {
         base.Init(player, seat);
-        _solver = new AiSolver(Context.Mode, player, Context.GetDifficultyLevel(player));
+        var level = Context.GetDifficultyLevel(player);
+        _solver = new AiSolver(Context.Mode, player, level, level == AiDifficultyLevel.Expert ? Context.CreateExpertSetting(player) : null);
     }
 
     public override void OnStartTurn(bool previousTurnScored)

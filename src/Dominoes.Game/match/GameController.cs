@@ -2,6 +2,7 @@ using System.Numerics;
 using DominoLogic;
 using Dominoes.Engine;
 using Dominoes.Game.Ai;
+using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Persistence;
 
 namespace Dominoes.Game.Match;
@@ -52,11 +53,31 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
     public static ActorSeatType[] SeatsOrderFor(int numberOfPlayers) =>
         numberOfPlayers == 2 ? [.. TwoSeats] : [.. FourSeats];
 
+    /// <summary>Seeds the Expert seats' sampling when set, so that a seeded run replays with them too.</summary>
+    public int? ExpertSeed { get; set; }
+
+    /// <summary>What every seat has shown of its hand this match; Expert seats and the hint search with it.</summary>
+    public TableKnowledge Knowledge => _knowledge.Knowledge;
+
+    private readonly TableKnowledgeRecorder _knowledge = new();
+
     public AiDifficultyLevel GetDifficultyLevel(Player player) =>
-        SeatDifficulty?.Invoke(player) ?? Data.State.Ai.DifficultyLevel;
+        SeatDifficulty?.Invoke(player)
+        ?? (Settings.Instance?.ExpertOpponents == true ? AiDifficultyLevel.Expert : Data.State.Ai.DifficultyLevel);
+
+    public ExpertSetting CreateExpertSetting(Player player)
+    {
+        int seat = Mode.Players.IndexOf(player);
+        var random = ExpertSeed is { } seed ? new Random(unchecked((seed * 31) + seat)) : new Random();
+        return new ExpertSetting(Knowledge, ModeConfig.IsBoneyard, random, ExpertBudget.Default);
+    }
+
+    protected override void OnDestroy() => GameEventsDispatcher.Instance?.Unsubscribe(_knowledge);
 
     protected override void Start()
     {
+        // Before the first deal, so the recorder hears this game's first match start.
+        GameEventsDispatcher.Instance?.Subscribe(_knowledge);
         if (ModeState.IsSavedGame())
             LoadGame();
         else
@@ -138,7 +159,9 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
         if (playerWon) statistics.Won++;
         else statistics.Lost++;
         statistics.HighestScore = Math.Max(statistics.HighestScore, Mode.GetTeamScore(playerTeam));
-        AiHelper.UpdateAiDifficultyLevel(Data.State.Ai, playerWon);
+        // Expert opponents are the player's choice: the adaptive level waits unchanged until they are switched off.
+        if (Settings.Instance?.ExpertOpponents != true)
+            AiHelper.UpdateAiDifficultyLevel(Data.State.Ai, playerWon);
         Events.Emit<IGameFinished>(e => e.OnGameFinished(winningTeam, reason));
     }
 

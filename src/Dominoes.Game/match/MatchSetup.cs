@@ -20,6 +20,7 @@ public static class MatchSetup
         var controller = parent.CreateChild("GameController").AddComponent<GameController>();
         controller.Table = options.Table;
         controller.DealRandom = options.DealRandom;
+        controller.ExpertSeed = options.ExpertSeed;
         if (options.AutoContinueDelay is { } delay)
             controller.Node.AddComponent(new MatchAutoContinue { Delay = delay });
         return controller;

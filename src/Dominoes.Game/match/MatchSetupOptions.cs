@@ -10,6 +10,9 @@ public sealed class MatchSetupOptions
 
     public Random? DealRandom { get; init; }
 
+    /// <summary>Seeds the Expert seats' sampling, so that a seeded run replays with them as well.</summary>
+    public int? ExpertSeed { get; init; }
+
     /// <summary>When set, the next match is dealt this many seconds after one ends, without a result screen.</summary>
     public float? AutoContinueDelay { get; init; }
 }

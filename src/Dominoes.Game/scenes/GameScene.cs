@@ -51,6 +51,7 @@ public static class GameScene
             AllSeatsComputer = options.Autoplay,
             AutoContinueDelay = options.Autoplay ? AutoplayContinueDelay : null,
             DealRandom = options.Seed is { } seed ? new Random(seed) : null,
+            ExpertSeed = options.Seed,
         });
         table.Registry.SelectedTileSource = new SelectedTileOfHuman();
     }

@@ -1,5 +1,6 @@
 using DominoLogic;
 using Dominoes.Game.Ai;
+using Dominoes.Game.Ai.Expert;
 
 namespace Dominoes.Game.Match;
 
@@ -22,4 +23,7 @@ public interface IActorContext
 
     /// <summary>The level a computer seat of this player is set up with.</summary>
     AiDifficultyLevel GetDifficultyLevel(Player player);
+
+    /// <summary>The table history, random source and budget an Expert seat of this player searches with.</summary>
+    ExpertSetting CreateExpertSetting(Player player);
 }

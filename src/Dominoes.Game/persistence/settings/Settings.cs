@@ -29,6 +29,13 @@ public sealed class Settings : SingleInstance<Settings>
         set => _data.IsSound = value;
     }
 
+    /// <summary>Opponents at the Expert level rather than adaptive; older files lack it and read as adaptive.</summary>
+    public bool ExpertOpponents
+    {
+        get => _data.ExpertOpponents;
+        set => _data.ExpertOpponents = value;
+    }
+
     public int ColorIndex
     {
         get => _data.ColorIndex;

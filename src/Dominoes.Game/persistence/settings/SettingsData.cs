@@ -17,4 +17,8 @@ public sealed class SettingsData
     // Records written before the pace existed lack the member and read as Normal.
     [DataMember(Name = "opponent_pace")]
     public OpponentPace OpponentPace { get; set; } = OpponentPace.Normal;
+
+    /// <summary>Every computer seat plays at the Expert level instead of the level that follows the player's results.</summary>
+    [DataMember(Name = "expert_opponents")]
+    public bool ExpertOpponents { get; set; }
 }
