@@ -1,5 +1,6 @@
 using DominoLogic;
 using Dominoes.Game.Ai;
+using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Ai.Simulation;
 using Dominoes.Game.Match;
 
@@ -40,17 +41,21 @@ public class HiddenInformationTests
                 continue;
             }
 
-            var solver = new AiSolver(mode, seat, level);
+            var solver = Solver(mode, seat, level);
             AiDecision expected = solver.Decide();
             for (int reshuffle = 0; reshuffle < ReshufflesPerPosition; reshuffle++)
             {
                 RedealHiddenTiles(mode, seat, new Random((seed * 31) + reshuffle));
 
-                AiDecision kept = solver.Decide();
-                AiDecision fresh = new AiSolver(mode, seat, level).Decide();
+                // An Expert seat draws from its own random source, so only a fresh one with the same seed repeats.
+                if (level != AiDifficultyLevel.Expert)
+                {
+                    AiDecision kept = solver.Decide();
+                    Assert.Same(expected.Tile, kept.Tile);
+                    Assert.Same(expected.Tail, kept.Tail);
+                }
 
-                Assert.Same(expected.Tile, kept.Tile);
-                Assert.Same(expected.Tail, kept.Tail);
+                AiDecision fresh = Solver(mode, seat, level).Decide();
                 Assert.Same(expected.Tile, fresh.Tile);
                 Assert.Same(expected.Tail, fresh.Tail);
             }
@@ -61,6 +66,9 @@ public class HiddenInformationTests
         // Most positions have a playable tile; the check must not pass by skipping them all.
         Assert.True(checkedPositions > PositionsPerCase / 2, $"only {checkedPositions} positions checked");
     }
+
+    private static AiSolver Solver(GameMode mode, Player seat, AiDifficultyLevel level) =>
+        new(mode, seat, level, Expert.ExpertSearchTests.Seeded(mode, 7));
 
     // A game part-way through: easy seats play a seed-dependent number of turns, so boards, hands and matches vary.
     private static GameMode PlayedPosition(GameModeType variant, int players, int seed)

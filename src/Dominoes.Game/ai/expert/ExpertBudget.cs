@@ -7,4 +7,7 @@ namespace Dominoes.Game.Ai.Expert;
 public sealed record ExpertBudget(int Samples, TimeSpan TimeLimit)
 {
     public static ExpertBudget Default { get; } = new(Samples: 1000, TimeLimit: TimeSpan.FromMilliseconds(80));
+
+    /// <summary>The sample count alone: a seeded simulation gives the same games on any machine, however busy.</summary>
+    public static ExpertBudget Replayable { get; } = Default with { TimeLimit = TimeSpan.MaxValue };
 }

@@ -23,6 +23,9 @@ public sealed class HeadlessGameRunner : ISimulatedGameRunner
         this.strategyOfSeat = strategyOfSeat;
     }
 
+    /// <summary>How long each Expert seat's decision searches; by sample count only, so seeded games replay.</summary>
+    public ExpertBudget ExpertBudget { get; init; } = ExpertBudget.Replayable;
+
     public SimulatedGameResult PlayGame(SimulationSetup setup, int seed)
     {
         GameModeConfig modeConfig = config.GetGameMode(setup.Variant);
@@ -38,7 +41,7 @@ public sealed class HeadlessGameRunner : ISimulatedGameRunner
         for (int seat = 0; seat < strategies.Length; seat++)
         {
             Player player = mode.Players[seat];
-            var expert = new ExpertSetting(knowledge, modeConfig.IsBoneyard, new Random(unchecked((seed * 31) + seat)), ExpertBudget.Default);
+            var expert = new ExpertSetting(knowledge, modeConfig.IsBoneyard, new Random(unchecked((seed * 31) + seat)), ExpertBudget);
             strategies[seat] = strategyOfSeat?.Invoke(mode, player) ?? new AiSolver(mode, player, setup.LevelOfTeam(player.Team), expert).Ai;
         }
 
