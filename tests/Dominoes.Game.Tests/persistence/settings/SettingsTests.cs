@@ -10,7 +10,7 @@ namespace Dominoes.Game.Tests.Persistence.Settings;
 public sealed class SettingsTests : IDisposable
 {
     private const string Key = Game.Persistence.Settings.SettingsKey;
-    private const string DefaultsJson = "{\"is_first_session\":true,\"is_sound\":true,\"color_index\":0,\"opponent_pace\":\"Normal\"}";
+    private const string DefaultsJson = "{\"is_first_session\":true,\"is_sound\":true,\"color_index\":0,\"opponent_pace\":\"Normal\",\"expert_opponents\":false}";
     private readonly List<PersistenceHost> _hosts = [];
 
     public void Dispose()
@@ -72,7 +72,7 @@ public sealed class SettingsTests : IDisposable
 
         var settings = AddSettings(host);
 
-        Assert.Equal($"{{\"is_first_session\":true,\"is_sound\":{(sound ? "true" : "false")},\"color_index\":{color},\"opponent_pace\":\"Normal\"}}", host.RecordJson(Key));
+        Assert.Equal($"{{\"is_first_session\":true,\"is_sound\":{(sound ? "true" : "false")},\"color_index\":{color},\"opponent_pace\":\"Normal\",\"expert_opponents\":false}}", host.RecordJson(Key));
         Assert.Equal((sound, color), (settings.IsSound, settings.ColorIndex));
         Assert.Equal(versionAfter, store.HasKey(ConverterSettingsV0V1.SettingsVersionKey) ? store.GetInt(ConverterSettingsV0V1.SettingsVersionKey) : null);
         // The old values stay; the version alone stops a second conversion.
@@ -91,6 +91,20 @@ public sealed class SettingsTests : IDisposable
         AddSettings(host);
 
         Assert.True(host.Log.Contains(LogLevel.Warning, "\"Teal\" names no colour"));
+    }
+
+    [Theory]
+    [InlineData("{\"is_first_session\":false,\"is_sound\":true,\"color_index\":2}", false)]
+    [InlineData("{\"is_first_session\":false,\"is_sound\":true,\"color_index\":2,\"expert_opponents\":true}", true)]
+    public void ARecordFromBeforeTheExpertChoice_ReadsAsAdaptiveOpponents(string json, bool expert)
+    {
+        var store = new MemoryPreferencesStore();
+        store.SetString(Key, Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(json)));
+        var host = Host(store);
+
+        var settings = AddSettings(host);
+
+        Assert.Equal((2, expert), (settings.ColorIndex, settings.ExpertOpponents));
     }
 
     [Fact]
