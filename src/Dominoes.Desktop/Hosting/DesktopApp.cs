@@ -12,6 +12,8 @@ internal static class DesktopApp
     // Window managers scale the icon themselves; 64 pixels stays sharp in a title bar and a task switcher.
     private const int WindowIconSize = 64;
 
+    public const string NoDisplayMessage = "Cannot open a window: no usable display (is DISPLAY set and OpenGL available?).";
+
     public static int Run(CommandLineOptions options)
     {
         string assets = AssetFolder.DefaultPath;
@@ -20,10 +22,21 @@ internal static class DesktopApp
             Console.Error.WriteLine(missing);
             return 1;
         }
+        string dataDirectory = GameHost.ResolveDataDirectory(options);
+        if (DataFolder.Prepare(dataDirectory) is { } folderProblem)
+        {
+            Console.Error.WriteLine(folderProblem);
+            return 1;
+        }
+        if (DisplayProbe.FindProblem() is { } displayProblem)
+        {
+            Console.Error.WriteLine($"{NoDisplayMessage} ({displayProblem})");
+            return 1;
+        }
         using var window = RaylibWindow.Open("Dominoes", uncapped: FrameLoopRunner.FrameReportRequested);
         if (window is null)
         {
-            Console.Error.WriteLine("Cannot open a window: no usable display (is DISPLAY set and OpenGL available?).");
+            Console.Error.WriteLine(NoDisplayMessage);
             return 1;
         }
         RaylibWindow.SetIcon(new IconPainter().PaintSprite(WindowIconSize));
@@ -31,8 +44,8 @@ internal static class DesktopApp
         using var renderer = new RaylibRenderer(fonts);
         using var audio = new RaylibAudioOutput();
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var services = new HostServices(new RaylibTextMeasurer(fonts), audio, screen, GameHost.ResolveDataDirectory(options), assets);
-        var loop = GameHost.CreateLoop(options, services);
+        var services = new HostServices(new RaylibTextMeasurer(fonts), audio, screen, dataDirectory, assets);
+        using var loop = new CloseSignals(GameHost.CreateLoop(options, services));
         return new FrameLoopRunner(renderer, options.Frames, options.ScreenshotPath).Run(loop);
     }
 }

@@ -181,6 +181,8 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
     {
         ActorController? previousActor = previous is null ? null : Actors.Get(previous);
         previousActor?.OnFinishTurn();
+        // Written after every completed turn, so a crash, a kill or a logout loses at most the turn being played.
+        if (previous is not null) Data.SaveState();
         ActorController nextActor = Actors.Get(next);
         nextActor.OnStartTurn(TurnScoreOnPrevTurn);
         TurnScoreOnPrevTurn = false;

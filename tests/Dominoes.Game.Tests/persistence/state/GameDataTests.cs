@@ -140,6 +140,7 @@ public sealed class GameDataTests : IDisposable
     public enum Moment
     {
         Pause,
+        Minimise,
         Resume,
         Quit,
         Destroy,
@@ -147,6 +148,7 @@ public sealed class GameDataTests : IDisposable
 
     [Theory]
     [InlineData(Moment.Pause, true)]
+    [InlineData(Moment.Minimise, true)]
     [InlineData(Moment.Resume, false)]
     [InlineData(Moment.Quit, true)]
     [InlineData(Moment.Destroy, true)]
@@ -164,6 +166,9 @@ public sealed class GameDataTests : IDisposable
         {
             case Moment.Pause:
                 _host.Host.Focused = false;
+                break;
+            case Moment.Minimise:
+                _host.Host.Minimized = true;
                 break;
             case Moment.Resume:
                 _host.Host.Focused = true;
