@@ -1,0 +1,31 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Dominoes.Desktop.Tests.Window;
+
+/// <summary>Reads the game's preferences file from outside, as another program would while the game runs.</summary>
+public static class SavedDataFile
+{
+    public const string Consented = """{"version":1,"strings":{},"ints":{"result_gdpr":1}}""";
+
+    /// <summary>The game state record's JSON, or null when the file or the record is not there (yet).</summary>
+    public static string? GameStateJson(string dataFolder)
+    {
+        string path = Path.Combine(dataFolder, "prefs.json");
+        if (!File.Exists(path)) return null;
+        using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+        if (!document.RootElement.GetProperty("strings").TryGetProperty("game_state", out var record)) return null;
+        return Encoding.UTF8.GetString(Convert.FromBase64String(record.GetString()!));
+    }
+
+    /// <summary>Tiles on the table of the saved Draw game; 0 when none is saved.</summary>
+    public static int DrawTilesOnBoard(string dataFolder)
+    {
+        string? json = GameStateJson(dataFolder);
+        if (json is null) return 0;
+        using var state = JsonDocument.Parse(json);
+        var draw = state.RootElement.GetProperty("game_modes").GetProperty("Draw");
+        if (!draw.TryGetProperty("mode", out var mode) || mode.ValueKind != JsonValueKind.Object) return 0;
+        return mode.GetProperty("Board").GetProperty("TilesOnBoard").GetInt32();
+    }
+}
