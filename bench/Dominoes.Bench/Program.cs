@@ -14,6 +14,8 @@ public static class Program
         ["simulate-actors"] = SimulateActorsBench.Run,
         ["frame"] = FrameBench.Run,
         ["layout"] = LayoutBench.Run,
+        ["read-fuzz"] = ReadFuzzBench.Run,
+        ["kill"] = KillBench.Run,
         ["sounds"] = SoundBench.Run,
     };
 
