@@ -14,6 +14,12 @@ internal static class DesktopApp
 
     public const string NoDisplayMessage = "Cannot open a window: no usable display (is DISPLAY set and OpenGL available?).";
 
+    private static RaylibWindow? OpenWindow(DisplayProbe probe)
+    {
+        using (probe)
+            return RaylibWindow.Open("Dominoes", uncapped: FrameLoopRunner.FrameReportRequested);
+    }
+
     public static int Run(CommandLineOptions options)
     {
         string assets = AssetFolder.DefaultPath;
@@ -28,12 +34,13 @@ internal static class DesktopApp
             Console.Error.WriteLine(folderProblem);
             return 1;
         }
-        if (DisplayProbe.FindProblem() is { } displayProblem)
+        var probe = DisplayProbe.Connect(out string displayProblem);
+        if (probe is null)
         {
             Console.Error.WriteLine($"{NoDisplayMessage} ({displayProblem})");
             return 1;
         }
-        using var window = RaylibWindow.Open("Dominoes", uncapped: FrameLoopRunner.FrameReportRequested);
+        using var window = OpenWindow(probe);
         if (window is null)
         {
             Console.Error.WriteLine(NoDisplayMessage);
