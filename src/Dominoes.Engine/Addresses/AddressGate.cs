@@ -19,6 +19,15 @@ public static class AddressGate
         return reason.Length == 0;
     }
 
+    /// <summary>The stricter rule for addresses that come from configuration: https only.</summary>
+    public static bool IsWebAddress(string? address, out string reason)
+    {
+        if (!IsOpenable(address, out reason)) return false;
+        if (address!.StartsWith("https://", StringComparison.OrdinalIgnoreCase)) return true;
+        reason = "only https addresses are opened from configuration";
+        return false;
+    }
+
     private static string? Check(string? address)
     {
         if (string.IsNullOrEmpty(address)) return "the address is empty";

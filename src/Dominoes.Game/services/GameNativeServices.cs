@@ -66,6 +66,12 @@ public sealed class GameNativeServices : SingleInstance<GameNativeServices>, IMa
     /// <summary>Opens a configured web address (the privacy policy, the user agreement) in the browser.</summary>
     public void OpenAddress(string address, Action<bool>? finished = null)
     {
+        if (!Engine.Addresses.AddressGate.IsWebAddress(address, out string reason))
+        {
+            Log.Warning(BridgeObjects.LogChannel, $"A configured address was refused: {reason}.");
+            finished?.Invoke(false);
+            return;
+        }
         var queue = TovraThreadManager.GetInstance();
         App.Addresses.OpenAsync(address).ContinueWith(done =>
         {

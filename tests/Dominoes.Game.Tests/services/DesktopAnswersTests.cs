@@ -81,6 +81,23 @@ public sealed class DesktopAnswersTests
         Assert.Equal(!opens, bridge.Host.Log.Contains(LogLevel.Warning, "refused: not https"));
     }
 
+    [Theory]
+    [InlineData("mailto:someone%40example.org")]
+    [InlineData("http://example.org/privacy")]
+    [InlineData("file:///etc/passwd")]
+    public void ConfiguredAddresses_OtherThanHttps_AreRefusedBeforeTheOpener(string address)
+    {
+        var bridge = new BridgeHost();
+        var services = bridge.Host.App.CreateNode("Native").AddComponent<GameNativeServices>();
+        bool? heard = null;
+
+        services.OpenAddress(address, ok => heard = ok);
+
+        Assert.False(heard);
+        Assert.Empty(bridge.Opener.Opened);
+        Assert.True(bridge.Host.Log.Contains(LogLevel.Warning, "refused"));
+    }
+
     [Fact]
     public void TheConfiguration_HoldsNoSecretOrKey()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dominoes.Engine;
+using Dominoes.Engine.Tweening;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Scenes;
 
@@ -24,6 +25,7 @@ public sealed class UiQuestionPopupView
     private const float Gap = 22f;
     private const float BodyFontSize = 25f;
     private const float SmallestBodyFontSize = 15f;
+    private const float AppearSeconds = 0.16f;
 
     private UiQuestionPopupView(Node root, Image curtain, Image card, Label title, Label body, Button ok, Button? cancel)
     {
@@ -80,7 +82,18 @@ public sealed class UiQuestionPopupView
         var ok = UiKit.Button(card.Node, "Ok", okText, new Vector2(okX, buttonY), ButtonSize, () => { }, 24f);
         FitCaption(ok);
         if (cancel is not null) FitCaption(cancel);
+        Appear(root, edge.Node);
         return new UiQuestionPopupView(root, curtain, card, titleLabel, body, ok, cancel);
+    }
+
+    /// <summary>A short fade and settle, so the question does not flash up. The curtain takes the pointer at once.</summary>
+    private static void Appear(Node root, Node card)
+    {
+        var group = root.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.TweenAlpha(1f, AppearSeconds);
+        card.Transform.LocalScale = new Vector3(0.96f, 0.96f, 1f);
+        card.Transform.TweenLocalScale(Vector3.One, AppearSeconds, Ease.OutBack);
     }
 
     /// <summary>Fits the text into the card's tallest text area; returns the height it takes.</summary>

@@ -225,7 +225,7 @@ public sealed class UiQuestionPopupTests
     {
         string text = string.Join(" ", Enumerable.Repeat("A message that goes on and on for a very long while.", sentences));
         var popup = UiQuestionPopup.Show("Continue?", text, () => { }, okText: "Continue", cancelText: "New game");
-        _host.Step();
+        _host.RunFor(0.5f); // past its appearing
         var view = popup.View!;
 
         Assert.Equal("Continue", view.OkButton.Node.GetComponentInChildren<Label>()!.Text);
