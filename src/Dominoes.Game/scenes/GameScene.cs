@@ -41,7 +41,9 @@ public static class GameScene
         OpponentRowsBuilder.Build(hud, art, bottomSeatIsComputer: options.Autoplay);
         if (!options.Autoplay) BuildHand(hud, hudCanvas);
         TurnScoreBuilder.BuildPreview(hud);
-        var scores = GameHudBuilder.Build(hud, GameHudBuilder.AskThroughPopup(app), openSettings: null).GetComponent<UiHudScores>()!;
+        var panels = UtilityPanelsBuilder.BuildForGame(app);
+        var scores = GameHudBuilder.Build(hud, GameHudBuilder.AskThroughPopup(app), openSettings: () => panels.SettingsPanel.Show())
+            .GetComponent<UiHudScores>()!;
         TurnScoreBuilder.BuildOstrel(hud, scores);
         BuildResultBanner(hud, options.Autoplay);
 

@@ -54,10 +54,6 @@ public static class MenuScene
         var setup = GameSetupBuilder.Build(app, data.Config);
         var utility = UtilityPanelsBuilder.Build(app, null);
         setup.Utility = utility;
-        var continueGame = QuestionPopupBuilder.Build(app, "ContinueQuestion", PanelKit.T("Continue"), "",
-            PanelKit.T("Continue"), PanelKit.T("StartNew"));
-        var quit = QuestionPopupBuilder.Build(app, "QuitQuestion", PanelKit.T("QuitGame"), PanelKit.T("AskToQuit"),
-            PanelKit.T("Yes"), PanelKit.T("No"));
 
         var ostrel = canvas.AddComponent(new UiMenuOstrel { Buttons = buttons, TimeBetweenLetters = 0.06f });
         var animator = canvas.AddComponent<Animator>();
@@ -71,8 +67,6 @@ public static class MenuScene
             MenuAnimator = animator,
             Utility = utility,
             GameModeSetup = setup,
-            PopupContinueGame = continueGame,
-            PopupQuitGame = quit,
             QuitApplication = app.RequestQuit,
         });
     }

@@ -105,8 +105,7 @@ public static class UtilityPanelsBuilder
             NormalPaceToggle = normal.Toggle,
             Utility = utility,
             GameModeSetupPanel = setup,
-            PopupRestartGame = setup is null ? null : QuestionPopupBuilder.Build(app, "RestartQuestion",
-                PanelKit.T("NewGame"), PanelKit.T("AskToNewGameQuestion"), PanelKit.T("Yes"), PanelKit.T("No")),
+            PopupRestartGame = setup is null ? null : new PopupQuestion("NewGame", "AskToNewGameQuestion", "Yes", "No"),
             VersionName = version,
         });
     }
@@ -153,8 +152,7 @@ public static class UtilityPanelsBuilder
             ScoreInBold = true,
             CloseButton = close,
             ClearDataButton = clear,
-            PopupClearData = QuestionPopupBuilder.Build(app, "ClearDataQuestion", PanelKit.T("ClearStatistics"),
-                PanelKit.T("AskToClearStatistics"), PanelKit.T("Yes"), PanelKit.T("No")),
+            PopupClearData = new PopupQuestion("ClearStatistics", "AskToClearStatistics", "Yes", "No"),
         });
     }
 
@@ -200,9 +198,6 @@ public static class UtilityPanelsBuilder
             TextUserAgreement = LabelOf(agreement),
             TextWithdrawConsent = LabelOf(withdraw),
             TextConsentDesc = description,
-            PopupConfirmWithdraw = QuestionPopupBuilder.Build(app, "WithdrawQuestion", PanelKit.T("WithdrawConsent"),
-                PanelKit.T("ConsentWithdrawQuestion"), PanelKit.T("Yes"), PanelKit.T("No")),
-            PopupWithdrawResult = QuestionPopupBuilder.Build(app, "WithdrawResult", "", "", PanelKit.T("Ok"), null),
         });
     }
 

@@ -20,8 +20,8 @@ public sealed class UiMenu : Component, IEscButtonHandler
     public Animator? MenuAnimator { get; set; }
     public UiUtilityPanels Utility { get; set; } = null!;
     public UiGameModeSetup? GameModeSetup { get; set; }
-    public UiQuestionPopup? PopupContinueGame { get; set; }
-    public UiQuestionPopup? PopupQuitGame { get; set; }
+    public PopupQuestion? PopupContinueGame { get; set; } = new("Continue", "AskToContinueScore", "Continue", "StartNew");
+    public PopupQuestion? PopupQuitGame { get; set; } = new("QuitGame", "AskToQuit", "Yes", "No");
 
     /// <summary>Ends the application; the window closes at the end of the frame.</summary>
     public Action? QuitApplication { get; set; }
@@ -46,9 +46,6 @@ public sealed class UiMenu : Component, IEscButtonHandler
         OpenTutorial?.OnClick.AddListener(() => Utility.TutorialPanel.Show());
         OpenScores?.OnClick.AddListener(() => Utility.ScoresPanel.Show());
         GameModeSetup?.OnStartGame.AddListener(StartConfiguredGame);
-        PopupContinueGame?.OnOk.AddListener(GoToGame);
-        PopupContinueGame?.OnCancel.AddListener(NewGame);
-        PopupQuitGame?.OnOk.AddListener(() => (QuitApplication ?? App.RequestQuit)());
     }
 
     protected override void Start()
@@ -58,7 +55,7 @@ public sealed class UiMenu : Component, IEscButtonHandler
         if (MenuAnimator is { } animator && animator.HasTrigger("OnLogoInit")) animator.SetTrigger("OnLogoInit");
     }
 
-    public void OnEscButtonPressed() => PopupQuitGame?.Show();
+    public void OnEscButtonPressed() => PopupQuitGame?.Ask(App, () => (QuitApplication ?? App.RequestQuit)(), () => { });
 
     public void ChooseVariant(GameModeType type)
     {
@@ -66,7 +63,7 @@ public sealed class UiMenu : Component, IEscButtonHandler
         Data.State.CurrentModeType = type;
         if (Data.GetCurrentModeState() is { } mode && mode.IsSavedGame() && PopupContinueGame is { } question)
         {
-            question.Show(text: ContinueQuestion(mode));
+            question.Ask(App, GoToGame, NewGame, ContinueQuestion(question, mode));
             return;
         }
         if (Data.Config.ShowGameSetupOnPlayButtons && GameModeSetup is { } setup) setup.Show(false);
@@ -107,9 +104,9 @@ public sealed class UiMenu : Component, IEscButtonHandler
     }
 
     // The question and where the saved game stands, so the player knows what Start new gives up.
-    private static string ContinueQuestion(GameStateMode mode)
+    private static string ContinueQuestion(PopupQuestion popup, GameStateMode mode)
     {
-        string question = new LocalizationString("AskToContinueScore");
+        string question = popup.Text;
         if (mode.Mode is not { } game || Localization.Localization.Instance is not { } texts) return question;
         return question + "\n" + texts.Format("SavedGameScore", game.GetTeamScore(0), game.GetTeamScore(1));
     }

@@ -1,7 +1,6 @@
 using Dominoes.Engine;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Match;
-using Dominoes.Game.Ui.Menu;
 
 namespace Dominoes.Game.Ui.Panels;
 
@@ -18,7 +17,7 @@ public abstract class UiUtilityPanel : Component, IEscButtonHandler
     public Button? ClearDataButton { get; set; }
 
     /// <summary>Asked before the data is cleared; without it the button clears at once.</summary>
-    public UiQuestionPopup? PopupClearData { get; set; }
+    public PopupQuestion? PopupClearData { get; set; }
 
     public virtual void OnEscButtonPressed() => Hide();
 
@@ -31,7 +30,6 @@ public abstract class UiUtilityPanel : Component, IEscButtonHandler
         CloseButton.OnClick.AddListener(OnCloseButton);
         if (ClearDataButton is null) return;
         ClearDataButton.OnClick.AddListener(OnClearDataButton);
-        PopupClearData?.OnOk.AddListener(ClearData);
     }
 
     public virtual void Show()
@@ -56,7 +54,7 @@ public abstract class UiUtilityPanel : Component, IEscButtonHandler
 
     public virtual void OnClearDataButton()
     {
-        if (PopupClearData is { } question) question.Show();
+        if (PopupClearData is { } question) question.Ask(App, ClearData);
         else ClearData();
     }
 

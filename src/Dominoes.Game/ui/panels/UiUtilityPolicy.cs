@@ -1,7 +1,8 @@
+using Dominoes.Engine.Addresses;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Persistence;
-using Dominoes.Game.Ui.Menu;
+using Dominoes.Game.Ui.Popup;
 
 namespace Dominoes.Game.Ui.Panels;
 
@@ -18,10 +19,10 @@ public sealed class UiUtilityPolicy : UiUtilityPanel
     public Button? CookiePolicyButton { get; set; }
     public Button? UserAgreementButton { get; set; }
     public Button? WithdrawConsentButton { get; set; }
-    public UiQuestionPopup? PopupConfirmWithdraw { get; set; }
+    public PopupQuestion? PopupConfirmWithdraw { get; set; } = new("WithdrawConsent", "ConsentWithdrawQuestion", "Yes", "No");
 
-    /// <summary>Tells the player how the withdrawal went.</summary>
-    public UiQuestionPopup? PopupWithdrawResult { get; set; }
+    /// <summary>The popup that told the player how the withdrawal went, while it stands.</summary>
+    public UiQuestionPopup? WithdrawResult { get; private set; }
 
     public LocalizationString PrivacyAndPolicy { get; set; } = new("PrivacyPolicy");
     public LocalizationString UserAgreement { get; set; } = new("UserAgreement");
@@ -35,8 +36,6 @@ public sealed class UiUtilityPolicy : UiUtilityPanel
     public Label? TextWithdrawConsent { get; set; }
     public Label? TextConsentDesc { get; set; }
 
-    /// <summary>Opens an address in the system browser; false when it could not.</summary>
-    public Func<string, bool> OpenAddress { get; set; } = static _ => false;
 
     public override UtilityPanelType GetPanelType() => UtilityPanelType.Policy;
 
@@ -45,8 +44,7 @@ public sealed class UiUtilityPolicy : UiUtilityPanel
         var config = GameData.Instance?.Config;
         BindLink(CookiePolicyButton, config?.PrivacyAndPolicyLink);
         BindLink(UserAgreementButton, config?.UserAgreementLink);
-        WithdrawConsentButton?.OnClick.AddListener(() => PopupConfirmWithdraw?.Show());
-        PopupConfirmWithdraw?.OnOk.AddListener(Withdraw);
+        WithdrawConsentButton?.OnClick.AddListener(() => PopupConfirmWithdraw?.Ask(App, Withdraw));
         if (TextPrivacyAndPolicy is not null) TextPrivacyAndPolicy.Text = PrivacyAndPolicy;
         if (TextUserAgreement is not null) TextUserAgreement.Text = UserAgreement;
         if (TextWithdrawConsent is not null) TextWithdrawConsent.Text = WithdrawConsent;
@@ -72,7 +70,7 @@ public sealed class UiUtilityPolicy : UiUtilityPanel
 
     /// <summary>Only an https address is opened; without one the button is not offered.</summary>
     public static bool IsOpenableLink(string? link) =>
-        Uri.TryCreate(link, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps;
+        link is not null && link.StartsWith("https://", StringComparison.OrdinalIgnoreCase) && AddressGate.IsOpenable(link, out _);
 
     private void BindLink(Button? button, string? link)
     {
@@ -83,17 +81,23 @@ public sealed class UiUtilityPolicy : UiUtilityPanel
             return;
         }
         string address = link!;
-        button.OnClick.AddListener(() =>
-        {
-            if (!OpenAddress(address)) Log.Warning("Ui", "The browser could not be opened for " + address);
-        });
+        button.OnClick.AddListener(() => OpenInBrowser(address));
+    }
+
+    private void OpenInBrowser(string address)
+    {
+        var opening = App.Addresses.OpenAsync(address);
+        // The opener answers at once when it refuses; a browser that fails later is the system's to report.
+        if (opening.IsCompleted && !opening.Result.Opened)
+            Log.Warning("Ui", $"The browser could not be opened for {address}: {opening.Result.Detail}");
     }
 
     private void Withdraw()
     {
         bool done = ConsentRecord.Withdraw(App.Preferences, Log);
-        PopupWithdrawResult?.Show(
-            title: new LocalizationString(done ? "Success" : "Fail"),
-            text: new LocalizationString(done ? "ConsentWithdrawnNextStart" : "ConsentWithdrawFailed"));
+        WithdrawResult = UiQuestionPopup.Show(App,
+            new LocalizationString(done ? "Success" : "Fail"),
+            new LocalizationString(done ? "ConsentWithdrawnNextStart" : "ConsentWithdrawFailed"),
+            okText: new LocalizationString("Ok"));
     }
 }

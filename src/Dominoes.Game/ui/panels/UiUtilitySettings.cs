@@ -32,7 +32,7 @@ public sealed class UiUtilitySettings : UiUtilityPanel
 
     public UiUtilityPanels Utility { get; set; } = null!;
     public UiGameModeSetup? GameModeSetupPanel { get; set; }
-    public UiQuestionPopup? PopupRestartGame { get; set; }
+    public PopupQuestion? PopupRestartGame { get; set; }
 
     public LocalizationString VersionPrefix { get; set; } = new("Version");
     public Label? VersionName { get; set; }
@@ -62,7 +62,6 @@ public sealed class UiUtilitySettings : UiUtilityPanel
         if (GameModeSetupPanel is { } setup)
         {
             setup.OnStartGame.AddListener(RequestRestart);
-            PopupRestartGame?.OnOk.AddListener(RestartWithNewOptions);
         }
         base.Create();
     }
@@ -91,9 +90,15 @@ public sealed class UiUtilitySettings : UiUtilityPanel
     private void RequestRestart()
     {
         if (GameData.Instance?.GetCurrentModeState() is { } mode && mode.IsSavedGame() && PopupRestartGame is { } question)
-            question.Show();
+            question.Ask(App, RestartWithNewOptions, AllowAnotherTry);
         else
             RestartWithNewOptions();
+    }
+
+    // Declining the restart leaves the setup panel open with its Play button ready again.
+    private void AllowAnotherTry()
+    {
+        if (GameModeSetupPanel is { IsShown: true } setup) setup.PlayGameModeButton.Interactable = true;
     }
 
     private void RestartWithNewOptions()

@@ -7,6 +7,7 @@ using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Menu;
+using Dominoes.Game.Ui.Popup;
 using Dominoes.Game.Ui.Panels;
 
 namespace Dominoes.Game.Tests.Ui.Menu;
@@ -46,15 +47,8 @@ public sealed class MenuHost : IDisposable
         App.Roots.Select(r => r.GetComponentInChildren<T>(includeInactive: true)).FirstOrDefault(c => c is not null)
         ?? throw new InvalidOperationException(typeof(T).Name + " is not on the screen.");
 
-    public UiQuestionPopup Question(string name) =>
-        App.Roots.SelectMany(r => AllOf<UiQuestionPopup>(r)).First(q => q.Node.Name == name);
-
-    public static List<T> AllOf<T>(Node root) where T : class
-    {
-        var found = new List<T>();
-        root.GetComponentsInChildren(found, includeInactive: true);
-        return found;
-    }
+    /// <summary>The question asked last, while it stands; none when no question is open.</summary>
+    public UiQuestionPopup? Question => UiQuestionPopup.FindOpen(App).LastOrDefault();
 
     public UiMenuButton MenuButton(GameModeType type) => Find<UiMenu>().Buttons[Data.Config.MenuButtonsOrder.IndexOf(type)];
 

@@ -17,12 +17,12 @@ public sealed class MenuTests : IDisposable
 
     private UiGameModeSetup Setup => _m.Find<UiGameModeSetup>();
 
-    public enum Answer { Continue, StartNew, Dismiss }
+    public enum Answer { Continue, StartNew, Back }
 
     [Theory]
     [InlineData(Answer.Continue)]
     [InlineData(Answer.StartNew)]
-    [InlineData(Answer.Dismiss)]
+    [InlineData(Answer.Back)]
     public void AVariantWithASavedGame_AsksFirst_AndEachAnswerDoesWhatItSays(Answer answer)
     {
         var menu = _m.ToMenu();
@@ -30,21 +30,21 @@ public sealed class MenuTests : IDisposable
         var stats = _m.Data.GetModeState(GameModeType.AllFives)!.Statistics;
 
         _m.MenuButton(GameModeType.AllFives).Button.Click();
-        var question = _m.Question("ContinueQuestion");
-        Assert.True(question.IsShown);
+        var question = _m.Question!;
+        Assert.Contains("0 – 0", question.View!.Body.Text);
         Assert.False(Setup.IsShown);
 
         switch (answer)
         {
             case Answer.Continue:
-                question.OkButton!.Click();
+                question.View!.OkButton.Click();
                 _m.Host.Step();
                 Assert.Equal(SceneNames.Game, _m.Scene);
                 Assert.Same(saved, _m.Data.GetModeState(GameModeType.AllFives)!.Mode);
                 Assert.Equal((0, 0), (stats.Played, stats.Lost));
                 break;
             case Answer.StartNew:
-                question.CancelButton!.Click();
+                question.View!.CancelButton!.Click();
                 Assert.True(Setup.IsShown);
                 Assert.Same(saved, _m.Data.GetModeState(GameModeType.AllFives)!.Mode); // nothing lost before Play
                 Setup.PlayGameModeButton.Click();
@@ -52,9 +52,12 @@ public sealed class MenuTests : IDisposable
                 Assert.Equal(SceneNames.Game, _m.Scene);
                 Assert.Equal((1, 1), (stats.Played, stats.Lost)); // the abandoned game counts as lost
                 break;
-            case Answer.Dismiss:
+            case Answer.Back:
+                // Back answers as Start new does; the setup panel loses nothing until Play, and closes on back.
                 _m.Back();
-                Assert.False(question.IsShown);
+                Assert.Null(_m.Question);
+                Assert.True(Setup.IsShown);
+                _m.Back();
                 Assert.False(Setup.IsShown);
                 Assert.Equal(SceneNames.Menu, _m.Scene);
                 Assert.Same(saved, _m.Data.GetModeState(GameModeType.AllFives)!.Mode);
@@ -110,7 +113,7 @@ public sealed class MenuTests : IDisposable
         var saved = _m.SaveGameInProgress(GameModeType.AllFives);
 
         _m.MenuButton(GameModeType.AllFives).Button.Click();
-        _m.Question("ContinueQuestion").CancelButton!.Click();
+        _m.Question!.View!.CancelButton!.Click();
         Setup.PlayersNum4!.IsOn = true;
         Assert.All(Setup.GoalScoreOptions, t => Assert.False(t.IsOn));
 
@@ -154,7 +157,7 @@ public sealed class MenuTests : IDisposable
         _m.SaveGameInProgress(GameModeType.Draw);
         var stats = _m.Data.GetModeState(GameModeType.Draw)!.Statistics;
         _m.MenuButton(GameModeType.Draw).Button.Click();
-        _m.Question("ContinueQuestion").CancelButton!.Click();
+        _m.Question!.View!.CancelButton!.Click();
 
         Setup.PlayGameModeButton.Click();
         var stillThere = _m.SaveGameInProgress(GameModeType.Draw); // a second press must not abandon this one
@@ -190,7 +193,7 @@ public sealed class MenuTests : IDisposable
         var menu = _m.ToMenu();
         var saved = _m.SaveGameInProgress(GameModeType.AllFives);
         _m.MenuButton(GameModeType.AllFives).Button.Click();
-        _m.Question("ContinueQuestion").CancelButton!.Click();
+        _m.Question!.View!.CancelButton!.Click();
 
         _m.Back();
         Assert.False(Setup.IsShown);
@@ -213,11 +216,11 @@ public sealed class MenuTests : IDisposable
     {
         _m.ToMenu();
         _m.Back();
-        var quit = _m.Question("QuitQuestion");
-        Assert.True(quit.IsShown);
+        var quit = _m.Question!;
+        Assert.Equal(new Game.Localization.LocalizationString("AskToQuit").ToString(), quit.View!.Body.Text);
         Assert.False(_m.App.QuitRequested);
 
-        (yes ? quit.OkButton! : quit.CancelButton!).Click();
+        (yes ? quit.View.OkButton : quit.View.CancelButton!).Click();
         _m.Host.Step();
 
         Assert.Equal(yes, _m.App.QuitRequested);

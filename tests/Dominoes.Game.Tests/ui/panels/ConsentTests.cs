@@ -46,15 +46,14 @@ public sealed class ConsentTests
             var policy = m.Find<UiUtilityPanels>().PolicyPanel;
             policy.Show();
             policy.WithdrawConsentButton!.Click();
-            var confirm = policy.PopupConfirmWithdraw!;
-            Assert.True(confirm.IsShown);
+            var confirm = m.Question!;
             Assert.Equal(1, store.GetInt(loading.ConsentPreferenceKey));
 
-            confirm.OkButton!.Click();
+            confirm.View!.OkButton.Click();
 
             Assert.Equal(0, store.GetInt(loading.ConsentPreferenceKey));
-            Assert.True(policy.PopupWithdrawResult!.IsShown);
-            Assert.Equal(Text("Success"), policy.PopupWithdrawResult.Title!.Text);
+            Assert.Same(policy.WithdrawResult, m.Question);
+            Assert.Equal(Text("Success"), policy.WithdrawResult!.View!.Title.Text);
         }
         using var next = new MenuHost(store, consent: false);
         next.Start();
@@ -93,9 +92,9 @@ public sealed class ConsentTests
         policy.WithdrawConsentButton!.Click();
         store.Refuse = true;
 
-        policy.PopupConfirmWithdraw!.OkButton!.Click();
+        m.Question!.View!.OkButton.Click();
 
-        Assert.Equal(Text("Fail"), policy.PopupWithdrawResult!.Title!.Text);
+        Assert.Equal(Text("Fail"), policy.WithdrawResult!.View!.Title.Text);
         Assert.Equal(1, store.GetInt(loading.ConsentPreferenceKey)); // a later save must not withdraw after all
     }
 }

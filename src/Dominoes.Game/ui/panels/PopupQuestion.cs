@@ -1,0 +1,34 @@
+using Dominoes.Engine;
+using Dominoes.Game.Localization;
+using Dominoes.Game.Ui.Popup;
+
+namespace Dominoes.Game.Ui.Panels;
+
+/// <summary>The texts of a question a screen asks; asking shows them in a question popup.</summary>
+public sealed class PopupQuestion
+{
+    public PopupQuestion()
+    {
+    }
+
+    public PopupQuestion(string title, string text, string ok, string? cancel)
+    {
+        Title = new LocalizationString(title);
+        Text = new LocalizationString(text);
+        OkText = new LocalizationString(ok);
+        CancelText = cancel is null ? null : new LocalizationString(cancel);
+    }
+
+    public LocalizationString Title { get; set; } = new();
+
+    public LocalizationString Text { get; set; } = new();
+
+    public LocalizationString OkText { get; set; } = new();
+
+    /// <summary>Without it the question offers OK alone.</summary>
+    public LocalizationString? CancelText { get; set; }
+
+    /// <summary>Shows the question; <paramref name="text"/> stands in for the designed text when given.</summary>
+    public UiQuestionPopup Ask(Application app, Action onOk, Action? onCancel = null, string? text = null) =>
+        UiQuestionPopup.Show(app, Title, text ?? Text, onOk, onCancel, OkText, CancelText?.ToString());
+}

@@ -1,0 +1,244 @@
+using System.Numerics;
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Match;
+using Dominoes.Game.Persistence;
+using Dominoes.Game.Scenes;
+using Dominoes.Game.Tests.Ui.Menu;
+using Dominoes.Game.Ui;
+using Dominoes.Game.Ui.Panels;
+
+namespace Dominoes.Game.Tests.Ui.Panels;
+
+/// <summary>The utility panels over the menu and over a game, on the real screens.</summary>
+[Collection("DataCacheTests")]
+public sealed class UtilityPanelsTests : IDisposable
+{
+    private readonly MenuHost _m = new();
+
+    public void Dispose() => _m.Dispose();
+
+    private UiUtilityPanels Panels => _m.Find<UiUtilityPanels>();
+
+    private UiUtilityPanels ToGame(GameModeType type = GameModeType.AllFives)
+    {
+        _m.Start(new GameStartOptions { Language = "en", Game = type, Seed = 4 });
+        _m.Host.Until(() => GameController.Instance?.Mode is not null, 2f, "the game");
+        _m.Host.Step(2);
+        return Panels;
+    }
+
+    private sealed class Shown : IUtilityPanelShown
+    {
+        public List<UtilityPanelType> Types { get; } = [];
+
+        public void OnUtilitySettingsShown(UtilityPanelType type) => Types.Add(type);
+    }
+
+    [Fact]
+    public void PanelsOpenedOverOneAnother_NestTheirPauses_AndBackClosesThemInTurn()
+    {
+        var panels = ToGame();
+        var pause = GamePause.Instance!;
+        var shown = new Shown();
+        GameEventsDispatcher.Instance!.Subscribe(shown);
+        var baseHandlers = EscButton.Instance!.Count;
+
+        panels.SettingsPanel.Show();
+        panels.SettingsPanel.TutorialButton!.Click();
+        Assert.True(pause.IsPause);
+        Assert.Equal([UtilityPanelType.Settings, UtilityPanelType.Tutorial], shown.Types);
+
+        _m.Back();
+        Assert.False(panels.TutorialPanel.IsVisible);
+        Assert.True(panels.SettingsPanel.IsVisible);
+        Assert.True(pause.IsPause);
+
+        _m.Back();
+        Assert.False(panels.SettingsPanel.IsVisible);
+        Assert.False(pause.IsPause);
+        Assert.Equal(baseHandlers, EscButton.Instance.Count);
+    }
+
+    [Fact]
+    public void ShowingAVisiblePanelAgain_AnnouncesItOnce_AndPausesOnce()
+    {
+        var panels = ToGame();
+        var shown = new Shown();
+        GameEventsDispatcher.Instance!.Subscribe(shown);
+
+        panels.ScoresPanel.Show();
+        panels.ScoresPanel.Show();
+        panels.ScoresPanel.Hide();
+
+        Assert.Equal([UtilityPanelType.Scores], shown.Types);
+        Assert.False(GamePause.Instance!.IsPause);
+    }
+
+    [Fact]
+    public void HidingAPanelUnderAnother_TakesOnlyItsOwnBackKeyHandler()
+    {
+        var menu = _m.ToMenu();
+        var panels = Panels;
+        panels.SettingsPanel.Show();
+        panels.SettingsPanel.TutorialButton!.Click();
+
+        panels.SettingsPanel.Hide(); // closed while the rules still lie over it
+
+        Assert.True(EscButton.Instance!.IsTop(panels.TutorialPanel));
+        _m.Back();
+        Assert.False(panels.TutorialPanel.IsVisible);
+        Assert.True(EscButton.Instance.IsTop(menu));
+        Assert.Equal(1, EscButton.Instance.Count);
+    }
+
+    public static TheoryData<bool, bool, bool, string> LineForms() => new()
+    {
+        // ShowSuffix, ScoreInBold, AddColumnAfterPrefix
+        { true, false, false, "Games won 7 times" },
+        { true, true, false, "Games won <b>7</b> times" },
+        { false, true, true, "Games won: <b>7</b>" },
+        { false, false, false, "Games won 7" },
+        { true, false, true, "Games won: 7 times" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LineForms))]
+    public void AStatisticsLine_ReadsPrefixNumberAndSuffixAsTheFlagsSay(bool suffix, bool bold, bool column, string expected) =>
+        Assert.Equal(expected, new StatisticsLine(suffix, bold, column).Format("Games won", 7, "times"));
+
+    [Fact]
+    public void TheStatisticsPanel_ShowsEachVariantsOwnCounters()
+    {
+        _m.ToMenu();
+        var scores = Panels.ScoresPanel;
+        scores.ScoreInBold = false;
+        _m.Data.GetModeState(GameModeType.Draw)!.Statistics.Won = 3;
+        _m.Data.GetModeState(GameModeType.AllFives)!.Statistics.HighestScore = 215;
+
+        scores.Show();
+
+        Assert.Equal($"{T("GamesWon")} 3 {T("Times")}", scores.DrawMode.Won!.Text);
+        Assert.Equal($"{T("HighScore")} 215 {T("Points")}", scores.AllFivesMode.HighestScore!.Text);
+        Assert.Equal($"{T("GamesPlayed")} 0 {T("Times")}", scores.BlockMode.Played!.Text);
+    }
+
+    private static string T(string id) => new Game.Localization.LocalizationString(id).ToString();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClearingData_AsksFirst_ThenKeepsTheVariantAndTheGameOnTheTable(bool confirm)
+    {
+        var panels = ToGame(GameModeType.AllFives);
+        var running = GameController.Instance!.Mode;
+        var allFives = _m.Data.GetModeState(GameModeType.AllFives)!;
+        allFives.Statistics.Played = 9;
+        _m.SaveGameInProgress(GameModeType.Block);
+        panels.ScoresPanel.Show();
+
+        panels.ScoresPanel.ClearDataButton!.Click();
+        var question = _m.Question!;
+        Assert.Equal(9, allFives.Statistics.Played); // nothing cleared before the answer
+        (confirm ? question.View!.OkButton : question.View!.CancelButton!).Click();
+
+        var state = _m.Data.State;
+        Assert.Equal(GameModeType.AllFives, state.CurrentModeType);
+        Assert.Same(running, _m.Data.GetModeState(GameModeType.AllFives)!.Mode);
+        Assert.Equal(confirm ? 0 : 9, _m.Data.GetModeState(GameModeType.AllFives)!.Statistics.Played);
+        Assert.Equal(!confirm, _m.Data.GetModeState(GameModeType.Block)!.IsSavedGame());
+        Assert.Equal(!confirm, panels.ScoresPanel.IsVisible);
+        if (confirm) Assert.False(GamePause.Instance!.IsPause);
+    }
+
+    [Fact]
+    public void TheSoundSwitchAndThePaceChoice_WriteTheSettings_AndShowThemWhenOpened()
+    {
+        _m.ToMenu();
+        var settings = Game.Persistence.Settings.Instance!;
+        settings.OpponentPace = OpponentPace.Fast;
+        var panel = Panels.SettingsPanel;
+
+        panel.Show();
+        Assert.True(panel.FastPaceToggle!.IsOn);
+        Assert.False(panel.NormalPaceToggle!.IsOn);
+        Assert.True(panel.SoundToggle!.IsOn);
+
+        panel.SoundToggle.IsOn = false;
+        panel.NormalPaceToggle.IsOn = true;
+
+        Assert.False(settings.IsSound);
+        Assert.Equal(OpponentPace.Normal, settings.OpponentPace);
+        Assert.False(panel.FastPaceToggle.IsOn);
+    }
+
+    [Fact]
+    public void TheSwitchKnob_GlidesOverItsTransitionTime_WhileTheTrackChangesAtOnce()
+    {
+        _m.ToMenu();
+        var panel = Panels.SettingsPanel;
+        panel.Show();
+        _m.Host.Step(10);
+        var animation = panel.SoundToggle!.Node.GetComponent<UiToggleAnimation>()!;
+        Assert.Equal(animation.MarkerPosOn, animation.Marker.AnchoredPosition);
+
+        panel.SoundToggle.IsOn = false;
+        Assert.Equal(animation.BackgroundColorOff, animation.Background!.Color);
+        _m.Host.Step(3); // 0.05 s of 0.1 s
+        float x = animation.Marker.AnchoredPosition.X;
+        Assert.InRange(x, animation.MarkerPosOff.X + 1f, animation.MarkerPosOn.X - 1f);
+        _m.Host.Step(6);
+        Assert.Equal(animation.MarkerPosOff, animation.Marker.AnchoredPosition);
+        Assert.False(animation.IsMoving);
+    }
+
+    [Fact]
+    public void InAGame_TheSetupFromSettings_AsksThenRestartsWithTheNewOptions_AndClosesEverything()
+    {
+        var panels = ToGame(GameModeType.Draw);
+        var first = GameController.Instance!.Mode;
+        var setup = panels.SettingsPanel.GameModeSetupPanel!;
+        panels.SettingsPanel.Show();
+        Assert.True(panels.SettingsPanel.GameModeSetupParent!.ActiveSelf);
+
+        panels.SettingsPanel.GameModeSetupButton!.Click();
+        setup.PlayersNum4!.IsOn = true;
+        setup.GoalScoreOptions[0].IsOn = true;
+        setup.PlayGameModeButton.Click();
+        _m.Question!.View!.OkButton.Click();
+        _m.Host.Step(2);
+
+        var mode = _m.Data.GetModeState(GameModeType.Draw)!;
+        Assert.Equal((4, 50), (mode.NumberOfPlayers, mode.GoalScore));
+        Assert.NotSame(first, GameController.Instance.Mode);
+        Assert.Equal(4, GameController.Instance.Mode.Players.Count);
+        Assert.False(setup.IsShown);
+        Assert.False(panels.SettingsPanel.IsVisible);
+        Assert.False(GamePause.Instance!.IsPause);
+    }
+
+    [Fact]
+    public void OnTheMenu_TheSettingsOfferNoGameSetup()
+    {
+        _m.ToMenu();
+        var panel = Panels.SettingsPanel;
+        panel.Show();
+        Assert.Null(panel.GameModeSetupPanel);
+        Assert.False(panel.GameModeSetupParent!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("", false)]
+    [InlineData("http://example.org/privacy", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("https://example.org/privacy", true)]
+    public void APolicyButton_IsOfferedOnlyWithAnHttpsAddress(string? link, bool offered)
+    {
+        _m.ToMenu(data => data.Config.PrivacyAndPolicyLink = link);
+        var policy = Panels.PolicyPanel;
+
+        Assert.Equal(offered, policy.CookiePolicyButton!.Node.ActiveSelf);
+        Assert.False(policy.UserAgreementButton!.Node.ActiveSelf);
+        Assert.True(policy.WithdrawConsentButton!.Node.ActiveSelf);
+    }
+}
