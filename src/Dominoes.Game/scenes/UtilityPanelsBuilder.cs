@@ -71,6 +71,8 @@ public static class UtilityPanelsBuilder
 
         PanelKit.RowLabel(card, "ColorLabel", PanelKit.T("BackgroundColors"), left, 26f, 380f);
         var color = PanelKit.Secondary(card, "ColorSwitcher", PanelKit.T("ChangeColour"), new Vector2(217f, 26f), new Vector2(264f, 54f), 21f);
+        var swatch = UiKit.Box(card, "ColorSwatch", new Vector2(48f, 26f), new Vector2(46f, 46f)).AddComponent<Image>();
+        swatch.Node.AddComponent(new UiSkinOstrelApplyColorSprite { Img = swatch, Type = SpriteType.Switcher });
 
         var buttonSize = new Vector2(232f, 58f);
         var tutorialButton = PanelKit.Secondary(card, "Tutorial", PanelKit.T("RulesAndScoring"), new Vector2(-246f, -70f), buttonSize, 20f);
