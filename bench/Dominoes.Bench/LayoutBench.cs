@@ -46,26 +46,37 @@ public static class LayoutBench
         return 0;
     }
 
+    // The rules reuse one set of tiles for every match of a game, so the board is read where its match ends:
+    // a first pass finds the fullest one, a second plays that game again and stops there.
     private static (Board Board, List<Tile> Set, int Seed) FullestSpinnerBoard(int seeds)
     {
-        (Board Board, List<Tile> Set, int Seed) best = default;
+        (int Tiles, int Seed, int Match) best = (-1, 0, 0);
         for (int seed = 1; seed <= seeds; seed++)
         {
             var recorder = new MatchEndRecorder();
-            var game = new GameModeDraw(recorder) { IsSpinner = true };
-            recorder.Game = game;
-            game.SetRandom(new Random(seed));
-            var moves = new Random(seed * 31 + 7);
-            game.StartGameMode(60, 2);
-            for (int actions = 0; game.IsGameInPorgress && actions < 20_000; actions++)
-            {
-                if (!game.IsMatchInProgress) game.StartMatch();
-                else Act(game, moves);
-            }
-            if (recorder.Best is { } b && (best.Board is null || b.Board.TilesOnBoard > best.Board.TilesOnBoard))
-                best = (b.Board, b.Set, seed);
+            Play(seed, recorder, stopAtMatch: -1);
+            if (recorder.BestTiles > best.Tiles) best = (recorder.BestTiles, seed, recorder.BestMatch);
         }
-        return best;
+
+        var replay = new MatchEndRecorder();
+        GameMode game = Play(best.Seed, replay, stopAtMatch: best.Match);
+        return (game.Board, game.Set, best.Seed);
+    }
+
+    private static GameMode Play(int seed, MatchEndRecorder recorder, int stopAtMatch)
+    {
+        var game = new GameModeDraw(recorder) { IsSpinner = true };
+        recorder.Game = game;
+        game.SetRandom(new Random(seed));
+        var moves = new Random(seed * 31 + 7);
+        game.StartGameMode(60, 2);
+        for (int actions = 0; game.IsGameInPorgress && actions < 20_000; actions++)
+        {
+            if (recorder.MatchesEnded == stopAtMatch) break;
+            if (!game.IsMatchInProgress) game.StartMatch();
+            else Act(game, moves);
+        }
+        return game;
     }
 
     private static void Act(GameMode game, Random moves)
@@ -84,7 +95,9 @@ public static class LayoutBench
     private sealed class MatchEndRecorder : IGameLogicHandler
     {
         public GameMode Game { get; set; } = null!;
-        public (Board Board, List<Tile> Set)? Best { get; private set; }
+        public int MatchesEnded { get; private set; }
+        public int BestTiles { get; private set; } = -1;
+        public int BestMatch { get; private set; }
 
         public void OnMatchFinish(int betterTeam) => Keep();
         public void OnGameFinish(int winningTeam, GameFinishedReason reason) => Keep();
@@ -98,9 +111,10 @@ public static class LayoutBench
 
         private void Keep()
         {
+            MatchesEnded++;
             var board = Game.Board;
             if (board.Spinner is null || board.Centric is null) return;
-            if (Best is null || board.TilesOnBoard > Best.Value.Board.TilesOnBoard) Best = (board, Game.Set);
+            if (board.TilesOnBoard > BestTiles) (BestTiles, BestMatch) = (board.TilesOnBoard, MatchesEnded);
         }
     }
 }

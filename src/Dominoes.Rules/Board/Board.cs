@@ -5,6 +5,9 @@ public class Board
 {
     private IGameLogicHandler? handler;
 
+    // Branches of earlier matches, taken again when a line or a spinner's sides open.
+    private readonly List<Branch> spareBranches = [];
+
     public bool IsSpinnerAllowed { get; set; }
     public Tile? Spinner { get; private set; }
     public Tile? Centric { get; private set; }
@@ -26,9 +29,20 @@ public class Board
 
     public void SetHandler(IGameLogicHandler? newHandler) => handler = newHandler;
 
+    /// <summary>Empties the board for the next match of the same game, as a new board would be.</summary>
+    internal void ResetForNewMatch(IGameLogicHandler? newHandler)
+    {
+        handler = newHandler;
+        spareBranches.AddRange(Branches);
+        Branches.Clear();
+        Spinner = null;
+        Centric = null;
+        TilesOnBoard = 0;
+    }
+
     public void PutTile(TileConnector? tail, Tile tile) => PutTile(FindBranch(tail), tile);
 
-    public void PutTile(BranchType type, Tile tile) => PutTile(Branches.Find(branch => branch.Type == type), tile);
+    public void PutTile(BranchType type, Tile tile) => PutTile(FindBranch(type), tile);
 
     public void PutTile(Branch? branch, Tile tile)
     {
@@ -54,12 +68,48 @@ public class Board
         handler?.OnPutTileOnBoard(tile);
     }
 
-    public TileConnector? FindAnyTailForTile(Tile tile) =>
-        Branches.Find(branch => tile.HasConnectorWithValue(branch.Tail.Value))?.Tail;
+    public TileConnector? FindAnyTailForTile(Tile tile)
+    {
+        foreach (Branch branch in Branches)
+        {
+            if (tile.HasConnectorWithValue(branch.Tail.Value))
+            {
+                return branch.Tail;
+            }
+        }
 
-    public List<TileConnector> GetTailConnectors() => Branches.ConvertAll(branch => branch.Tail);
+        return null;
+    }
 
-    public List<int> GetTailConnectorValues() => Branches.ConvertAll(branch => branch.Tail.Value);
+    public List<TileConnector> GetTailConnectors()
+    {
+        var tails = new List<TileConnector>(Branches.Count);
+        GetTailConnectors(tails);
+        return tails;
+    }
+
+    /// <summary>The open ends in branch order, appended to <paramref name="tails"/>: for callers that keep one list.</summary>
+    public void GetTailConnectors(List<TileConnector> tails)
+    {
+        foreach (Branch branch in Branches)
+        {
+            tails.Add(branch.Tail);
+        }
+    }
+
+    public List<int> GetTailConnectorValues()
+    {
+        var values = new List<int>(Branches.Count);
+        foreach (Branch branch in Branches)
+        {
+            values.Add(branch.Tail.Value);
+        }
+
+        return values;
+    }
+
+    /// <summary>Whether the tile carries the value of any open end.</summary>
+    public bool FitsAnyTail(Tile tile) => FindAnyTailForTile(tile) != null;
 
     public bool IsBoardEmpty() => Branches.Count == 0;
 
@@ -88,20 +138,63 @@ public class Board
         }
     }
 
-    private Branch? FindBranch(TileConnector? tail) =>
-        tail == null ? null : Branches.Find(branch => ReferenceEquals(branch.Tail, tail));
+    private Branch? FindBranch(TileConnector? tail)
+    {
+        if (tail == null)
+        {
+            return null;
+        }
+
+        foreach (Branch branch in Branches)
+        {
+            if (ReferenceEquals(branch.Tail, tail))
+            {
+                return branch;
+            }
+        }
+
+        return null;
+    }
+
+    private Branch? FindBranch(BranchType type)
+    {
+        foreach (Branch branch in Branches)
+        {
+            if (branch.Type == type)
+            {
+                return branch;
+            }
+        }
+
+        return null;
+    }
+
+    private bool HasBranch(BranchType type) => FindBranch(type) != null;
 
     private bool ShouldBecomeSpinner(Tile tile) => IsSpinnerAllowed && Spinner == null && tile.IsDouble;
 
     private void OpenLine(Tile tile)
     {
-        Branches.Add(new Branch(BranchType.Left, tile.GetConnector(0)));
-        Branches.Add(new Branch(BranchType.Right, tile.GetConnector(1)));
+        Branches.Add(NewBranch(BranchType.Left, tile.GetConnector(0)));
+        Branches.Add(NewBranch(BranchType.Right, tile.GetConnector(1)));
         MoveCentreMark(tile);
         if (ShouldBecomeSpinner(tile))
         {
             MakeSpinner(tile);
         }
+    }
+
+    private Branch NewBranch(BranchType type, TileConnector tail)
+    {
+        if (spareBranches.Count == 0)
+        {
+            return new Branch(type, tail);
+        }
+
+        Branch branch = spareBranches[^1];
+        spareBranches.RemoveAt(spareBranches.Count - 1);
+        branch.Restart(type, tail);
+        return branch;
     }
 
     private static void JoinSpinnerAlongLine(Branch branch, Tile spinner)
@@ -138,15 +231,15 @@ public class Board
     // The spinner's side ends open only once both ends along the line carry a tile.
     private void OpenSideBranchesWhenReady()
     {
-        if (Spinner == null || Branches.Exists(branch => branch.Type == BranchType.Top))
+        if (Spinner == null || HasBranch(BranchType.Top))
         {
             return;
         }
 
         if (Spinner.GetConnector(0).Connected != null && Spinner.GetConnector(1).Connected != null)
         {
-            Branches.Add(new Branch(BranchType.Top, Spinner.GetConnector(2)));
-            Branches.Add(new Branch(BranchType.Bottom, Spinner.GetConnector(3)));
+            Branches.Add(NewBranch(BranchType.Top, Spinner.GetConnector(2)));
+            Branches.Add(NewBranch(BranchType.Bottom, Spinner.GetConnector(3)));
         }
     }
 }

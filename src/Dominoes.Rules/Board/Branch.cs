@@ -13,6 +13,12 @@ public class Branch
 
     public Branch(BranchType type, TileConnector tail)
     {
+        Restart(type, tail);
+    }
+
+    /// <summary>Makes this object a branch just opened, for a board that reuses its branches.</summary>
+    internal void Restart(BranchType type, TileConnector tail)
+    {
         Type = type;
         Tail = tail;
         tail.IsTail = true;

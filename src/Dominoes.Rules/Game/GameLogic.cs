@@ -12,6 +12,10 @@ public abstract class GameLogic
     private IGameLogicHandler? handler;
     private Random? random;
 
+    // The tiles this object made for its own deals; every later match of the game resets and deals them again.
+    // A game read back from storage brings its own tiles, so its next match makes a set of its own first.
+    private Tile[]? ownSet;
+
     public List<Player> Players { get; protected set; } = [];
     public List<Tile> Set { get; protected set; } = [];
     public List<Tile> Boneyard { get; protected set; } = [];
@@ -65,7 +69,13 @@ public abstract class GameLogic
         IsSpinnerAllowed = spinnerAllowed;
         IsFirstTurnOnGame = true;
         TeamScore = [];
-        Players = Enumerable.Range(0, numberOfPlayers).Select(index => new Player(handler, index % 2)).ToList();
+        var players = new List<Player>(numberOfPlayers);
+        for (int index = 0; index < numberOfPlayers; index++)
+        {
+            players.Add(new Player(handler, index % 2));
+        }
+
+        Players = players;
         IsGameInPorgress = true;
         StartMatch();
     }
@@ -77,9 +87,7 @@ public abstract class GameLogic
             throw new GameLogicException("You can't start match if game wasn't created!");
         }
 
-        Set = CreateSet();
-        Boneyard = [.. Set];
-        Board = new Board(handler) { IsSpinnerAllowed = IsSpinnerAllowed };
+        PrepareSet();
         Deal();
         IsTurnInProgress = false;
         IsMatchInProgress = true;
@@ -100,7 +108,7 @@ public abstract class GameLogic
             throw new GameLogicException("You can't take tile if match hasn't been started!");
         }
 
-        int index = Boneyard.FindIndex(held => ReferenceEquals(held, tile));
+        int index = IndexOfBoneyardTile(tile);
         if (index < 0)
         {
             throw new GameLogicException("Boneyard doesn't contain such tile " + tile);
@@ -180,7 +188,7 @@ public abstract class GameLogic
     {
         if (!Board.IsBoardEmpty())
         {
-            return TileHelper.FindTilesWithValues(player.Hand, Board.GetTailConnectorValues()).ToList();
+            return GetPlayableTilesForTurn(player, []);
         }
 
         if (IsFirstTurnOnGame)
@@ -190,6 +198,38 @@ public abstract class GameLogic
         }
 
         return player.Hand;
+    }
+
+    /// <summary>
+    /// The same tiles, in the same order, written into <paramref name="playable"/> (cleared first) and returned: for
+    /// callers that ask every turn and keep one list. On an empty board after the first turn it holds a copy of the hand.
+    /// </summary>
+    public List<Tile> GetPlayableTilesForTurn(Player player, List<Tile> playable)
+    {
+        playable.Clear();
+        if (!Board.IsBoardEmpty())
+        {
+            foreach (Tile tile in player.Hand)
+            {
+                if (Board.FitsAnyTail(tile))
+                {
+                    playable.Add(tile);
+                }
+            }
+        }
+        else if (IsFirstTurnOnGame)
+        {
+            if (GetHighestDoubleOrTile(player) is { } opening)
+            {
+                playable.Add(opening);
+            }
+        }
+        else
+        {
+            playable.AddRange(player.Hand);
+        }
+
+        return playable;
     }
 
     public Tile? GetHighestDoubleOrTile(Player player)
@@ -225,9 +265,33 @@ public abstract class GameLogic
 
     public virtual int GetTeamScore(int team) => TeamScore.GetValueOrDefault(team);
 
-    public List<Player> GetTeammates(int team) => Players.FindAll(player => player.Team == team);
+    public List<Player> GetTeammates(int team)
+    {
+        var teammates = new List<Player>();
+        foreach (Player player in Players)
+        {
+            if (player.Team == team)
+            {
+                teammates.Add(player);
+            }
+        }
 
-    public virtual int GetTeamHandsValue(int team) => GetTeammates(team).Sum(player => player.GetHandValue());
+        return teammates;
+    }
+
+    public virtual int GetTeamHandsValue(int team)
+    {
+        int value = 0;
+        foreach (Player player in Players)
+        {
+            if (player.Team == team)
+            {
+                value += player.GetHandValue();
+            }
+        }
+
+        return value;
+    }
 
     protected abstract int GetFirstPlayerInMatch();
 
@@ -235,18 +299,68 @@ public abstract class GameLogic
     protected static Tile Higher(Tile? kept, Tile candidate) =>
         kept == null || candidate.FullValue > kept.FullValue ? candidate : kept;
 
-    private static List<Tile> CreateSet()
+    // The set in the order 0-0, 0-1, ... 6-6 as fresh tiles, all of it in the boneyard, an empty board and empty hands.
+    // The first deal makes them; later deals reset and refill the same objects, which only this object has filled.
+    private void PrepareSet()
     {
-        var set = new List<Tile>(28);
+        if (ownSet == null)
+        {
+            ownSet = CreateSet();
+            Set = [.. ownSet];
+            Boneyard = new List<Tile>(ownSet.Length);
+            Board = new Board(handler);
+            foreach (Player player in Players)
+            {
+                player.SetNewHand(new List<Tile>(NumberOfTilesPerPlayer));
+            }
+        }
+        else
+        {
+            foreach (Tile tile in ownSet)
+            {
+                tile.ResetForNewMatch();
+            }
+
+            Set.Clear();
+            Set.AddRange(ownSet);
+            Boneyard.Clear();
+            Board.ResetForNewMatch(handler);
+            foreach (Player player in Players)
+            {
+                player.Hand.Clear();
+            }
+        }
+
+        Board.IsSpinnerAllowed = IsSpinnerAllowed;
+        Boneyard.AddRange(Set);
+    }
+
+    private static Tile[] CreateSet()
+    {
+        var set = new Tile[28];
+        int made = 0;
         for (int first = Tile.MinDots; first <= Tile.MaxDots; first++)
         {
             for (int second = first; second <= Tile.MaxDots; second++)
             {
-                set.Add(new Tile(first, second));
+                set[made++] = new Tile(first, second);
             }
         }
 
         return set;
+    }
+
+    private int IndexOfBoneyardTile(Tile tile)
+    {
+        for (int index = 0; index < Boneyard.Count; index++)
+        {
+            if (ReferenceEquals(Boneyard[index], tile))
+            {
+                return index;
+            }
+        }
+
+        return -1;
     }
 
     private void Deal()
@@ -254,15 +368,13 @@ public abstract class GameLogic
         random ??= new Random();
         foreach (Player player in Players)
         {
-            var hand = new List<Tile>(NumberOfTilesPerPlayer);
+            List<Tile> hand = player.Hand;
             for (int dealt = 0; dealt < NumberOfTilesPerPlayer && Boneyard.Count > 0; dealt++)
             {
                 int index = random.Next(Boneyard.Count);
                 hand.Add(Boneyard[index]);
                 Boneyard.RemoveAt(index);
             }
-
-            player.SetNewHand(hand);
         }
 
         ShuffleBoneyard(random);

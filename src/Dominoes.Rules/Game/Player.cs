@@ -30,7 +30,16 @@ public class Player
 
     public void AddTileFromBoneyard(Tile tile) => Hand.Add(tile);
 
-    public int GetHandValue() => Hand.Sum(tile => tile.FullValue);
+    public int GetHandValue()
+    {
+        int value = 0;
+        foreach (Tile tile in Hand)
+        {
+            value += tile.FullValue;
+        }
+
+        return value;
+    }
 
     public Tile TakeFromHand(Tile tile)
     {
@@ -45,5 +54,16 @@ public class Player
         return tile;
     }
 
-    private int IndexOf(Tile? tile) => Hand.FindIndex(held => ReferenceEquals(held, tile));
+    private int IndexOf(Tile? tile)
+    {
+        for (int index = 0; index < Hand.Count; index++)
+        {
+            if (ReferenceEquals(Hand[index], tile))
+            {
+                return index;
+            }
+        }
+
+        return -1;
+    }
 }

@@ -6,6 +6,10 @@ public class Tile
     public const int MinDots = 0;
     public const int MaxDots = 6;
 
+    // The two arrays a tile of this process switches between, kept so that a reused tile does not allocate them again.
+    private TileConnector[]? lineEnds;
+    private TileConnector[]? spinnerEnds;
+
     public TileConnector[] Connectors { get; private set; } = [];
     public bool IsDouble { get; private set; }
     public bool IsSpinner { get; private set; }
@@ -20,7 +24,8 @@ public class Tile
 
     public Tile(int first, int second)
     {
-        Connectors = [new TileConnector(this, 0, first), new TileConnector(this, 1, second)];
+        lineEnds = [new TileConnector(this, 0, first), new TileConnector(this, 1, second)];
+        Connectors = lineEnds;
         IsDouble = first == second;
         FullValue = first + second;
     }
@@ -29,8 +34,18 @@ public class Tile
 
     public TileConnector GetOppositeConnector(int index) => Connectors[OppositeIndex(index)];
 
-    public TileConnector? GetConnectorWithValue(int value) =>
-        Array.Find(Connectors, connector => connector.Value == value);
+    public TileConnector? GetConnectorWithValue(int value)
+    {
+        foreach (TileConnector connector in Connectors)
+        {
+            if (connector.Value == value)
+            {
+                return connector;
+            }
+        }
+
+        return null;
+    }
 
     public bool HasConnectorWithValue(int value) => GetConnectorWithValue(value) != null;
 
@@ -42,13 +57,40 @@ public class Tile
         IsSpinner = true;
         IsCentric = true;
         int value = Connectors[0].Value;
-        Connectors =
+        lineEnds ??= [Connectors[0], Connectors[1]];
+        spinnerEnds ??=
         [
             Connectors[0],
             Connectors[1],
             new TileConnector(this, 2, value),
             new TileConnector(this, 3, value),
         ];
+        Connectors = spinnerEnds;
+    }
+
+    /// <summary>Back to a tile in a fresh set: no links, no marks, two ends; for the rules' next deal of the same set.</summary>
+    internal void ResetForNewMatch()
+    {
+        lineEnds ??= [Connectors[0], Connectors[1]];
+        Connectors = lineEnds;
+        Loosen(lineEnds);
+        if (spinnerEnds != null)
+        {
+            Loosen(spinnerEnds);
+        }
+
+        IsSpinner = false;
+        IsCentric = false;
+        IsOnTable = false;
+    }
+
+    private static void Loosen(TileConnector[] ends)
+    {
+        foreach (TileConnector end in ends)
+        {
+            end.Disconnect();
+            end.IsTail = false;
+        }
     }
 
     public override string ToString() => $"Tile [{Connectors[0].Value}, {Connectors[1].Value}]";

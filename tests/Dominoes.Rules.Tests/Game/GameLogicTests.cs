@@ -58,7 +58,7 @@ public class GameLogicTests
     }
 
     [Fact]
-    public void Deal_WithTheSameSeed_IsTheSame_AndEveryMatchGetsNewTiles()
+    public void Deal_WithTheSameSeed_IsTheSame_InEveryMatch()
     {
         string Hands(GameLogic g) => string.Join("|", g.Players.Select(p => Text.Of(p.Hand))) + "|bone " + Text.Of(g.Boneyard);
         BareGame first = NewGame(4, 5, seed: 42);
@@ -68,10 +68,52 @@ public class GameLogicTests
         Assert.Equal(Hands(first), Hands(second));
         Assert.NotEqual(Hands(first), Hands(other));
 
-        List<Tile> oldSet = first.Set;
-        first.EndMatch(0);
-        first.StartMatch();
-        Assert.DoesNotContain(first.Set, oldSet.Contains);
+        string firstDeal = Hands(first);
+        foreach (BareGame game in new[] { first, second })
+        {
+            PlayFirstFits(game, turns: 6);
+            game.EndMatch(0);
+            game.StartMatch();
+        }
+
+        Assert.Equal(Hands(first), Hands(second));
+        Assert.NotEqual(firstDeal, Hands(first));
+    }
+
+    [Fact]
+    public void NextMatch_DealsTheSameTilesAgain_AsAFreshSet()
+    {
+        // Seat 0 opens with its 4-4, which becomes the spinner; the match leaves links, marks and side ends behind.
+        BareGame game = NewGame(2, spinner: true, seed: 1);
+        PlayFirstFits(game, turns: 8);
+        Assert.NotNull(game.Board.Spinner);
+        List<Tile> tiles = [.. game.Set];
+
+        game.EndMatch(0);
+        game.StartMatch();
+
+        Assert.Equal(tiles, game.Set);
+        Assert.Equal("0-0 0-1 0-2 0-3 0-4 0-5 0-6 1-1", Text.Of(game.Set.Take(8)));
+        Assert.All(game.Set, tile =>
+        {
+            Assert.Equal(2, tile.Connectors.Length);
+            Assert.False(tile.IsSpinner || tile.IsCentric || tile.IsOnTable, tile.ToString());
+            Assert.All(tile.Connectors, end => Assert.True(end.Connected == null && !end.IsTail, tile.ToString()));
+        });
+        Assert.True(game.Board.IsBoardEmpty());
+        Assert.Null(game.Board.Spinner);
+        Assert.Null(game.Board.Centric);
+        Assert.Equal(0, game.Board.TilesOnBoard);
+        List<Tile> everywhere = [.. game.Boneyard, .. game.Players.SelectMany(p => p.Hand)];
+        Assert.Equal(28, everywhere.Distinct(ReferenceEqualityComparer.Instance).Count());
+
+        // The first double played in the new match becomes the spinner, with its own four ends.
+        PlayFirstFits(game, turns: 12);
+        Tile? spinner = game.Board.Spinner;
+        Assert.NotNull(spinner);
+        Assert.Equal(4, spinner.Connectors.Length);
+        Assert.Equal([0, 1, 2, 3], spinner.Connectors.Select(end => end.ConnectorIndex));
+        Assert.All(spinner.Connectors, end => Assert.Same(spinner, end.Parent));
     }
 
     [Fact]
@@ -81,6 +123,28 @@ public class GameLogicTests
 
         Assert.Equal(["0-6 0-2 2-3 4-4 3-3 1-5 1-3", "5-6 0-3 3-4 0-0 1-2 1-6 6-6"], game.Players.Select(p => Text.Of(p.Hand)));
         Assert.Equal("0-5 1-4 2-2 4-5 0-4 4-6 0-1 5-5 3-6 2-5 2-4 1-1 2-6 3-5", Text.Of(game.Boneyard));
+    }
+
+    // The current player plays its first playable tile on the first end that takes it, or draws, or the turn passes.
+    private static void PlayFirstFits(BareGame game, int turns)
+    {
+        for (int turn = 0; turn < turns; turn++)
+        {
+            Player player = game.GetCurrentPlayer();
+            IReadOnlyList<Tile> playable = game.GetPlayableTilesForTurn(player);
+            while (playable.Count == 0 && game.Boneyard.Count > 0)
+            {
+                game.TakeTileFromBoneyard(game.Boneyard[0]);
+                playable = game.GetPlayableTilesForTurn(player);
+            }
+
+            if (playable.Count > 0)
+            {
+                game.PlayTurn(game.Board.FindAnyTailForTile(playable[0]), playable[0]);
+            }
+
+            game.EndTurn();
+        }
     }
 
     [Fact]
