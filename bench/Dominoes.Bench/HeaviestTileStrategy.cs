@@ -16,7 +16,7 @@ public sealed class HeaviestTileStrategy : AiBase
 
     public override AiDecision DecideInternal()
     {
-        IReadOnlyList<Tile> playable = Mode.GetPlayableTilesForTurn(Player);
+        IReadOnlyList<Tile> playable = PlayableTiles();
         Tile heaviest = playable[0];
         for (int i = 1; i < playable.Count; i++)
         {

@@ -55,20 +55,27 @@ public static class SimulateBench
         var gameRates = new List<double>();
         var handRates = new List<double>();
         var bytesPerHand = new List<double>();
+        var cpuHandRates = new List<double>();
+        using Process process = Process.GetCurrentProcess();
         int runs = Math.Min(options.Runs, options.Games);
         for (int run = 0; run < runs; run++)
         {
             int first = (int)((long)options.Games * run / runs);
             int count = (int)((long)options.Games * (run + 1) / runs) - first;
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            process.Refresh();
+            TimeSpan cpuBefore = process.TotalProcessorTime;
             var stopwatch = Stopwatch.StartNew();
             List<SimulatedGameResult> results = batch.Run(setup, options.Seed, first, count);
             double seconds = stopwatch.Elapsed.TotalSeconds;
+            process.Refresh();
+            double cpuSeconds = (process.TotalProcessorTime - cpuBefore).TotalSeconds;
             long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             int hands = results.Sum(result => result.Hands);
             gameRates.Add(count / seconds);
             handRates.Add(hands / seconds);
             bytesPerHand.Add((double)allocated / hands);
+            cpuHandRates.Add(hands / cpuSeconds);
             results.ForEach(summary.Add);
         }
 
@@ -80,6 +87,8 @@ public static class SimulateBench
             + $"{summary.Games} games, seed {options.Seed}");
         Console.WriteLine($"simulate: speed  {BenchWarmUp.Median(gameRates),10:F0} games/s  {BenchWarmUp.Median(handRates),10:F0} hands/s  (median of {runs} runs after {warmUpGames} warm-up games)");
         Console.WriteLine($"simulate: runs   {string.Join(", ", handRates.Select(rate => rate.ToString("F0")))} hands/s");
+        // On a shared core the wall clock also counts other processes' turns; the process's own CPU time does not.
+        Console.WriteLine($"simulate: cpu    {BenchWarmUp.Median(cpuHandRates),10:F0} hands per CPU second of this process (median of runs)");
         Console.WriteLine($"simulate: memory {BenchWarmUp.Median(bytesPerHand),10:F0} bytes allocated per hand (median of runs)");
         Console.WriteLine($"simulate: length {summary.AverageHands,10:F2} hands/game  {summary.AveragePlays,8:F2} plays/game  {(double)summary.Draws / summary.Games,8:F2} draws/game  {(double)summary.Passes / summary.Games,8:F2} passes/game");
         for (int team = 0; team < 2; team++)

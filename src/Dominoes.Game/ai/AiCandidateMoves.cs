@@ -12,12 +12,21 @@ public static class AiCandidateMoves
     public static List<AiCandidate> Enumerate(IReadOnlyList<Tile> playable, IReadOnlyList<TileConnector> tails)
     {
         var candidates = new List<AiCandidate>();
-        foreach (Tile tile in playable)
+        Enumerate(playable, tails, candidates);
+        return candidates;
+    }
+
+    /// <summary>The same candidates, in the same order, appended to <paramref name="candidates"/>.</summary>
+    public static void Enumerate(IReadOnlyList<Tile> playable, IReadOnlyList<TileConnector> tails, List<AiCandidate> candidates)
+    {
+        for (int t = 0; t < playable.Count; t++)
         {
+            Tile tile = playable[t];
             TileConnector h0 = tile.GetConnector(0);
             TileConnector h1 = tile.GetConnector(1);
-            foreach (TileConnector tail in tails)
+            for (int e = 0; e < tails.Count; e++)
             {
+                TileConnector tail = tails[e];
                 if (tail.Value == h0.Value)
                 {
                     candidates.Add(new AiCandidate(h1, tail));
@@ -29,8 +38,6 @@ public static class AiCandidateMoves
                 }
             }
         }
-
-        return candidates;
     }
 
     /// <summary>The predicted points when they are a multiple of five, otherwise 0.</summary>
@@ -46,30 +53,28 @@ public static class AiCandidateMoves
     /// </summary>
     public static int CountFollowUps(IReadOnlyList<TileConnector> tails, IReadOnlyList<Tile> hand, AiCandidate candidate)
     {
-        var ends = new List<TileConnector>(tails.Count);
-        foreach (TileConnector tail in tails)
-        {
-            if (!ReferenceEquals(tail, candidate.Tail))
-            {
-                ends.Add(tail);
-            }
-        }
-
-        ends.Add(candidate.FreeEnd);
         int count = 0;
-        foreach (Tile tile in hand)
+        for (int t = 0; t < hand.Count; t++)
         {
+            Tile tile = hand[t];
             if (ReferenceEquals(tile, candidate.Tile))
             {
                 continue;
             }
 
-            foreach (TileConnector end in ends)
+            // The ends after the move: every open end but the joined one, then the free half.
+            for (int e = 0; e < tails.Count; e++)
             {
-                if (tile.HasConnectorWithValue(end.Value))
+                TileConnector end = tails[e];
+                if (!ReferenceEquals(end, candidate.Tail) && tile.HasConnectorWithValue(end.Value))
                 {
                     count++;
                 }
+            }
+
+            if (tile.HasConnectorWithValue(candidate.FreeEnd.Value))
+            {
+                count++;
             }
         }
 

@@ -55,7 +55,7 @@ public sealed class AiController : ActorController
     // Decided only now, after the wait, so the move fits the board as it is at this moment.
     private void DecideAndPlay()
     {
-        AiDecision decision = _solver.Ai.DecideInternal();
+        AiDecision decision = _solver.Ai.Decide(GetPlayableTiles());
         PlayTurn(decision.Tail, decision.Tile);
     }
 

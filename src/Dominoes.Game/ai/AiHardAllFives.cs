@@ -27,8 +27,8 @@ public class AiHardAllFives : AiBase
         BestScore = 0;
         BestFollowUps = 0;
         IReadOnlyList<Tile> playable = PlayableTiles();
-        List<TileConnector> tails = Mode.Board.GetTailConnectors();
-        foreach (AiCandidate candidate in AiCandidateMoves.Enumerate(playable, tails))
+        List<TileConnector> tails = Tails();
+        foreach (AiCandidate candidate in Candidates(playable, tails))
         {
             int score = AiCandidateMoves.FivesScore(allFives, candidate);
             int followUps = AiCandidateMoves.CountFollowUps(tails, Player.Hand, candidate);

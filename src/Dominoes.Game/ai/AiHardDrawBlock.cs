@@ -22,8 +22,8 @@ public class AiHardDrawBlock : AiBase
         BestPipTotal = 0;
         BestFollowUps = 0;
         IReadOnlyList<Tile> playable = PlayableTiles();
-        List<TileConnector> tails = Mode.Board.GetTailConnectors();
-        foreach (AiCandidate candidate in AiCandidateMoves.Enumerate(playable, tails))
+        List<TileConnector> tails = Tails();
+        foreach (AiCandidate candidate in Candidates(playable, tails))
         {
             int followUps = AiCandidateMoves.CountFollowUps(tails, Player.Hand, candidate);
             int pips = candidate.Tile.FullValue;

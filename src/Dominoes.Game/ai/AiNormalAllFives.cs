@@ -26,7 +26,7 @@ public class AiNormalAllFives : AiBase
         BestTail = null;
         BestScore = 0;
         IReadOnlyList<Tile> playable = PlayableTiles();
-        foreach (AiCandidate candidate in AiCandidateMoves.Enumerate(playable, Mode.Board.GetTailConnectors()))
+        foreach (AiCandidate candidate in Candidates(playable, Tails()))
         {
             int score = AiCandidateMoves.FivesScore(allFives, candidate);
             if (BestFreeEnd == null || score > BestScore || (candidate.Tile.IsDouble && !BestFreeEnd.Parent.IsDouble))

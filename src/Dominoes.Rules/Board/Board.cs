@@ -48,6 +48,12 @@ public class Board
     {
         // Every check comes before the first change, so a rejected tile leaves the board as it was.
         EnsureCanPut(branch, tile);
+        PutCheckedTile(branch, tile);
+    }
+
+    /// <summary>Places a tile that <see cref="EnsureCanPut(Branch?, Tile)"/> has accepted on that branch.</summary>
+    internal void PutCheckedTile(Branch? branch, Tile tile)
+    {
         if (IsBoardEmpty())
         {
             OpenLine(tile);
@@ -70,11 +76,13 @@ public class Board
 
     public TileConnector? FindAnyTailForTile(Tile tile)
     {
-        foreach (Branch branch in Branches)
+        List<Branch> branches = Branches;
+        for (int index = 0; index < branches.Count; index++)
         {
-            if (tile.HasConnectorWithValue(branch.Tail.Value))
+            TileConnector tail = branches[index].Tail;
+            if (tile.HasConnectorWithValue(tail.Value))
             {
-                return branch.Tail;
+                return tail;
             }
         }
 
@@ -111,10 +119,40 @@ public class Board
     /// <summary>Whether the tile carries the value of any open end.</summary>
     public bool FitsAnyTail(Tile tile) => FindAnyTailForTile(tile) != null;
 
+    /// <summary>
+    /// Bit v is set when an open end shows v, so that one mask answers <see cref="FitsAnyTail"/> for a whole hand;
+    /// -1 when an end shows a value no bit can stand for.
+    /// </summary>
+    internal int TailValueMask()
+    {
+        int mask = 0;
+        List<Branch> branches = Branches;
+        for (int index = 0; index < branches.Count; index++)
+        {
+            int value = branches[index].Tail.Value;
+            if ((uint)value >= Tile.ValueMaskBits)
+            {
+                return -1;
+            }
+
+            mask |= 1 << value;
+        }
+
+        return mask;
+    }
+
     public bool IsBoardEmpty() => Branches.Count == 0;
 
-    /// <summary>Raises the error that placing the tile on the branch of that open end would raise, without changing anything.</summary>
-    internal void EnsureCanPut(TileConnector? tail, Tile tile) => EnsureCanPut(FindBranch(tail), tile);
+    /// <summary>
+    /// Raises the error that placing the tile on the branch of that open end would raise, without changing anything;
+    /// returns that branch (none on an empty board).
+    /// </summary>
+    internal Branch? EnsureCanPut(TileConnector? tail, Tile tile)
+    {
+        Branch? branch = FindBranch(tail);
+        EnsureCanPut(branch, tile);
+        return branch;
+    }
 
     private void EnsureCanPut(Branch? branch, Tile tile)
     {
@@ -145,11 +183,12 @@ public class Board
             return null;
         }
 
-        foreach (Branch branch in Branches)
+        List<Branch> branches = Branches;
+        for (int index = 0; index < branches.Count; index++)
         {
-            if (ReferenceEquals(branch.Tail, tail))
+            if (ReferenceEquals(branches[index].Tail, tail))
             {
-                return branch;
+                return branches[index];
             }
         }
 

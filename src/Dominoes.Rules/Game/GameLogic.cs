@@ -120,16 +120,13 @@ public abstract class GameLogic
         handler?.OnTakeTileFromBoneyard(current, tile);
     }
 
-    public virtual void PlayTurn(TileConnector? tail, Tile tile)
-    {
-        EnsureCanPlay(tail, tile);
-        IsTurnInProgress = true;
-        Board.PutTile(tail, tile);
-        GetCurrentPlayer().TakeFromHand(tile);
-    }
+    public virtual void PlayTurn(TileConnector? tail, Tile tile) => PlayCheckedTurn(EnsureCanPlay(tail, tile), tile);
 
-    /// <summary>Raises the error a play would raise, before anything changes, so that a rejected play leaves no trace.</summary>
-    protected void EnsureCanPlay(TileConnector? tail, Tile tile)
+    /// <summary>
+    /// Raises the error a play would raise, before anything changes, so that a rejected play leaves no trace; returns
+    /// the branch the tile goes to (none on an empty board), for <see cref="PlayCheckedTurn"/>.
+    /// </summary>
+    protected Branch? EnsureCanPlay(TileConnector? tail, Tile tile)
     {
         if (IsTurnInProgress)
         {
@@ -146,7 +143,15 @@ public abstract class GameLogic
             throw new GameLogicException("Player doesn't have such tile");
         }
 
-        Board.EnsureCanPut(tail, tile);
+        return Board.EnsureCanPut(tail, tile);
+    }
+
+    /// <summary>The changes of a play that <see cref="EnsureCanPlay"/> has accepted, with the branch it returned.</summary>
+    protected void PlayCheckedTurn(Branch? branch, Tile tile)
+    {
+        IsTurnInProgress = true;
+        Board.PutCheckedTile(branch, tile);
+        GetCurrentPlayer().TakeFromHand(tile);
     }
 
     protected void FinishTurn()
@@ -207,11 +212,14 @@ public abstract class GameLogic
     public List<Tile> GetPlayableTilesForTurn(Player player, List<Tile> playable)
     {
         playable.Clear();
+        List<Tile> hand = player.Hand;
         if (!Board.IsBoardEmpty())
         {
-            foreach (Tile tile in player.Hand)
+            int tailValues = Board.TailValueMask();
+            for (int index = 0; index < hand.Count; index++)
             {
-                if (Board.FitsAnyTail(tile))
+                Tile tile = hand[index];
+                if (tailValues >= 0 ? tile.HasConnectorInMask(tailValues) : Board.FitsAnyTail(tile))
                 {
                     playable.Add(tile);
                 }
@@ -226,7 +234,7 @@ public abstract class GameLogic
         }
         else
         {
-            playable.AddRange(player.Hand);
+            playable.AddRange(hand);
         }
 
         return playable;
@@ -299,7 +307,7 @@ public abstract class GameLogic
     protected static Tile Higher(Tile? kept, Tile candidate) =>
         kept == null || candidate.FullValue > kept.FullValue ? candidate : kept;
 
-    // The set in the order 0-0, 0-1, ... 6-6 as fresh tiles, all of it in the boneyard, an empty board and empty hands.
+    // The set in the order 0-0, 0-1, ... 6-6 as fresh tiles, an empty boneyard, an empty board and empty hands.
     // The first deal makes them; later deals reset and refill the same objects, which only this object has filled.
     private void PrepareSet()
     {
@@ -332,7 +340,6 @@ public abstract class GameLogic
         }
 
         Board.IsSpinnerAllowed = IsSpinnerAllowed;
-        Boneyard.AddRange(Set);
     }
 
     private static Tile[] CreateSet()
@@ -363,31 +370,42 @@ public abstract class GameLogic
         return -1;
     }
 
+    // Deals from the set: each tile taken at a uniformly random position among those left, which keep their set order,
+    // then the tiles left are shuffled into the boneyard. Positions are moved instead of tiles, which is cheaper and
+    // draws the same random numbers in the same order.
     private void Deal()
     {
         random ??= new Random();
+        int left = Set.Count;
+        Span<int> positions = left <= 64 ? stackalloc int[left] : new int[left];
+        for (int position = 0; position < left; position++)
+        {
+            positions[position] = position;
+        }
+
         foreach (Player player in Players)
         {
             List<Tile> hand = player.Hand;
-            for (int dealt = 0; dealt < NumberOfTilesPerPlayer && Boneyard.Count > 0; dealt++)
+            for (int dealt = 0; dealt < NumberOfTilesPerPlayer && left > 0; dealt++)
             {
-                int index = random.Next(Boneyard.Count);
-                hand.Add(Boneyard[index]);
-                Boneyard.RemoveAt(index);
+                int index = random.Next(left);
+                hand.Add(Set[positions[index]]);
+                left--;
+                positions[(index + 1)..(left + 1)].CopyTo(positions[index..]);
             }
         }
 
-        ShuffleBoneyard(random);
-    }
-
-    // Left in the set's order, every draw would take the lowest tile left, and the face-down tiles would give away
-    // their values. Shuffled after the hands, so a seed deals the same hands it always did.
-    private void ShuffleBoneyard(Random source)
-    {
-        for (int last = Boneyard.Count - 1; last > 0; last--)
+        // Left in the set's order, every draw would take the lowest tile left, and the face-down tiles would give away
+        // their values. Shuffled after the hands, so a seed deals the same hands it always did.
+        for (int last = left - 1; last > 0; last--)
         {
-            int pick = source.Next(last + 1);
-            (Boneyard[last], Boneyard[pick]) = (Boneyard[pick], Boneyard[last]);
+            int pick = random.Next(last + 1);
+            (positions[last], positions[pick]) = (positions[pick], positions[last]);
+        }
+
+        for (int position = 0; position < left; position++)
+        {
+            Boneyard.Add(Set[positions[position]]);
         }
     }
 }

@@ -27,9 +27,9 @@ public abstract class GameMode : GameLogic
     public override void PlayTurn(TileConnector? tail, Tile tile)
     {
         // Checked before the passes are forgotten, so a rejected play changes nothing.
-        EnsureCanPlay(tail, tile);
+        Branch? branch = EnsureCanPlay(tail, tile);
         PassesInRow.Clear();
-        base.PlayTurn(tail, tile);
+        PlayCheckedTurn(branch, tile);
         CalculateScoreOnPlayTurn();
         if (MetGameWinningCondition())
         {

@@ -1,10 +1,13 @@
 namespace DominoLogic;
 
 /// <summary>A domino tile. Tiles are told apart by identity only: one set never holds two equal tiles.</summary>
-public class Tile
+public sealed class Tile
 {
     public const int MinDots = 0;
     public const int MaxDots = 6;
+
+    // Values 0 to 30 fit a non-negative int mask; a set never shows more than MaxDots.
+    internal const int ValueMaskBits = 31;
 
     // The two arrays a tile of this process switches between, kept so that a reused tile does not allocate them again.
     private TileConnector[]? lineEnds;
@@ -48,6 +51,21 @@ public class Tile
     }
 
     public bool HasConnectorWithValue(int value) => GetConnectorWithValue(value) != null;
+
+    /// <summary>Whether an end of this tile shows a value whose bit is set in <paramref name="valueMask"/>.</summary>
+    internal bool HasConnectorInMask(int valueMask)
+    {
+        foreach (TileConnector connector in Connectors)
+        {
+            int value = connector.Value;
+            if ((uint)value < ValueMaskBits && ((valueMask >> value) & 1) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public void ConnectTile(int index, TileConnector connector) => Connectors[index].Connect(connector);
 

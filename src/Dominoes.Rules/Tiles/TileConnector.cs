@@ -1,7 +1,7 @@
 namespace DominoLogic;
 
 /// <summary>One end of a tile; joined ends point at each other.</summary>
-public class TileConnector
+public sealed class TileConnector
 {
     public Tile Parent { get; private set; } = null!;
     public int ConnectorIndex { get; private set; }

@@ -45,6 +45,7 @@ public sealed class HeadlessGameRunner : ISimulatedGameRunner
             strategies[seat] = strategyOfSeat?.Invoke(mode, player) ?? new AiSolver(mode, player, setup.LevelOfTeam(player.Team), expert).Ai;
         }
 
+        var playable = new List<Tile>();
         int plays = 0;
         int draws = 0;
         int passes = 0;
@@ -65,7 +66,7 @@ public sealed class HeadlessGameRunner : ISimulatedGameRunner
                 knowledge.Reset();
             }
 
-            HeadlessTurnResult result = HeadlessTurn.Play(mode, strategies[mode.CurrenPlayerIndex], modeConfig.IsBoneyard, knowledge);
+            HeadlessTurnResult result = HeadlessTurn.Play(mode, strategies[mode.CurrenPlayerIndex], modeConfig.IsBoneyard, playable, knowledge);
             draws += result.Draws;
             if (result.Played)
             {

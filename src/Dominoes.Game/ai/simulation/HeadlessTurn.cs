@@ -13,10 +13,15 @@ public static class HeadlessTurn
     public static HeadlessTurnResult Play(GameMode mode, AiSolver solver, bool drawsFromBoneyard, TableKnowledge? knowledge = null) =>
         Play(mode, solver.Ai, drawsFromBoneyard, knowledge);
 
-    public static HeadlessTurnResult Play(GameMode mode, AiBase strategy, bool drawsFromBoneyard, TableKnowledge? knowledge = null)
+    public static HeadlessTurnResult Play(GameMode mode, AiBase strategy, bool drawsFromBoneyard, TableKnowledge? knowledge = null) =>
+        Play(mode, strategy, drawsFromBoneyard, [], knowledge);
+
+    /// <summary>The same turn; <paramref name="playable"/> is a list the caller keeps from turn to turn.</summary>
+    public static HeadlessTurnResult Play(
+        GameMode mode, AiBase strategy, bool drawsFromBoneyard, List<Tile> playable, TableKnowledge? knowledge = null)
     {
         int draws = 0;
-        while (mode.GetPlayableTilesForTurn(strategy.Player).Count == 0)
+        while (mode.GetPlayableTilesForTurn(strategy.Player, playable).Count == 0)
         {
             if (!drawsFromBoneyard || mode.Boneyard.Count == 0)
             {
@@ -30,7 +35,7 @@ public static class HeadlessTurn
             draws++;
         }
 
-        AiDecision decision = strategy.Decide();
+        AiDecision decision = strategy.Decide(playable);
         mode.PlayTurn(decision.Tail, decision.Tile);
         return new HeadlessTurnResult(draws, Played: true);
     }
