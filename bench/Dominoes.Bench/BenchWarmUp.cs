@@ -4,26 +4,45 @@ namespace Dominoes.Bench;
 
 /// <summary>
 /// Runs a workload until the tiered JIT has recompiled its hot methods, so the first measured run is not an outlier.
-/// Pinned to one core, the recompiling started only after 2 to 5 seconds of a busy loop in our runs, whatever the
-/// number of calls, so the warm-up is counted in time.
+/// Pinned to one busy core, the recompiling started only after 2 to 5 seconds of a busy loop in our runs, whatever the
+/// number of calls, and then took a while: so the warm-up lasts a minimum time and then goes on until the last few
+/// chunks of work take about the same time.
 /// </summary>
 public static class BenchWarmUp
 {
     public static readonly TimeSpan DefaultMinimum = TimeSpan.FromSeconds(6);
+    public static readonly TimeSpan DefaultMaximum = TimeSpan.FromSeconds(30);
 
-    /// <summary>Calls <paramref name="once"/> at least <paramref name="minimumCalls"/> times and for at least <paramref name="minimumTime"/>.</summary>
-    public static int Run(Action once, int minimumCalls, TimeSpan minimumTime)
+    private const int SteadyChunks = 4;
+    private const double SteadySpread = 1.10;
+
+    /// <summary>Calls <paramref name="chunk"/> for at least <paramref name="minimumTime"/>, then until it is steady or <paramref name="maximumTime"/> has passed; returns the calls.</summary>
+    public static int Run(Action chunk, TimeSpan minimumTime, TimeSpan maximumTime)
     {
         var watch = Stopwatch.StartNew();
+        var recent = new Queue<double>();
         int calls = 0;
-        while (calls < minimumCalls || watch.Elapsed < minimumTime)
+        while (watch.Elapsed < maximumTime)
         {
-            once();
+            long start = Stopwatch.GetTimestamp();
+            chunk();
             calls++;
+            recent.Enqueue(Stopwatch.GetElapsedTime(start).TotalSeconds);
+            if (recent.Count > SteadyChunks)
+            {
+                recent.Dequeue();
+            }
+
+            if (watch.Elapsed >= minimumTime && recent.Count == SteadyChunks && recent.Max() <= recent.Min() * SteadySpread)
+            {
+                break;
+            }
         }
 
         return calls;
     }
+
+    public static int Run(Action chunk) => Run(chunk, DefaultMinimum, DefaultMaximum);
 
     public static double Median(IEnumerable<double> values)
     {

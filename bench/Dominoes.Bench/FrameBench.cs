@@ -13,7 +13,7 @@ namespace Dominoes.Bench;
 /// </summary>
 public static class FrameBench
 {
-    private const int WarmUpFrames = 600;
+    private const int WarmUpChunk = 200;
 
     public static int Run(string[] args)
     {
@@ -24,7 +24,10 @@ public static class FrameBench
         var renderer = new NullRenderer();
         var input = host.NextInput();
 
-        int warmUpFrames = BenchWarmUp.Run(() => Frame(host.App, renderer, input), WarmUpFrames, BenchWarmUp.DefaultMinimum);
+        int warmUpFrames = WarmUpChunk * BenchWarmUp.Run(() =>
+        {
+            for (int i = 0; i < WarmUpChunk; i++) Frame(host.App, renderer, input);
+        });
 
         var medians = new List<double>();
         var p99s = new List<double>();

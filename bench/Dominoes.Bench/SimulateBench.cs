@@ -48,8 +48,7 @@ public static class SimulateBench
     {
         // Warm-up games lie past the measured ones, so they never repeat a measured deal.
         int warmUpChunk = Math.Min(WarmUpGames, options.Games);
-        int warmUpGames = warmUpChunk * BenchWarmUp.Run(
-            () => batch.Run(setup, options.Seed, options.Games, warmUpChunk), 1, BenchWarmUp.DefaultMinimum);
+        int warmUpGames = warmUpChunk * BenchWarmUp.Run(() => batch.Run(setup, options.Seed, options.Games, warmUpChunk));
 
         var summary = new SimulationSummary();
         var gameRates = new List<double>();
