@@ -35,14 +35,20 @@ public sealed class HeadlessGameRunner : ISimulatedGameRunner
         mode.StartGameMode(setup.GoalScore, setup.NumberOfPlayers);
 
         // The players outlive each match, so every seat keeps one strategy for the whole game. Expert seats share
-        // the table's history and each draw their own samples from the game's seed, so a seeded game replays.
-        var knowledge = new TableKnowledge();
+        // the table's history and each draw their own samples from the game's seed, so a seeded game replays; a
+        // game without Expert seats keeps no history.
+        bool anyExpert = strategyOfSeat == null
+            && (setup.Team0Level == AiDifficultyLevel.Expert || setup.Team1Level == AiDifficultyLevel.Expert);
+        TableKnowledge? knowledge = anyExpert ? new TableKnowledge() : null;
         var strategies = new AiBase[mode.Players.Count];
         for (int seat = 0; seat < strategies.Length; seat++)
         {
             Player player = mode.Players[seat];
-            var expert = new ExpertSetting(knowledge, modeConfig.IsBoneyard, new Random(unchecked((seed * 31) + seat)), ExpertBudget);
-            strategies[seat] = strategyOfSeat?.Invoke(mode, player) ?? new AiSolver(mode, player, setup.LevelOfTeam(player.Team), expert).Ai;
+            AiDifficultyLevel level = setup.LevelOfTeam(player.Team);
+            ExpertSetting? expert = level == AiDifficultyLevel.Expert
+                ? new ExpertSetting(knowledge!, modeConfig.IsBoneyard, new Random(unchecked((seed * 31) + seat)), ExpertBudget)
+                : null;
+            strategies[seat] = strategyOfSeat?.Invoke(mode, player) ?? new AiSolver(mode, player, level, expert).Ai;
         }
 
         var playable = new List<Tile>();
@@ -61,7 +67,7 @@ public sealed class HeadlessGameRunner : ISimulatedGameRunner
                 mode.StartMatch();
             }
 
-            if (mode.Board.IsBoardEmpty())
+            if (knowledge != null && mode.Board.IsBoardEmpty())
             {
                 knowledge.Reset();
             }
