@@ -29,6 +29,7 @@ public static class GameHost
         var app = new Application(services.TextMeasurer, log, services.Audio, preferences, services.ScreenSize);
         app.Addresses = new SystemAddressOpener(DataDirectoryResolver.CurrentPlatform(), log);
         DataCache.Configure(preferences, message => log.Warning("Persistence", message));
+        AddDataNotices(app, preferences, services.DataDirectory);
         GameScenes.Start(app, new GameStartOptions
         {
             Language = options.Language,
@@ -38,6 +39,20 @@ public static class GameHost
             Players = options.Players,
         });
         return app;
+    }
+
+    // Added before the first screen, so the problems found while loading are told as well as later ones.
+    private static void AddDataNotices(Application app, IPreferencesStore preferences, string dataDirectory)
+    {
+        var node = app.CreateNode("DataNotices");
+        node.KeepAcrossSceneLoads();
+        var notices = node.AddComponent(new DataNotices
+        {
+            PreferencesFile = Path.Combine(dataDirectory, PreferencesFileName),
+            CalmScenes = [SceneNames.Consent, SceneNames.Menu, SceneNames.Game],
+        });
+        if (preferences is IStoreProblemSource fileProblems) notices.Watch(fileProblems);
+        notices.Watch(DataCache.Service);
     }
 
     /// <summary>The data folder: the option, else DOMINOES_DATA_DIR, else the platform's user data folder.</summary>
