@@ -59,18 +59,16 @@ public sealed class StartAndStopTests : IClassFixture<XvfbDisplay>, IDisposable
         string data = ConsentedDataFolder();
         string shot = Path.Combine(_folder, "last.png");
         using var game = RunningGame.Start(_display.Display, "--game", "Draw", "--seed", "1", "--data-dir", data, "--screenshot", shot);
-        game.WaitFor(() => File.Exists(Path.Combine(data, "dominoes.log")) && File.ReadAllText(Path.Combine(data, "dominoes.log")).Contains("Scene loaded: Game"),
-            "the table is shown");
-        // A moment for the deal: the game then exists, whether or not the computer has played yet.
-        Thread.Sleep(1000);
+        // The game is dealt and the computer has opened: the table is in the middle of a game.
+        game.WaitFor(() => SavedDataFile.DrawTilesOnBoard(data) >= 1, "the computer's first turn");
 
         game.Signal(signal);
 
         Assert.Equal(0, game.WaitForExit());
         // The last frame is captured only when the run ends as a close does.
         Assert.True(File.Exists(shot), $"no last frame: the signal ended the game without closing it\n{game.Output}");
-        Assert.Contains("\"Draw\":{", SavedDataFile.GameStateJson(data));
         Assert.Contains("GameModeDraw", SavedDataFile.GameStateJson(data));
+        Assert.Contains("Scene loaded: Game", File.ReadAllText(Path.Combine(data, "dominoes.log")));
     }
 
     [Fact]
