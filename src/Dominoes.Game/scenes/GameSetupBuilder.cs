@@ -12,7 +12,7 @@ namespace Dominoes.Game.Scenes;
 public static class GameSetupBuilder
 {
     public const int SortOrder = 20;
-    private static readonly Vector2 CardSize = new(720f, 560f);
+    private static readonly Vector2 CardSize = new(720f, 530f);
 
     public static UiGameModeSetup Build(Application app, GameConfig config)
     {
@@ -21,14 +21,14 @@ public static class GameSetupBuilder
         host.RectTransform!.Stretch();
         var sheet = PanelKit.Sheet(host, "Sheet");
         var card = PanelKit.Card(sheet, "Card", CardSize);
-        var title = PanelKit.Heading(card, "", 218f, CardSize.X - 160f, 40f);
+        var title = PanelKit.Heading(card, "", 200f, CardSize.X - 160f, 40f);
 
-        UiKit.Text(card, "PlayersTitle", PanelKit.T("NumberOfPlayers"), new Vector2(0f, 145f), new Vector2(600f, 40f), 24f, UiKit.Brass);
+        UiKit.Text(card, "PlayersTitle", PanelKit.T("NumberOfPlayers"), new Vector2(0f, 128f), new Vector2(600f, 40f), 24f, UiKit.Brass);
         var players = card.AddComponent<ToggleGroup>();
-        var two = PanelKit.Choice(card, "Players2", "2", new Vector2(-90f, 88f), new Vector2(160f, 64f), players).Toggle;
-        var four = PanelKit.Choice(card, "Players4", "4", new Vector2(90f, 88f), new Vector2(160f, 64f), players).Toggle;
+        var two = PanelKit.Choice(card, "Players2", "2", new Vector2(-90f, 74f), new Vector2(160f, 64f), players).Toggle;
+        var four = PanelKit.Choice(card, "Players4", "4", new Vector2(90f, 74f), new Vector2(160f, 64f), players).Toggle;
 
-        UiKit.Text(card, "GoalTitle", PanelKit.T("WinningScore"), new Vector2(0f, 10f), new Vector2(600f, 40f), 24f, UiKit.Brass);
+        UiKit.Text(card, "GoalTitle", PanelKit.T("WinningScore"), new Vector2(0f, 0f), new Vector2(600f, 40f), 24f, UiKit.Brass);
         var goals = card.AddComponent<ToggleGroup>();
         int goalCount = MostGoalOptions(config);
         var goalToggles = new List<Toggle>();
@@ -38,14 +38,14 @@ public static class GameSetupBuilder
         {
             float x = (i - (goalCount - 1) / 2f) * step;
             var (toggle, label) = PanelKit.Choice(card, "Goal" + i.ToString(CultureInfo.InvariantCulture), "",
-                new Vector2(x, -47f), new Vector2(122f, 64f), goals);
+                new Vector2(x, -54f), new Vector2(122f, 64f), goals);
             goalToggles.Add(toggle);
             goalTexts.Add(label);
         }
 
-        var play = UiKit.Button(card, "Play", PanelKit.T("Play"), new Vector2(0f, -165f), new Vector2(320f, 74f), () => { }, 30f);
-        var continueContent = UiKit.Box(card, "ContinueContent", new Vector2(0f, -240f), new Vector2(300f, 48f));
-        var continueButton = PanelKit.Secondary(continueContent, "Continue", PanelKit.T("Continue"), Vector2.Zero, new Vector2(300f, 48f));
+        var play = UiKit.Button(card, "Play", PanelKit.T("Play"), new Vector2(0f, -158f), new Vector2(320f, 74f), () => { }, 30f);
+        var continueContent = UiKit.Box(card, "ContinueContent", new Vector2(0f, -228f), new Vector2(300f, 44f));
+        var continueButton = PanelKit.Secondary(continueContent, "Continue", PanelKit.T("Continue"), Vector2.Zero, new Vector2(300f, 44f));
         var close = PanelKit.CloseCross(card, CardSize);
 
         var anim = host.AddComponent<Animator>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dominoes.Engine;
 using Dominoes.Engine.Ui;
+using Dominoes.Game.Audio;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Ui.Menu;
 using Dominoes.Game.Ui.Panels;
@@ -59,7 +60,9 @@ public static class PanelKit
         button.HighlightedColor = new Color(1f, 1f, 1f, 0.18f);
         button.PressedColor = new Color(1f, 1f, 1f, 0.28f);
         button.DisabledColor = new Color(1f, 1f, 1f, 0.03f);
-        UiKit.Text(face.Node, "Label", text, Vector2.Zero, size - new Vector2(16f, 4f), fontSize, UiKit.Ivory, FontStyle.Bold);
+        face.Node.AddComponent<ButtonSound>();
+        var caption = UiKit.Text(face.Node, "Label", text, Vector2.Zero, size - new Vector2(20f, 6f), fontSize, UiKit.Ivory, FontStyle.Bold);
+        caption.ShrinkToFit = true;
         return button;
     }
 
@@ -70,8 +73,10 @@ public static class PanelKit
         var face = UiKit.Panel(parent, name, position, size, ChoiceOff, 14f).Node;
         var on = UiKit.Panel(face, "On", Vector2.Zero, size, ChoiceOn, 14f).Node;
         on.GetComponent<Image>()!.RaycastTarget = false;
-        var label = UiKit.Text(face, "Label", text, Vector2.Zero, size, 26f, UiKit.Ivory, FontStyle.Bold);
+        var label = UiKit.Text(face, "Label", text, Vector2.Zero, size - new Vector2(12f, 4f), 26f, UiKit.Ivory, FontStyle.Bold);
+        label.ShrinkToFit = true;
         var toggle = face.AddComponent<Toggle>();
+        face.AddComponent<ToggleSound>();
         toggle.Graphic = on;
         toggle.Group = group;
         on.SetActive(false);
@@ -87,6 +92,7 @@ public static class PanelKit
         var knob = UiKit.Panel(track.Node, "Knob", new Vector2(-23f, 0f), new Vector2(38f, 38f), UiKit.Ivory, 19f);
         knob.RaycastTarget = false;
         var toggle = track.Node.AddComponent<Toggle>();
+        track.Node.AddComponent<ToggleSound>();
         track.Node.AddComponent(new UiToggleAnimation
         {
             Toggle = toggle,
@@ -101,7 +107,11 @@ public static class PanelKit
     }
 
     /// <summary>A label on the left of a row of a settings card.</summary>
-    public static Label RowLabel(Node card, string name, string text, float x, float y, float width) =>
-        UiKit.Text(card, name, text, new Vector2(x + width / 2f, y), new Vector2(width, 48f), 26f, UiKit.Ivory,
+    public static Label RowLabel(Node card, string name, string text, float x, float y, float width)
+    {
+        var label = UiKit.Text(card, name, text, new Vector2(x + width / 2f, y), new Vector2(width, 48f), 26f, UiKit.Ivory,
             FontStyle.Regular, TextAnchor.MiddleLeft);
+        label.ShrinkToFit = true;
+        return label;
+    }
 }

@@ -3,6 +3,8 @@ using Dominoes.Engine;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Services;
+using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Menu;
 using Dominoes.Game.Ui.Panels;
 using Dominoes.Game.Ui.Skins;
@@ -53,41 +55,46 @@ public static class UtilityPanelsBuilder
 
     private static UiUtilitySettings BuildSettings(Application app, Node parent, UiUtilityPanels utility, UiGameModeSetup? setup)
     {
-        var size = new Vector2(780f, 620f);
+        var size = new Vector2(780f, 560f);
         var host = PanelHost(parent, "Settings");
         var sheet = PanelKit.Sheet(host, "Sheet");
         var card = PanelKit.Card(sheet, "Card", size);
-        PanelKit.Heading(card, PanelKit.T("Settings"), 252f, size.X - 160f);
+        PanelKit.Heading(card, PanelKit.T("Settings"), 222f, size.X - 160f);
 
+        // Labels on the left, controls ending at one right edge.
         const float left = -340f;
-        PanelKit.RowLabel(card, "SoundLabel", PanelKit.T("Sound"), left, 170f, 380f);
-        var sound = PanelKit.Switch(card, "SoundSwitch", new Vector2(288f, 170f));
+        const float right = 340f;
+        PanelKit.RowLabel(card, "SoundLabel", PanelKit.T("Sound"), left, 140f, 360f);
+        var sound = PanelKit.Switch(card, "SoundSwitch", new Vector2(right - 46f, 140f));
 
-        PanelKit.RowLabel(card, "PaceLabel", PanelKit.T("OpponentPace"), left, 98f, 380f);
+        PanelKit.RowLabel(card, "PaceLabel", PanelKit.T("OpponentPace"), left, 68f, 360f);
         var pace = card.AddComponent<ToggleGroup>();
-        var normal = PanelKit.Choice(card, "PaceNormal", PanelKit.T("PaceNormal"), new Vector2(160f, 98f), new Vector2(150f, 54f), pace);
-        var fast = PanelKit.Choice(card, "PaceFast", PanelKit.T("PaceFast"), new Vector2(264f + 10f, 98f), new Vector2(110f, 54f), pace);
+        var paceSize = new Vector2(140f, 54f);
+        var fast = PanelKit.Choice(card, "PaceFast", PanelKit.T("PaceFast"), new Vector2(right - paceSize.X / 2f, 68f), paceSize, pace);
+        var normal = PanelKit.Choice(card, "PaceNormal", PanelKit.T("PaceNormal"), new Vector2(right - paceSize.X * 1.5f - 8f, 68f), paceSize, pace);
         normal.Label.FontSize = fast.Label.FontSize = 21f;
 
-        PanelKit.RowLabel(card, "ColorLabel", PanelKit.T("BackgroundColors"), left, 26f, 380f);
-        var color = PanelKit.Secondary(card, "ColorSwitcher", PanelKit.T("ChangeColour"), new Vector2(217f, 26f), new Vector2(264f, 54f), 21f);
-        var swatch = UiKit.Box(card, "ColorSwatch", new Vector2(48f, 26f), new Vector2(46f, 46f)).AddComponent<Image>();
+        PanelKit.RowLabel(card, "ColorLabel", PanelKit.T("BackgroundColors"), left, -4f, 360f);
+        var color = PanelKit.Secondary(card, "ColorSwitcher", PanelKit.T("ChangeColour"), new Vector2(right - 144f, -4f), new Vector2(288f, 54f), 21f);
+        // The colour in use, beside the button that changes it.
+        var swatch = UiKit.Panel(card, "ColorSwatch", new Vector2(right - 288f - 34f, -4f), new Vector2(46f, 46f), UiKit.Ivory, 10f);
+        swatch.RaycastTarget = false;
         swatch.Node.AddComponent(new UiSkinOstrelApplyColorSprite { Img = swatch, Type = SpriteType.Switcher });
+        swatch.Node.AddComponent(new UiSkinBrimmonApplyColor { Img = swatch, Type = ColorType.Base });
 
         var buttonSize = new Vector2(232f, 58f);
-        var tutorialButton = PanelKit.Secondary(card, "Tutorial", PanelKit.T("RulesAndScoring"), new Vector2(-246f, -70f), buttonSize, 20f);
-        var scoresButton = PanelKit.Secondary(card, "Scores", PanelKit.T("Statistics"), new Vector2(0f, -70f), buttonSize, 20f);
-        var policyButton = PanelKit.Secondary(card, "Policy", PanelKit.T("ConsentAndPrivacy"), new Vector2(246f, -70f), buttonSize, 20f);
+        var tutorialButton = PanelKit.Secondary(card, "Tutorial", PanelKit.T("RulesAndScoring"), new Vector2(-246f, -96f), buttonSize, 20f);
+        var scoresButton = PanelKit.Secondary(card, "Scores", PanelKit.T("Statistics"), new Vector2(0f, -96f), buttonSize, 20f);
+        var policyButton = PanelKit.Secondary(card, "Policy", PanelKit.T("ConsentAndPrivacy"), new Vector2(246f, -96f), buttonSize, 20f);
         bool inGame = setup is not null;
-        var contact = PanelKit.Secondary(card, "ContactUs", PanelKit.T("ContactUs"), new Vector2(inGame ? -246f : -123f, -142f), buttonSize, 20f);
-        var setupParent = UiKit.Box(card, "GameModeSetupParent", new Vector2(inGame ? 0f : 123f, -142f), buttonSize);
+        var contact = PanelKit.Secondary(card, "ContactUs", PanelKit.T("ContactUs"), new Vector2(inGame ? -123f : 0f, -168f), buttonSize, 20f);
+        var setupParent = UiKit.Box(card, "GameModeSetupParent", new Vector2(123f, -168f), buttonSize);
         var setupButton = PanelKit.Secondary(setupParent, "GameModeSetup", PanelKit.T("GameOptions"), Vector2.Zero, buttonSize, 20f);
-        if (!inGame) contact.RectTransform.AnchoredPosition = new Vector2(0f, -142f);
 
-        var version = UiKit.Text(card, "Version", "", new Vector2(0f, -262f), new Vector2(500f, 30f), 18f, UiKit.Brass);
+        var version = UiKit.Text(card, "Version", "", new Vector2(0f, -238f), new Vector2(500f, 30f), 18f, UiKit.Brass);
         var close = PanelKit.CloseCross(card, size);
 
-        contact.OnClick.AddListener(() => ContactUs(app));
+        contact.OnClick.AddListener(() => GameNativeServices.Instance?.OpenContactUs());
         policyButton.OnClick.AddListener(() => utility.PolicyPanel.Show());
         sheet.SetActive(false);
         return host.AddComponent(new UiUtilitySettings
@@ -109,11 +116,10 @@ public static class UtilityPanelsBuilder
             GameModeSetupPanel = setup,
             PopupRestartGame = setup is null ? null : new PopupQuestion("NewGame", "AskToNewGameQuestion", "Yes", "No"),
             VersionName = version,
+            Version = GameVersion.Text,
         });
     }
 
-    // The composer of the native services opens the mail program; until it is there, nothing happens.
-    private static void ContactUs(Application app) => app.Log.Info("Ui", "Contact: no mail composer on this system.");
 
     private static UiPanelSliding Sliding(Node host, Node sheet)
     {
@@ -177,7 +183,7 @@ public static class UtilityPanelsBuilder
         var sheet = PanelKit.Sheet(host, "Sheet");
         var card = PanelKit.Card(sheet, "Card", size);
         PanelKit.Heading(card, PanelKit.T("ConsentAndPrivacy"), 238f, size.X - 160f);
-        var description = UiKit.Text(card, "ConsentDesc", "", new Vector2(0f, 50f), new Vector2(size.X - 100f, 290f), 21f, UiKit.Ivory);
+        var description = UiKit.Text(card, "ConsentDesc", "", new Vector2(0f, 50f), new Vector2(size.X - 100f, 290f), 24f, UiKit.Ivory);
 
         // Only the buttons with an address to open are offered; those shown share the row evenly.
         var offered = new List<string> { "Withdraw" };
