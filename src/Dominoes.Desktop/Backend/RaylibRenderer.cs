@@ -100,7 +100,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         if (string.IsNullOrEmpty(text) || fontSize <= 0f)
             return;
         UseStraightAlpha();
-        Raylib.DrawTextEx(_fonts.Get(style, fontSize), text, position, fontSize, 0f, color.ToRaylib());
+        Raylib.DrawTextEx(_fonts.Get(style, fontSize), RaylibText.Prepare(text), position, fontSize, 0f, color.ToRaylib());
     }
 
     public void PushClip(Rect rect) => ApplyScissor(_clips.Push(rect));

@@ -18,6 +18,6 @@ internal sealed class RaylibTextMeasurer : ITextMeasurer
     {
         if (string.IsNullOrEmpty(text) || fontSize <= 0f)
             return new Vector2(0f, Math.Max(0f, fontSize));
-        return Raylib.MeasureTextEx(_fonts.Get(style, fontSize), text, fontSize, 0f);
+        return Raylib.MeasureTextEx(_fonts.Get(style, fontSize), RaylibText.Prepare(text), fontSize, 0f);
     }
 }
