@@ -63,6 +63,7 @@ for rid in "${rids[@]}"; do
   [ -f "$publish/$exe" ] || fail "$rid: $exe missing from the publish folder"
   [ -f "$publish/$lib" ] || fail "$rid: the native library $lib is missing: Raylib-cs ships none for this platform?"
   [ -f "$publish/assets/fonts/DejaVuSans.ttf" ] || fail "$rid: the fonts did not reach the publish folder"
+  [ -f "$publish/assets/Localization/Brimmon/en/strings.json" ] || fail "$rid: the string tables did not reach the publish folder"
 
   name=Dominoes-$version-$rid
   stage=$work/$rid/stage
