@@ -38,13 +38,14 @@ public static class GameScene
 
         var hudCanvas = UiKit.Canvas(app, "HudCanvas");
         var hud = hudCanvas.Node;
-        OpponentRowsBuilder.Build(hud, art, bottomSeatIsComputer: options.Autoplay);
-        if (!options.Autoplay) BuildHand(hud, hudCanvas);
+        var rows = OpponentRowsBuilder.Build(hud, art, bottomSeatIsComputer: options.Autoplay);
+        var hand = options.Autoplay ? null : HandStripBuilder.Build(hud, hudCanvas);
         TurnScoreBuilder.BuildPreview(hud);
         var panels = UtilityPanelsBuilder.BuildForGame(app);
         var scores = GameHudBuilder.Build(hud, GameHudBuilder.AskThroughPopup(app), openSettings: () => panels.SettingsPanel.Show())
             .GetComponent<UiHudScores>()!;
         TurnScoreBuilder.BuildOstrel(hud, scores);
+        BoneyardBuilder.Build(hud, art, hand, rows, dimBelow: hud.FindChild(HandStripBuilder.BackdropName));
         BuildResultBanner(hud, options.Autoplay);
 
         var controller = MatchSetup.AddTo(root, new MatchSetupOptions
@@ -56,14 +57,6 @@ public static class GameScene
             ExpertSeed = options.Seed,
         });
         table.Registry.SelectedTileSource = new SelectedTileOfHuman();
-    }
-
-    private static void BuildHand(Node hud, Engine.Ui.Canvas canvas)
-    {
-        HandStripBuilder.Build(hud, canvas);
-        var draw = UiKit.Button(hud, "Draw", Texts.Get(StringIds.DrawFromBoneyard), new Vector2(0f, -180f), new Vector2(240f, 56f), () => { }, 22f);
-        var drawer = hud.AddComponent(new DrawButton { Face = draw.Node });
-        draw.OnClick.AddListener(drawer.Draw);
     }
 
     private static void BuildResultBanner(Node hud, bool autoplay)

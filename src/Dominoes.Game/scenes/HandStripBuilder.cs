@@ -14,6 +14,7 @@ public static class HandStripBuilder
     public static readonly Vector2 TileSize = new(68f, 132f);
     public const float TileSpacing = 8f;
     public const float BottomMargin = 6f;
+    public const string BackdropName = "HandBackdrop";
 
     public static UiMyHandTileList Build(Node hud, Canvas canvas)
     {
@@ -23,7 +24,7 @@ public static class HandStripBuilder
         var board = surface.AddComponent<UiGameBoard>();
 
         float elementHeight = TileSize.Y + UiMyHandTile.RaisedOffset.Y;
-        var backdrop = BottomBox(hud, "HandBackdrop", TileSize.Y + 2f * TileSpacing, BottomMargin - TileSpacing);
+        var backdrop = BottomBox(hud, BackdropName, TileSize.Y + 2f * TileSpacing, BottomMargin - TileSpacing);
         var image = backdrop.AddComponent<Image>();
         image.Color = UiKit.PanelShade;
         image.CornerRadius = 14f;

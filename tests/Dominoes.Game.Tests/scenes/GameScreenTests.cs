@@ -7,6 +7,7 @@ using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui;
+using Dominoes.Game.Ui.Boneyard;
 using Dominoes.Game.Ui.Hand;
 
 namespace Dominoes.Game.Tests.Scenes;
@@ -93,8 +94,8 @@ public sealed class GameScreenTests : IDisposable
 
     private void DrawWhileOpen(PlayerController me)
     {
-        var drawer = _host.App.Roots.Select(r => r.GetComponentInChildren<DrawButton>()).FirstOrDefault(d => d is not null);
-        drawer?.Draw();
+        var boneyard = _host.App.Roots.Select(r => r.GetComponentInChildren<UiBoneyard>()).First(b => b is not null)!;
+        if (boneyard.FirstDrawableTile() is { } tile) boneyard.OnDropTile(tile);
     }
 
     // Tap the table beside an end that takes the tile (anywhere on an empty board).

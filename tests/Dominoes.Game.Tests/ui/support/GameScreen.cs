@@ -9,6 +9,7 @@ using Dominoes.Game.Match;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Table;
+using Dominoes.Game.Ui.Boneyard;
 using Dominoes.Game.Ui.Hand;
 
 namespace Dominoes.Game.Tests.Ui.Support;
@@ -33,11 +34,14 @@ internal sealed class GameScreen : IDisposable
 
     public UiMyHandTileList Strip => Find<UiMyHandTileList>();
 
+    public UiBoneyard Boneyard => Find<UiBoneyard>();
+
     public Camera Camera => App.MainCamera!;
 
-    public static GameScreen Start(GameModeType mode, int seed, int players = 2, int width = 1280, int height = 720)
+    public static GameScreen Start(GameModeType mode, int seed, int players = 2, int width = 1280, int height = 720,
+        MemoryPreferencesStore? store = null)
     {
-        var store = new MemoryPreferencesStore();
+        store ??= new MemoryPreferencesStore();
         store.SetInt(Dominoes.Game.Ui.loading.ConsentPreferenceKey, 1); // a table asked for by name opens once consent is given
         var host = new HeadlessHost(width, height, frameSeconds: 1f / 60f, preferences: store);
         DataCache.Configure(store);
@@ -46,7 +50,8 @@ internal sealed class GameScreen : IDisposable
         return new GameScreen(host);
     }
 
-    /// <summary>The first seed from 1 on whose game reaches a moment where <paramref name="holds"/>, stopped there.</summary>
+    /// <summary>The first seed from 1 on whose game reaches a moment where <paramref name="holds"/>, stopped there; until
+    /// then the human plays the first tile that fits whenever asked.</summary>
     public static GameScreen StartWhere(GameModeType mode, Func<GameScreen, bool> holds, int players = 2, float withinSeconds = 30f)
     {
         for (int seed = 1; seed <= 60; seed++)
@@ -54,7 +59,12 @@ internal sealed class GameScreen : IDisposable
             var screen = Start(mode, seed, players);
             try
             {
-                screen.Host.Until(() => holds(screen), withinSeconds);
+                screen.Host.Until(() =>
+                {
+                    if (holds(screen)) return true;
+                    screen.PlayForHumanWhenAsked();
+                    return false;
+                }, withinSeconds);
                 return screen;
             }
             catch (TimeoutException)
@@ -64,6 +74,10 @@ internal sealed class GameScreen : IDisposable
         }
         throw new InvalidOperationException($"No {mode} deal reached the situation asked for.");
     }
+
+    /// <summary>The panel is open for the human to draw: the human's turn, nothing to play.</summary>
+    public bool IsHumansTurnToDraw => Boneyard.IsOpened && Mode.IsMatchInProgress && Me.IsMyTurn() && Me.PlayableTilesInTurn.Count == 0
+        && !Boneyard.Locked && !Boneyard.Sliding.IsSliding;
 
     public bool IsHumansTurnToPlay => Mode.IsMatchInProgress && Me.IsMyTurn() && Me.PlayableTilesInTurn.Count > 0 && !Mode.IsTurnInProgress;
 

@@ -1,0 +1,15 @@
+using Dominoes.Engine;
+using Dominoes.Engine.Ui;
+
+namespace Dominoes.Game.Ui.Boneyard;
+
+/// <summary>Where a boneyard tile is dragged to draw it: over the human's hand.</summary>
+public sealed class UiBoneyardDropZone : Component, IDropHandler
+{
+    public UiBoneyard ParentBoneyard { get; set; } = null!;
+
+    public void OnDrop(PointerEventData eventData)
+    {
+        if (eventData.PointerDrag?.GetComponentInParent<UiBoneyardTile>() is { Tile: { } tile }) ParentBoneyard.OnDropTile(tile);
+    }
+}

@@ -1,0 +1,220 @@
+using System.Numerics;
+using DominoLogic;
+using Dominoes.Engine.Preferences;
+using Dominoes.Game.Match;
+using Dominoes.Game.Persistence;
+using Dominoes.Game.Tests.Ui.Support;
+using Dominoes.Game.Ui.Boneyard;
+
+namespace Dominoes.Game.Tests.Ui.Boneyard;
+
+/// <summary>The boneyard panel on the whole game screen: its grid, who may draw from it and when, and the flights.</summary>
+[Collection("DataCacheTests")]
+public sealed class BoneyardPanelTests
+{
+    [Theory]
+    [InlineData(2, 14, 0)]
+    [InlineData(4, 8, 6)]
+    public void TheGrid_ShowsOneTilePerUndrawnTile_AndFillsUpToFourteenCells(int players, int tiles, int emptyCells)
+    {
+        using var screen = GameScreen.Start(GameModeType.Draw, seed: 1, players: players);
+        screen.Host.Step();
+
+        Assert.Equal(tiles, screen.Boneyard.Tiles.Count);
+        Assert.Equal(emptyCells, screen.Boneyard.EmptyCellCount);
+        Assert.Equal(screen.Mode.Boneyard, screen.Boneyard.Tiles.Select(t => t.Tile!));
+        Assert.False(screen.Boneyard.IsOpened);
+    }
+
+    [Fact]
+    public void WhenAComputerSeatDraws_NoTileAnswers_HoweverOftenTheHumanTaps()
+    {
+        using var screen = GameScreen.StartWhere(GameModeType.Draw,
+            s => s.Boneyard.IsOpened && !s.Me.IsMyTurn() && !s.Boneyard.Sliding.IsSliding);
+        var moves = MoveRecorder.AddTo(screen);
+
+        for (int i = 0; i < 20 && screen.Boneyard.IsOpened; i++)
+        {
+            Assert.All(screen.Boneyard.Tiles, t => Assert.False(t.IsTouchable));
+            var waiting = screen.Boneyard.Tiles.FirstOrDefault(t => !t.IsLeftBoneyard);
+            if (waiting is null) break;
+            screen.Host.Click(CentreOf(waiting));
+            waiting.OnSelect();
+        }
+
+        Assert.DoesNotContain(moves.Moves, m => m.StartsWith("Bottom"));
+    }
+
+    [Fact]
+    public void TwoQuickTapsDuringTheHumansDraw_DrawOnlyTheFirstTile()
+    {
+        using var screen = GameScreen.StartWhere(GameModeType.Draw, s => s.IsHumansTurnToDraw);
+        var moves = MoveRecorder.AddTo(screen);
+        var tiles = screen.Boneyard.Tiles.Where(t => !t.IsLeftBoneyard).Take(2).ToList();
+
+        screen.Host.Click(CentreOf(tiles[0]));
+        screen.Host.Click(CentreOf(tiles[1]));
+
+        Assert.Equal([$"Bottom draws {tiles[0].Tile}"], moves.Moves);
+        Assert.True(tiles[0].IsLeftBoneyard);
+        Assert.False(tiles[1].IsLeftBoneyard);
+    }
+
+    [Fact]
+    public void ADragShorterThanTheThreshold_NeverLiftsThePicture_AndALongerOneOntoTheDropZoneDraws()
+    {
+        using var screen = GameScreen.StartWhere(GameModeType.Draw, s => s.IsHumansTurnToDraw);
+        var moves = MoveRecorder.AddTo(screen);
+        var element = screen.Boneyard.Tiles.First(t => !t.IsLeftBoneyard);
+        var home = element.Content.WorldCenter;
+        var from = CentreOf(element);
+        var zone = screen.Boneyard.DropZone!.RectTransform.ScreenRect.Center;
+
+        // Four frames at 60 per second: past the pointer's own threshold, under the 0.075 s one.
+        screen.Host.PointerDown(from);
+        screen.Host.Step();
+        for (int i = 1; i <= 4; i++)
+        {
+            screen.Host.PointerMove(from + new Vector2(0f, 30f * i));
+            screen.Host.Step();
+            Assert.Equal(home, element.Content.WorldCenter);
+        }
+        screen.Host.PointerUp();
+        screen.Host.Step();
+        Assert.Empty(moves.Moves);
+
+        screen.Host.Drag(from, zone, moveFrames: 12);
+
+        Assert.Equal([$"Bottom draws {element.Tile}"], moves.Moves);
+    }
+
+    [Fact]
+    public void ClosingThePanelWhileADrawnTileFlies_EndsTheFlightAtOnce_AndStillAnnouncesItsArrival()
+    {
+        using var screen = GameScreen.StartWhere(GameModeType.Draw, s => s.IsHumansTurnToDraw);
+        var moves = MoveRecorder.AddTo(screen);
+        var element = screen.Boneyard.Tiles.First(t => !t.IsLeftBoneyard);
+        // A flight far longer than the slide out, so that the slide ends first.
+        element.Mover.MoveTime = 30f;
+
+        screen.Host.Click(CentreOf(element));
+        Assert.True(element.Mover.IsMoving);
+        screen.Boneyard.Hide();
+        screen.Host.Until(() => !screen.Boneyard.Sliding.IsSliding, 2f, "the slide out");
+
+        Assert.False(element.Mover.IsMoving);
+        Assert.Equal(1, moves.Arrivals);
+        Assert.False(screen.Boneyard.Locked);
+        Assert.Contains(element.Tile!, screen.Strip.ActualViews.Select(v => v.Tile));
+    }
+
+    [Fact]
+    public void TheFlight_FollowsAStripThatScrollsUnderIt()
+    {
+        using var screen = GameScreen.StartWhere(GameModeType.Draw, s => s.IsHumansTurnToDraw && s.Me.PlayerReference.Hand.Count >= 5);
+        var strip = screen.Strip;
+        // A narrow strip, so that it scrolls, showing its right end.
+        strip.SideMargin = 560f;
+        screen.Host.Step();
+        strip.FocusLastElement();
+        var element = screen.Boneyard.Tiles.First(t => !t.IsLeftBoneyard);
+        element.Mover.MoveTime = 1f;
+        screen.Host.Click(CentreOf(element));
+        var lastBefore = strip.ActualViews.Last().TileIcon.RectTransform.WorldCenter;
+
+        strip.MyScrollRect.ScrollBy(1000f);
+        // Nearly there: the picture is within a few units of where it now goes.
+        screen.Host.RunFor(0.95f);
+        Assert.True(element.Mover.IsMoving);
+        var last = strip.ActualViews.Last();
+        var lastNow = last.TileIcon.RectTransform.WorldCenter;
+        var picture = element.Content.WorldCenter;
+
+        Assert.True(lastNow.X - lastBefore.X > 100f, $"the strip did not scroll: {lastBefore} to {lastNow}");
+        Assert.True(MathF.Abs(picture.X - (lastNow.X + last.RectTransform.WorldSize.X)) < 30f,
+            $"the picture at {picture} is not heading after the last tile at {lastNow}");
+    }
+
+    [Fact]
+    public void AResumedMatch_ShowsOnlyTheTilesStillInTheBoneyard()
+    {
+        var store = new MemoryPreferencesStore();
+        List<Tile> left;
+        using (var first = GameScreen.Start(GameModeType.Draw, seed: 3, store: store))
+        {
+            first.Host.Until(() =>
+            {
+                if (first.IsHumansTurnToDraw) first.Boneyard.OnDropTile(first.Mode.Boneyard[0]);
+                first.PlayForHumanWhenAsked();
+                return first.Mode.Boneyard.Count <= 11 && first.Mode.IsMatchInProgress;
+            }, 60f, "three draws");
+            left = [.. first.Mode.Boneyard];
+            GameData.Instance!.SaveState();
+        }
+
+        using var resumed = GameScreen.Start(GameModeType.Draw, seed: 3, store: store);
+        resumed.Host.Step();
+
+        Assert.Equal(left.Select(t => t.ToString()), resumed.Boneyard.Tiles.Select(t => t.Tile!.ToString()));
+        Assert.Equal(14 - left.Count, resumed.Boneyard.EmptyCellCount);
+    }
+
+    [Fact]
+    public void OnceAFittingTileIsDrawn_TheOtherTilesStopAnswering_AndADrawnTileCannotBeDrawnAgain()
+    {
+        using var screen = GameScreen.StartWhere(GameModeType.Draw, s => s.IsHumansTurnToDraw);
+        screen.Host.Until(() =>
+        {
+            if (screen.IsHumansTurnToDraw && screen.Boneyard.FirstDrawableTile() is { } tile) screen.Boneyard.OnDropTile(tile);
+            return screen.Me.PlayableTilesInTurn.Count > 0 || screen.Mode.Boneyard.Count == 0;
+        }, 30f, "a fitting tile");
+        Assert.True(screen.Boneyard.IsOpened, "the panel closed before the test could tap it");
+        var moves = MoveRecorder.AddTo(screen);
+        var drawn = screen.Boneyard.Tiles.First(t => t.IsLeftBoneyard);
+        var other = screen.Boneyard.Tiles.FirstOrDefault(t => !t.IsLeftBoneyard);
+
+        screen.Host.Step();
+        if (other is not null)
+        {
+            Assert.False(other.IsTouchable);
+            screen.Host.Click(CentreOf(other));
+            other.OnSelect();
+        }
+        screen.Boneyard.OnDropTile(drawn.Tile!);
+
+        Assert.Empty(moves.Moves);
+        Assert.Empty(screen.Errors);
+    }
+
+    [Fact]
+    public void ADrawAskedWhileThePanelIsClosed_IsIgnored()
+    {
+        using var screen = GameScreen.StartWhere(GameModeType.Draw, s =>
+            s.Mode.IsMatchInProgress && s.Me.IsMyTurn() && s.Me.PlayableTilesInTurn.Count == 0 && !s.Boneyard.IsOpened
+            && s.Mode.Boneyard.Count > 0);
+        var moves = MoveRecorder.AddTo(screen);
+
+        screen.Boneyard.OnDropTile(screen.Mode.Boneyard[0]);
+
+        Assert.Empty(moves.Moves);
+        Assert.False(screen.Boneyard.Locked);
+    }
+
+    [Fact]
+    public void ANewMatchWhileADrawnTileFlies_LeavesTheBoneyardUnlocked()
+    {
+        using var screen = GameScreen.StartWhere(GameModeType.Draw, s => s.IsHumansTurnToDraw);
+        var element = screen.Boneyard.Tiles.First(t => !t.IsLeftBoneyard);
+        element.Mover.MoveTime = 30f;
+        screen.Host.Click(CentreOf(element));
+        Assert.True(screen.Boneyard.Locked);
+
+        screen.Controller.StartGame();
+        screen.Host.Step();
+
+        Assert.False(screen.Boneyard.Locked);
+        Assert.Equal(screen.Mode.Boneyard.Count, screen.Boneyard.Tiles.Count);
+    }
+
+    private static Vector2 CentreOf(UiBoneyardTile element) => element.Content.ScreenRect.Center;
+}
