@@ -77,10 +77,11 @@ public static class BoneyardBuilder
         var rect = zone.RectTransform!;
         rect.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         rect.Pivot = new Vector2(0.5f, 0f);
-        rect.SizeDelta = new Vector2(760f, HandStripBuilder.TileSize.Y + 2f * HandStripBuilder.TileSpacing);
+        // The band over the hand and a little above it, where a drawn tile goes.
+        rect.SizeDelta = new Vector2(820f, HandStripBuilder.TileSize.Y + UiMyHandTile.RaisedOffset.Y + 2f * HandStripBuilder.TileSpacing);
         rect.AnchoredPosition = new Vector2(0f, HandStripBuilder.BottomMargin - HandStripBuilder.TileSpacing);
         var image = zone.AddComponent<Image>();
-        image.Color = UiKit.Brass.WithAlpha(0.22f);
+        image.Color = UiKit.Brass.WithAlpha(0.16f);
         image.CornerRadius = 14f;
         var drop = zone.AddComponent<UiBoneyardDropZone>();
         zone.SetActive(false);

@@ -16,6 +16,9 @@ public static class HandStripBuilder
     public const float BottomMargin = 6f;
     public const string BackdropName = "HandBackdrop";
 
+    /// <summary>A clear green that still lets the pips read.</summary>
+    public static readonly Color SelectedTint = new(0.58f, 1f, 0.46f);
+
     public static UiMyHandTileList Build(Node hud, Canvas canvas)
     {
         var surface = hud.CreateUiChild("GameBoard");
@@ -94,7 +97,7 @@ public static class HandStripBuilder
             CanvasTransform = canvas,
             ScrollRect = scroll,
         });
-        var tile = new UiMyHandTile { TileIcon = icon, SelectorButton = button, Drag = drag };
+        var tile = new UiMyHandTile { TileIcon = icon, SelectorButton = button, Drag = drag, SelectedColor = SelectedTint };
         drag.Element = tile;
         element.AddComponent(tile);
         return element;
