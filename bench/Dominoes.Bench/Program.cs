@@ -17,6 +17,7 @@ public static class Program
         ["read-fuzz"] = ReadFuzzBench.Run,
         ["kill"] = KillBench.Run,
         ["sounds"] = SoundBench.Run,
+        ["expert"] = ExpertBench.Run,
     };
 
     public static int Main(string[] args)

@@ -11,6 +11,10 @@ namespace Dominoes.Game.Ai.Expert;
 /// </summary>
 public sealed class ExpertSearch
 {
+    // Below this many tiles in all hands together, each deal is solved exactly instead of played out quickly.
+    private const int ExactTilesLimit = 9;
+    private const int ExactSamples = 300;
+
     private readonly PlayoutState _root;
     private readonly HiddenTileSampler _sampler;
     private readonly ExpertMove[] _moves;
@@ -51,7 +55,11 @@ public sealed class ExpertSearch
         Span<double> totals = stackalloc double[_moves.Length];
         totals.Clear();
         var clock = Stopwatch.StartNew();
-        while (SamplesTaken < budget.Samples && (SamplesTaken == 0 || clock.Elapsed < budget.TimeLimit))
+        // Only once no seat can draw: a deal's boneyard order is a guess, and solving it exactly would trust the guess.
+        bool exact = (!_root.DrawsFromBoneyard || _sampler.BoneyardSize == 0)
+            && EndgameSolver.TilesInHands(in _root) + _sampler.HiddenInHands <= ExactTilesLimit;
+        int samples = exact ? Math.Min(budget.Samples, ExactSamples) : budget.Samples;
+        while (SamplesTaken < samples && (SamplesTaken == 0 || clock.Elapsed < budget.TimeLimit))
         {
             var deal = _root;
             _sampler.Fill(ref deal, random);
@@ -59,6 +67,11 @@ public sealed class ExpertSearch
             {
                 var line = deal;
                 line.Play(_moves[m].TileNumber, _moves[m].End);
+                if (exact)
+                {
+                    totals[m] += EndgameSolver.Value(in line, _team);
+                    continue;
+                }
                 PlayoutPolicy.PlayToEnd(ref line);
                 totals[m] += Outcome(in line);
             }
@@ -73,16 +86,8 @@ public sealed class ExpertSearch
         return best;
     }
 
-    /// <summary>Points the seat's team gains over the other in the rest of the hand, and the game when it ends.</summary>
-    private double Outcome(in PlayoutState end)
-    {
-        int mine = end.TeamScore[_team] - _root.TeamScore[_team];
-        int theirs = end.TeamScore[1 - _team] - _root.TeamScore[1 - _team];
-        double value = mine - theirs;
-        if (end.Status == PlayoutStatus.GameOver)
-            value += end.Winner == _team ? end.GoalScore : -end.GoalScore;
-        return value;
-    }
+    /// <summary>How likely the seat's team is to win the game from where the hand leaves it.</summary>
+    private double Outcome(in PlayoutState end) => GameWinChance.Of(_team, in end);
 
     // Two moves that leave the same ends (a tile on either of two equal plain ends) are one move to the search.
     private static ExpertMove[] DistinctMoves(GameMode mode, Player player, in PlayoutState root)

@@ -46,6 +46,11 @@ public sealed class HiddenTileSampler
         OrderByConstraint();
     }
 
+    public int BoneyardSize => _boneyardSize;
+
+    /// <summary>Tiles in the hands the seat cannot see.</summary>
+    public int HiddenInHands => _unknownCount - _boneyardSize;
+
     /// <summary>Fills every hand but the seat's own and the boneyard of <paramref name="state"/>.</summary>
     public void Fill(ref PlayoutState state, Random random)
     {
