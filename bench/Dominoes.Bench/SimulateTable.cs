@@ -8,7 +8,8 @@ namespace Dominoes.Bench;
 /// <summary>Team 0's win rate for every pair of levels, per variant and table size, as plain text.</summary>
 public static class SimulateTable
 {
-    private static readonly AiDifficultyLevel[] Levels = [AiDifficultyLevel.Easy, AiDifficultyLevel.Normal, AiDifficultyLevel.Hard];
+    private static readonly AiDifficultyLevel[] Levels =
+        [AiDifficultyLevel.Easy, AiDifficultyLevel.Normal, AiDifficultyLevel.Hard, AiDifficultyLevel.Expert, AiDifficultyLevel.Greedy];
     private static readonly GameModeType[] Variants = [GameModeType.AllFives, GameModeType.Draw, GameModeType.Block];
     private static readonly int[] TableSizes = [2, 4];
 
