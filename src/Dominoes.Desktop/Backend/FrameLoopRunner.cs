@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Dominoes.Engine;
+using Dominoes.Engine.Ui;
 using Raylib_cs;
 
 namespace Dominoes.Desktop.Backend;
@@ -35,10 +36,19 @@ internal sealed class FrameLoopRunner
     {
         bool reportFirstFrame = Environment.GetEnvironmentVariable(FirstFrameReportVariable) is { Length: > 0 };
         var frameTimes = FrameReportRequested ? new FrameTimeReport() : null;
+        using var buttons = X11ButtonEvents.TryOpen();
+        var edges = new PointerEdgeKeeper();
         for (long frame = 1; ; frame++)
         {
             frameTimes?.FrameStarted();
             var input = InputPoller.Poll();
+            if (buttons is not null)
+            {
+                var (presses, releases) = buttons.Drain();
+                // Raw events are the whole screen's: only those over our focused window are ours.
+                bool ours = input.Focused && Raylib.IsCursorOnScreen();
+                input = edges.Apply(input, ours ? presses : 0, ours ? releases : 0);
+            }
             if (frame >= _maxFrames)
                 input = input with { CloseRequested = true };
             loop.Tick(in input);

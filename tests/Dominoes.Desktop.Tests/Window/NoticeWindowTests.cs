@@ -32,10 +32,9 @@ public sealed class NoticeWindowTests : IClassFixture<XvfbDisplay>, IDisposable
         Assert.Contains("Notice shown: SetAside: Some of your saved data was damaged", Log);
         Assert.Contains($"\"game_state.unreadable\" ({Path.Combine(_data, "prefs.json")})", Log);
         Assert.Contains("Scene loaded: Menu", Log);
-        // The popup's curtain dims the whole menu: the felt in a corner, about 90 in green alone, falls to about 40.
+        // A card over the menu dims it behind its curtain.
         var image = PngImage.Decode(File.ReadAllBytes(shot));
-        double cornerGreen = Enumerable.Range(0, 100).SelectMany(y => Enumerable.Range(0, 100).Select(x => (image.Pixels[y * image.Width + x] >> 16) & 255)).Average(g => (double)g);
-        Assert.True(cornerGreen < 65, $"the corner's green is {cornerGreen:F0}: no curtain, so no popup over the menu");
+        Assert.True(Curtain.IsDrawn(image), $"the corner's green is {Curtain.CornerGreen(image):F0}: no curtain, so no popup over the menu");
     }
 
     [Fact]
