@@ -45,7 +45,8 @@ public static class GameScene
         var scores = GameHudBuilder.Build(hud, GameHudBuilder.AskThroughPopup(app), openSettings: () => panels.SettingsPanel.Show())
             .GetComponent<UiHudScores>()!;
         TurnScoreBuilder.BuildOstrel(hud, scores);
-        BoneyardBuilder.Build(hud, art, hand, rows, dimBelow: hud.FindChild(HandStripBuilder.BackdropName));
+        var boneyard = BoneyardBuilder.Build(hud, art, hand, rows, dimBelow: hud.FindChild(HandStripBuilder.BackdropName));
+        var keys = hand is null ? null : hud.AddComponent(new UiHandKeyboard { Strip = hand, Boneyard = boneyard });
         BuildResultBanner(hud, options.Autoplay);
 
         var controller = MatchSetup.AddTo(root, new MatchSetupOptions
@@ -56,7 +57,7 @@ public static class GameScene
             DealRandom = options.Seed is { } seed ? new Random(seed) : null,
             ExpertSeed = options.Seed,
         });
-        table.Registry.SelectedTileSource = new SelectedTileOfHuman();
+        table.Registry.SelectedTileSource = new SelectedTileOfHuman { Keyboard = keys };
     }
 
     private static void BuildResultBanner(Node hud, bool autoplay)

@@ -7,4 +7,7 @@ namespace Dominoes.Game.Table;
 public interface ISelectedTileSource
 {
     Tile? SelectedTileInHand { get; }
+
+    /// <summary>The open end the player has picked for that tile, when one has been (by key); null otherwise.</summary>
+    TileConnector? ChosenTail => null;
 }

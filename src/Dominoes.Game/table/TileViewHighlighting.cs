@@ -27,7 +27,8 @@ public sealed class TileViewHighlighting : Component
     protected override void Update()
     {
         if (_tile is null) return;
-        bool highlighted = ShouldHighlight(_tile, (Source ?? TileViewRegistry.Instance?.SelectedTileSource)?.SelectedTileInHand);
+        var source = Source ?? TileViewRegistry.Instance?.SelectedTileSource;
+        bool highlighted = ShouldHighlight(_tile, source?.SelectedTileInHand, source?.ChosenTail);
         IsHighlighted = highlighted;
         var color = highlighted ? HighlightColor : Color.White;
         foreach (var sprite in Sprites) sprite.Color = color;
@@ -38,11 +39,13 @@ public sealed class TileViewHighlighting : Component
         }
     }
 
-    public static bool ShouldHighlight(Tile tile, Tile? selected)
+    /// <summary>Whether the tile holds an open end the selected tile fits; once an end is chosen, only that end counts.</summary>
+    public static bool ShouldHighlight(Tile tile, Tile? selected, TileConnector? chosenTail = null)
     {
         if (!tile.IsOnTable || selected is null) return false;
         foreach (var connector in tile.Connectors)
-            if (connector.IsTail && selected.HasConnectorWithValue(connector.Value)) return true;
+            if (connector.IsTail && selected.HasConnectorWithValue(connector.Value) && (chosenTail is null || connector == chosenTail))
+                return true;
         return false;
     }
 }
