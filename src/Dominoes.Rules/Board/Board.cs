@@ -76,11 +76,15 @@ public class Board
 
     public TileConnector? FindAnyTailForTile(Tile tile)
     {
+        int ends = tile.EndValueMask();
         List<Branch> branches = Branches;
         for (int index = 0; index < branches.Count; index++)
         {
             TileConnector tail = branches[index].Tail;
-            if (tile.HasConnectorWithValue(tail.Value))
+            bool fits = ends >= 0 && (uint)tail.Value < Tile.ValueMaskBits
+                ? ((ends >> tail.Value) & 1) != 0
+                : tile.HasConnectorWithValue(tail.Value);
+            if (fits)
             {
                 return tail;
             }

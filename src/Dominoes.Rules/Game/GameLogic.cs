@@ -16,6 +16,9 @@ public abstract class GameLogic
     // A game read back from storage brings its own tiles, so its next match makes a set of its own first.
     private Tile[]? ownSet;
 
+    // Where the last accepted play found its tile in the hand, so the play does not search the hand again.
+    private int checkedHandIndex = -1;
+
     public List<Player> Players { get; protected set; } = [];
     public List<Tile> Set { get; protected set; } = [];
     public List<Tile> Boneyard { get; protected set; } = [];
@@ -138,7 +141,8 @@ public abstract class GameLogic
             throw new GameLogicException("You can't play turn if match hasn't been started!");
         }
 
-        if (!GetCurrentPlayer().HasTile(tile))
+        checkedHandIndex = GetCurrentPlayer().IndexOfTile(tile);
+        if (checkedHandIndex < 0)
         {
             throw new GameLogicException("Player doesn't have such tile");
         }
@@ -151,7 +155,7 @@ public abstract class GameLogic
     {
         IsTurnInProgress = true;
         Board.PutCheckedTile(branch, tile);
-        GetCurrentPlayer().TakeFromHand(tile);
+        GetCurrentPlayer().TakeFromHandAt(checkedHandIndex, tile);
     }
 
     protected void FinishTurn()
@@ -163,7 +167,10 @@ public abstract class GameLogic
 
         int previous = CurrenPlayerIndex;
         IsTurnInProgress = false;
-        CurrenPlayerIndex = (CurrenPlayerIndex + 1) % Players.Count;
+
+        // The remainder only where the plain step leaves the seats; the same result as always taking it.
+        int next = previous + 1;
+        CurrenPlayerIndex = (uint)next < (uint)Players.Count ? next : next % Players.Count;
         IsFirstTurnOnGame = false;
         handler?.OnNextTurn(Players[previous], GetCurrentPlayer());
     }
@@ -219,7 +226,8 @@ public abstract class GameLogic
             for (int index = 0; index < hand.Count; index++)
             {
                 Tile tile = hand[index];
-                if (tailValues >= 0 ? tile.HasConnectorInMask(tailValues) : Board.FitsAnyTail(tile))
+                int ends = tile.EndValueMask();
+                if (tailValues >= 0 && ends >= 0 ? (ends & tailValues) != 0 : Board.FitsAnyTail(tile))
                 {
                     playable.Add(tile);
                 }
@@ -329,8 +337,12 @@ public abstract class GameLogic
                 tile.ResetForNewMatch();
             }
 
-            Set.Clear();
-            Set.AddRange(ownSet);
+            if (!HoldsInOrder(Set, ownSet))
+            {
+                Set.Clear();
+                Set.AddRange(ownSet);
+            }
+
             Boneyard.Clear();
             Board.ResetForNewMatch(handler);
             foreach (Player player in Players)
@@ -340,6 +352,24 @@ public abstract class GameLogic
         }
 
         Board.IsSpinnerAllowed = IsSpinnerAllowed;
+    }
+
+    private static bool HoldsInOrder(List<Tile> list, Tile[] tiles)
+    {
+        if (list.Count != tiles.Length)
+        {
+            return false;
+        }
+
+        for (int index = 0; index < tiles.Length; index++)
+        {
+            if (!ReferenceEquals(list[index], tiles[index]))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static Tile[] CreateSet()

@@ -49,10 +49,23 @@ public class Player
             throw new GameLogicException("Player doesn't have such tile " + tile);
         }
 
+        return TakeFromHandAt(index, tile);
+    }
+
+    /// <summary><see cref="TakeFromHand"/> for a caller that has just found the tile at that place in the hand.</summary>
+    internal Tile TakeFromHandAt(int index, Tile tile)
+    {
+        if ((uint)index >= (uint)Hand.Count || !ReferenceEquals(Hand[index], tile))
+        {
+            return TakeFromHand(tile);
+        }
+
         Hand.RemoveAt(index);
         handler?.OnTakeTileFromHand(this, tile);
         return tile;
     }
+
+    internal int IndexOfTile(Tile? tile) => IndexOf(tile);
 
     private int IndexOf(Tile? tile)
     {

@@ -12,6 +12,7 @@ public sealed class Tile
     // The two arrays a tile of this process switches between, kept so that a reused tile does not allocate them again.
     private TileConnector[]? lineEnds;
     private TileConnector[]? spinnerEnds;
+    private int endValueMask;
 
     public TileConnector[] Connectors { get; private set; } = [];
     public bool IsDouble { get; private set; }
@@ -52,19 +53,19 @@ public sealed class Tile
 
     public bool HasConnectorWithValue(int value) => GetConnectorWithValue(value) != null;
 
-    /// <summary>Whether an end of this tile shows a value whose bit is set in <paramref name="valueMask"/>.</summary>
-    internal bool HasConnectorInMask(int valueMask)
+    /// <summary>
+    /// Bit v is set when an end of this tile shows v; -1 when an end shows a value no bit can stand for. A tile's
+    /// values never change (a spinner's side ends repeat them), so the mask is worked out once, on first use, which
+    /// also covers tiles that the saved-game reader filled in.
+    /// </summary>
+    internal int EndValueMask()
     {
-        foreach (TileConnector connector in Connectors)
+        if (endValueMask == 0)
         {
-            int value = connector.Value;
-            if ((uint)value < ValueMaskBits && ((valueMask >> value) & 1) != 0)
-            {
-                return true;
-            }
+            endValueMask = ValueMaskOf(Connectors);
         }
 
-        return false;
+        return endValueMask;
     }
 
     public void ConnectTile(int index, TileConnector connector) => Connectors[index].Connect(connector);
@@ -100,6 +101,22 @@ public sealed class Tile
         IsSpinner = false;
         IsCentric = false;
         IsOnTable = false;
+    }
+
+    private static int ValueMaskOf(TileConnector[] ends)
+    {
+        int mask = 0;
+        foreach (TileConnector end in ends)
+        {
+            if ((uint)end.Value >= ValueMaskBits)
+            {
+                return -1;
+            }
+
+            mask |= 1 << end.Value;
+        }
+
+        return mask;
     }
 
     private static void Loosen(TileConnector[] ends)

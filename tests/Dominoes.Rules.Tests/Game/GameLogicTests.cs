@@ -174,8 +174,30 @@ public class GameLogicTests
     {
         BareGame game = NewGame(2);
         Position.Apply(game, position);
+        var kept = new List<Tile> { game.Set[27] };
 
         Assert.Equal(expected, Text.Of(game.GetPlayableTilesForTurn(game.Players[0])));
+        Assert.Equal(expected, Text.Of(game.GetPlayableTilesForTurn(game.Players[0], kept)));
+    }
+
+    // A hand-edited saved game can carry any numbers on its tiles; they still match as numbers.
+    [Theory]
+    [InlineData(40, 2, new[] { 5, 40, 5, 6, -1, 2, 31, 7, 8, 9 }, "5-40 -1-2")]
+    [InlineData(8, 1, new[] { 40, 3, 72, 4, 8, 0 }, "8-0")]
+    [InlineData(2, 5, new[] { 33, 5, 6, 6, 2, -8 }, "33-5 2--8")]
+    [InlineData(31, 30, new[] { 30, 0, 31, 1, 29, 29 }, "30-0 31-1")]
+    public void PlayableTiles_WithValuesBeyondTheSet_MatchAsNumbers(int left, int right, int[] hand, string expected)
+    {
+        BareGame game = NewGame(2);
+        Position.Apply(game, "later");
+        var board = new DominoLogic.Board(null);
+        board.PutTile((Branch?)null, new Tile(left, right));
+        Position.SetMember(game, nameof(GameLogic.Board), board);
+        game.Players[0].SetNewHand(hand.Chunk(2).Select(pair => new Tile(pair[0], pair[1])).ToList());
+
+        Assert.Equal(expected, Text.Of(game.GetPlayableTilesForTurn(game.Players[0])));
+        Assert.Equal(expected, Text.Of(game.GetPlayableTilesForTurn(game.Players[0], [])));
+        Assert.All(game.GetPlayableTilesForTurn(game.Players[0]), tile => Assert.NotNull(board.FindAnyTailForTile(tile)));
     }
 
     [Fact]
