@@ -28,7 +28,7 @@ internal static class InputPoller
         (KeyboardKey.Up, KeyboardKeys.Up), (KeyboardKey.Down, KeyboardKeys.Down),
         (KeyboardKey.Tab, KeyboardKeys.Tab), (KeyboardKey.Enter, KeyboardKeys.Enter),
         (KeyboardKey.KpEnter, KeyboardKeys.Enter), (KeyboardKey.Space, KeyboardKeys.Space),
-        (KeyboardKey.D, KeyboardKeys.D),
+        (KeyboardKey.D, KeyboardKeys.D), (KeyboardKey.H, KeyboardKeys.H),
     ];
 
     private static KeyboardKeys PollKeys()

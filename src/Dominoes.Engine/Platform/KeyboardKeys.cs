@@ -13,4 +13,5 @@ public enum KeyboardKeys
     Enter = 1 << 5,
     Space = 1 << 6,
     D = 1 << 7,
+    H = 1 << 8,
 }

@@ -48,6 +48,8 @@ public static class GameScene
         var boneyard = BoneyardBuilder.Build(hud, art, hand, rows, dimBelow: hud.FindChild(HandStripBuilder.BackdropName));
         var keys = hand is null ? null : hud.AddComponent(new UiHandKeyboard { Strip = hand, Boneyard = boneyard });
         BuildResultBanner(hud, options.Autoplay);
+        if (!options.Autoplay)
+            HintBuilder.Build(hud);
 
         var controller = MatchSetup.AddTo(root, new MatchSetupOptions
         {

@@ -1,0 +1,144 @@
+using System.Numerics;
+using DominoLogic;
+using Dominoes.Engine;
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Ai.Expert;
+using Dominoes.Game.Match;
+using Dominoes.Game.Table;
+using Dominoes.Game.Ui.TurnScore;
+
+namespace Dominoes.Game.Ui.Hint;
+
+/// <summary>
+/// The hint: on the Hint button or the H key during the player's turn, the Expert's search runs from the player's
+/// seat, off the frame loop, and its move is shown for a while: the tile is selected in the hand and a glow marks
+/// the open end it goes to. A move that arrives after the turn has moved on is dropped.
+/// </summary>
+public sealed class UiHint : Component
+{
+    /// <summary>How long the suggestion stays marked.</summary>
+    public float ShowSeconds { get; set; } = 2f;
+
+    /// <summary>The glow at the suggested end; an interface element under the hint's canvas.</summary>
+    public RectTransform? Marker { get; set; }
+
+    public Button? HintButton { get; set; }
+
+    public ExpertBudget Budget { get; set; } = ExpertBudget.Default;
+
+    private readonly Random _random = new();
+    private Task<ExpertMove>? _search;
+    private TurnStamp _askedAt;
+    private ExpertMove? _shown;
+    private float _shownFor;
+
+    /// <summary>True while a search runs.</summary>
+    public bool IsSearching => _search is { IsCompleted: false };
+
+    /// <summary>The move being shown, if any.</summary>
+    public ExpertMove? Suggestion => _shown;
+
+    protected override void Start() => HintButton?.OnClick.AddListener(Request);
+
+    protected override void Update()
+    {
+        if (App.Input.WasPressed(KeyboardKeys.H))
+            Request();
+        if (_search is { IsCompleted: true } done)
+        {
+            _search = null;
+            if (done.IsCompletedSuccessfully && TurnStamp.Now() == _askedAt)
+                Show(done.Result);
+        }
+        UpdateMarker();
+        if (HintButton is not null)
+            HintButton.Interactable = CanHint(out _) && !IsSearching;
+    }
+
+    /// <summary>Starts a search for the player's move, when it is the player's turn and something can be played.</summary>
+    public void Request()
+    {
+        if (IsSearching || !CanHint(out var player))
+            return;
+        var controller = GameController.Instance!;
+        var search = ExpertSearch.Prepare(controller.Mode, player.PlayerReference, controller.ModeConfig.IsBoneyard, controller.Knowledge);
+        var random = new Random(_random.Next());
+        var budget = Budget;
+        _askedAt = TurnStamp.Now();
+        // The search works on copies alone, so it may run beside the frame loop.
+        _search = Task.Run(() => search.Moves[search.Solve(random, budget)]);
+    }
+
+    private static bool CanHint(out PlayerController player)
+    {
+        player = ActorControllerRegistry.Instance?.MyPlayer!;
+        return player is not null && GameController.Instance is { Mode.IsMatchInProgress: true }
+            && player.IsMyTurn() && player.GetPlayableTiles().Count > 0;
+    }
+
+    private void Show(ExpertMove move)
+    {
+        _shown = move;
+        _shownFor = 0f;
+        ActorControllerRegistry.Instance?.MyPlayer?.SelectTile(move.Tile);
+    }
+
+    private void UpdateMarker()
+    {
+        if (_shown is not { } move)
+        {
+            Marker?.Node.SetActive(false);
+            return;
+        }
+        _shownFor += App.Clock.DeltaTime;
+        if (_shownFor >= ShowSeconds || TurnStamp.Now() != _askedAt)
+        {
+            _shown = null;
+            Marker?.Node.SetActive(false);
+            return;
+        }
+        if (Marker is null)
+            return;
+        // Placed every frame: the end moves with the camera's glide and with the window's size.
+        var local = Vector2.Zero;
+        bool placed = TryScreenPointOf(move, out var screen) && Marker.Node.Parent?.RectTransform is { } parent
+            && parent.ScreenToLocalPoint(screen, out local);
+        Marker.Node.SetActive(placed);
+        if (placed)
+            Marker.LocalPosition = new Vector3(local, 0f);
+        if (Marker.Node.GetComponent<Image>() is { } glow)
+            glow.Color = glow.Color.WithAlpha(0.35f + (0.25f * MathF.Sin(_shownFor * 2f * MathF.PI * 1.5f)));
+    }
+
+    // The end's linker on the table; on an empty board the middle of the table, where the first tile goes.
+    private bool TryScreenPointOf(ExpertMove move, out Vector2 screen)
+    {
+        screen = default;
+        if (App.MainCamera is not { } camera)
+            return false;
+        if (move.Tail is not { } tail)
+        {
+            screen = camera.WorldToScreenPoint(Vector2.Zero);
+            return true;
+        }
+        if (TileViewRegistry.Instance is not { } registry || !registry.Contains(tail.Parent))
+            return false;
+        var linker = UiTurnScoreOnTiles.ChooseLinker(registry.Get(tail.Parent), tail.ConnectorIndex);
+        if (linker is null)
+            return false;
+        screen = camera.WorldToScreenPoint(linker.Position);
+        return true;
+    }
+
+    /// <summary>Which turn of which match it is: a suggestion made for one turn means nothing in another.</summary>
+    private readonly record struct TurnStamp(GameMode? Mode, int Player, int TilesOnBoard, int HandSize)
+    {
+        public static TurnStamp Now()
+        {
+            var mode = GameController.Instance?.Mode;
+            return mode is null || mode.Board is null
+                ? default
+                : new TurnStamp(mode, mode.CurrenPlayerIndex, mode.Board.TilesOnBoard, mode.GetCurrentPlayer().Hand.Count);
+        }
+    }
+}

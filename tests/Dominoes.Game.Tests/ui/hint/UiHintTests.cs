@@ -1,0 +1,81 @@
+using Dominoes.Engine;
+using Dominoes.Game.Ai.Expert;
+using Dominoes.Game.Match;
+using Dominoes.Game.Tests.Match.Support;
+using Dominoes.Game.Ui.Hint;
+
+namespace Dominoes.Game.Tests.Ui.Hint;
+
+public sealed class UiHintTests : IDisposable
+{
+    private readonly MatchFixture _game = new(GameModeType.AllFives, players: 2, seed: 3);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheHKey_OnThePlayersTurn_SelectsAPlayableTile_AndDropsItWhenShownLongEnough()
+    {
+        var hint = Build();
+        StepUntil(() => _game.Human.IsMyTurn() && _game.Human.GetPlayableTiles().Count > 0);
+
+        _game.Host.PressKeys(KeyboardKeys.H);
+        StepUntil(() => hint.Suggestion is not null);
+
+        var move = hint.Suggestion!.Value;
+        Assert.Contains(move.Tile, _game.Human.GetPlayableTiles());
+        Assert.Same(move.Tile, _game.Human.SelectedTileInHand);
+        Assert.True(move.Tail is null || move.Tile.HasConnectorWithValue(move.Tail.Value));
+        _game.Host.RunFor(hint.ShowSeconds + 0.1f);
+        Assert.Null(hint.Suggestion);
+    }
+
+    [Fact]
+    public void OutsideThePlayersTurn_AHintIsNotSearchedFor()
+    {
+        var hint = Build();
+        StepUntil(() => !_game.Human.IsMyTurn() && _game.Controller.Mode.IsMatchInProgress);
+
+        hint.Request();
+
+        Assert.False(hint.IsSearching);
+        _game.Host.Step();
+        Assert.Null(hint.Suggestion);
+    }
+
+    [Fact]
+    public void ASuggestionThatArrivesAfterTheTurnMovedOn_IsDropped()
+    {
+        var hint = Build();
+        StepUntil(() => _game.Human.IsMyTurn() && _game.Human.GetPlayableTiles().Count > 0);
+        hint.Request();
+        // The player plays before the search has been looked at: the turn is over when the answer comes.
+        var tile = _game.Human.GetPlayableTiles()[0];
+        _game.Human.PlayTurn(_game.Controller.Mode.Board.FindAnyTailForTile(tile), tile);
+        SpinWait.SpinUntil(() => !hint.IsSearching, TimeSpan.FromSeconds(10));
+
+        _game.Host.Step();
+
+        Assert.Null(hint.Suggestion);
+    }
+
+    private UiHint Build()
+    {
+        _game.Build();
+        var hint = _game.Root.CreateChild("Hint").AddComponent(new UiHint
+        {
+            Budget = new ExpertBudget(Samples: 100, TimeLimit: TimeSpan.FromSeconds(5)),
+        });
+        _game.Host.Step();
+        return hint;
+    }
+
+    private void StepUntil(Func<bool> condition)
+    {
+        for (int frame = 0; frame < 2000 && !condition(); frame++)
+        {
+            _game.Host.Step();
+            Thread.Sleep(frame > 200 ? 1 : 0);
+        }
+        Assert.True(condition(), "the condition never held");
+    }
+}
