@@ -42,6 +42,7 @@ public static class MenuScene
         {
             var button = UiKit.Button(canvas, "Play" + order[i], "", new Vector2(0f, top - i * ButtonStep), new Vector2(460f, 76f), () => { }, 32f);
             var label = button.Node.FindChild("Label")!.GetComponent<Label>()!;
+            PanelKit.PressEffect(button);
             buttons.Add(button.Node.AddComponent(new UiMenuButton { Button = button, Name = label }));
         }
 

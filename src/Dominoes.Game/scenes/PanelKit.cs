@@ -5,6 +5,7 @@ using Dominoes.Game.Audio;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Ui.Menu;
 using Dominoes.Game.Ui.Panels;
+using Dominoes.Game.Ui.Skins;
 
 namespace Dominoes.Game.Scenes;
 
@@ -63,7 +64,15 @@ public static class PanelKit
         face.Node.AddComponent<ButtonSound>();
         var caption = UiKit.Text(face.Node, "Label", text, Vector2.Zero, size - new Vector2(20f, 6f), fontSize, UiKit.Ivory, FontStyle.Bold);
         caption.ShrinkToFit = true;
+        PressEffect(button);
         return button;
+    }
+
+    /// <summary>The caption sinks while the button is held down.</summary>
+    public static void PressEffect(Button button)
+    {
+        if (button.Node.FindChild("Label")?.RectTransform is { } caption)
+            button.Node.AddComponent(new UiButtonPressedContentOstrel { Content = caption, PressedOffset = new Vector2(0f, -3f) });
     }
 
     /// <summary>One choice of a group (a player count, a goal): brass while chosen.</summary>

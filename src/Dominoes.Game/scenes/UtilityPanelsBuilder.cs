@@ -34,10 +34,10 @@ public static class UtilityPanelsBuilder
         var host = canvas.CreateUiChild("UtilityPanels");
         host.RectTransform!.Stretch();
         var utility = new UiUtilityPanels();
-        var settings = BuildSettings(app, host, utility, gameModeSetup);
-        var scores = BuildScores(app, host);
+        var settings = BuildSettings(host, utility, gameModeSetup);
+        var scores = BuildScores(host);
         var tutorial = BuildTutorial(host);
-        var policy = BuildPolicy(app, host, config);
+        var policy = BuildPolicy(host, config);
         utility.SettingsPanel = settings;
         utility.ScoresPanel = scores;
         utility.TutorialPanel = tutorial;
@@ -53,7 +53,7 @@ public static class UtilityPanelsBuilder
         return node;
     }
 
-    private static UiUtilitySettings BuildSettings(Application app, Node parent, UiUtilityPanels utility, UiGameModeSetup? setup)
+    private static UiUtilitySettings BuildSettings(Node parent, UiUtilityPanels utility, UiGameModeSetup? setup)
     {
         var size = new Vector2(780f, 560f);
         var host = PanelHost(parent, "Settings");
@@ -127,7 +127,7 @@ public static class UtilityPanelsBuilder
         return host.AddComponent(new UiPanelSliding { Panel = sheet.RectTransform });
     }
 
-    private static UiUtilityScores BuildScores(Application app, Node parent)
+    private static UiUtilityScores BuildScores(Node parent)
     {
         var size = new Vector2(1060f, 520f);
         var host = PanelHost(parent, "Scores");
@@ -176,7 +176,7 @@ public static class UtilityPanelsBuilder
         return host.AddComponent(new UiUtilityTutorial { Sliding = Sliding(host, sheet), CloseButton = close });
     }
 
-    private static UiUtilityPolicy BuildPolicy(Application app, Node parent, GameConfig? config)
+    private static UiUtilityPolicy BuildPolicy(Node parent, GameConfig? config)
     {
         var size = new Vector2(900f, 580f);
         var host = PanelHost(parent, "Policy");

@@ -245,4 +245,42 @@ public sealed class MenuTests : IDisposable
         _m.Host.RunFor(2f);
         Assert.Equal(full, label.Text);
     }
+
+    [Fact]
+    public void AVariantButton_SinksItsNameWhileHeld_AndLiftsItOnRelease()
+    {
+        _m.ToMenu();
+        var button = _m.MenuButton(GameModeType.Draw);
+        var name = button.Name.RectTransform;
+        var rest = name.AnchoredPosition;
+        var centre = button.Button.RectTransform.ScreenRect.Center;
+
+        _m.Host.PointerDown(centre);
+        _m.Host.Step();
+        var held = name.AnchoredPosition;
+        _m.Host.PointerUp();
+        _m.Host.Step();
+
+        Assert.True(held.Y < rest.Y, $"held at {held}, rest {rest}");
+        Assert.Equal(rest, name.AnchoredPosition);
+    }
+
+    [Fact]
+    public void TheColourButtonOfTheSettings_StepsThroughThePalettes_AndWrapsToTheFirst()
+    {
+        _m.ToMenu();
+        var settings = Game.Persistence.Settings.Instance!;
+        var panel = _m.Find<Game.Ui.Panels.UiUtilityPanels>().SettingsPanel;
+        panel.Show();
+        int palettes = Game.Ui.Skins.UiSkinSwitcher.Instance!.PaletteCount;
+
+        var seen = new List<int>();
+        for (int i = 0; i < palettes; i++)
+        {
+            panel.ColorSwitcherButton!.Click();
+            seen.Add(settings.ColorIndex);
+        }
+
+        Assert.Equal([.. Enumerable.Range(1, palettes - 1), 0], seen);
+    }
 }
