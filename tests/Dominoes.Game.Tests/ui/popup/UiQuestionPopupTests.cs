@@ -133,6 +133,25 @@ public sealed class UiQuestionPopupTests
     }
 
     [Fact]
+    public void ThePopupFadesIn_AndIsThenDrawnOverEverythingInFull()
+    {
+        UiQuestionPopup.Show("Question", "Drawn on top", () => { });
+        _host.Step();
+        var first = TextAlpha("Drawn on top");
+        _host.RunFor(0.5f);
+
+        Assert.InRange(first, 0.01f, 0.9f);
+        Assert.Equal(1f, TextAlpha("Drawn on top"), 3);
+        // Painter's order: the popup's texts come after everything the screen draws.
+        var calls = _host.Renderer.Calls;
+        int curtain = calls.ToList().FindIndex(c => c.Kind == Engine.Headless.DrawCallKind.Rect && c.Rect.Width >= 1280f && c.Color.A > 0.5f);
+        Assert.True(curtain > 0, "no curtain over the whole window");
+        Assert.Contains(calls.Skip(curtain), c => c.Text == "Drawn on top");
+    }
+
+    private float TextAlpha(string text) => _host.Renderer.Texts.Single(c => c.Text == text).Color.A;
+
+    [Fact]
     public void GameWaits_StandStillWhileAPopupIsOpen()
     {
         bool done = false;
