@@ -65,7 +65,10 @@ public sealed class Sequence
         while (IsRunning && _stack.Count > 0)
         {
             var top = _stack[^1];
-            if (!top.MoveNext())
+            bool more = top.MoveNext();
+            // The routine may have stopped its own sequence (a button it pressed ended what owned it).
+            if (!IsRunning) return;
+            if (!more)
             {
                 _stack.RemoveAt(_stack.Count - 1);
                 continue;

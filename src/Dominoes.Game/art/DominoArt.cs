@@ -22,6 +22,7 @@ public sealed class DominoArt
     private readonly TilePainter _tiles = new();
     private readonly OverlayPainter _overlays = new();
     private readonly FeltPainter _felt = new();
+    private readonly TrophyPainter _trophies = new();
     private Canvas? _bodyCanvas;
 
     public SpriteCache Cache { get; } = new();
@@ -81,6 +82,19 @@ public sealed class DominoArt
         var name = string.Create(CultureInfo.InvariantCulture, $"felt_{tint.RByte:x2}{tint.GByte:x2}{tint.BByte:x2}");
         return Cache.GetOrCreate(name, () => _felt.Paint(tint with { A = 1f }).ToSprite(name, tint));
     }
+
+    /// <summary>The game result's cup: gold for a win, pewter for a loss; 256 × 288 pixels.</summary>
+    public Sprite Trophy(bool won)
+    {
+        var name = won ? "trophy_win" : "trophy_lose";
+        return Cache.GetOrCreate(name, () => _trophies.PaintCup(won).ToSprite(name, won ? TrophyPainter.Gold : TrophyPainter.Pewter));
+    }
+
+    /// <summary>A firework rocket pointing up, 64 × 160 pixels.</summary>
+    public Sprite Rocket() => Cache.GetOrCreate("rocket", () => _trophies.PaintRocket().ToSprite("rocket", Color.White));
+
+    /// <summary>A soft white dot, 32 × 32, to be tinted.</summary>
+    public Sprite Spark() => Cache.GetOrCreate("spark", () => _trophies.PaintSpark().ToSprite("spark", Color.White));
 
     private Canvas BodyCanvas() => _bodyCanvas ??= _tiles.PaintBody();
 

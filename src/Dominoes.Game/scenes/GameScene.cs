@@ -20,7 +20,8 @@ namespace Dominoes.Game.Scenes;
 /// </summary>
 public static class GameScene
 {
-    public const float AutoplayContinueDelay = 2.5f;
+    public const float AutoplayContinueDelay = 5f;
+    public const float AutoplayPlayAgainDelay = 4f;
 
     public static void Build(Application app, DominoArt art, GameStartOptions options)
     {
@@ -47,9 +48,10 @@ public static class GameScene
         TurnScoreBuilder.BuildOstrel(hud, scores);
         var boneyard = BoneyardBuilder.Build(hud, art, hand, rows, dimBelow: hud.FindChild(HandStripBuilder.BackdropName));
         var keys = hand is null ? null : hud.AddComponent(new UiHandKeyboard { Strip = hand, Boneyard = boneyard });
-        BuildResultBanner(hud, options.Autoplay);
         if (!options.Autoplay)
             HintBuilder.Build(hud);
+        var results = ResultScreensBuilder.Build(app, hud, art, openSettings: null);
+        if (options.Autoplay) results.GameResult.PlayAgainByItselfAfter = AutoplayPlayAgainDelay;
 
         var controller = MatchSetup.AddTo(root, new MatchSetupOptions
         {
@@ -60,25 +62,5 @@ public static class GameScene
             ExpertSeed = options.Seed,
         });
         table.Registry.SelectedTileSource = new SelectedTileOfHuman { Keyboard = keys };
-    }
-
-    private static void BuildResultBanner(Node hud, bool autoplay)
-    {
-        var panel = UiKit.Panel(hud, "ResultPanel", new Vector2(0f, 40f), new Vector2(560f, 230f), UiKit.PanelShade, 24f).Node;
-        var title = UiKit.Text(panel, "Title", "", new Vector2(0f, 60f), new Vector2(520f, 60f), 44f, UiKit.Ivory, FontStyle.Bold);
-        var detail = UiKit.Text(panel, "Detail", "", new Vector2(0f, 5f), new Vector2(520f, 40f), 24f, UiKit.Brass);
-        var next = UiKit.Button(panel, "NextHand", Texts.Get("NextHand"), new Vector2(0f, -65f), new Vector2(220f, 56f),
-            () => GameController.Instance?.StartMatch(), 22f).Node;
-        var again = UiKit.Button(panel, "PlayAgain", Texts.Get(StringIds.PlayAgain), new Vector2(0f, -65f), new Vector2(220f, 56f),
-            () => GameController.Instance?.StartGame(), 22f).Node;
-        hud.AddComponent(new ResultBanner
-        {
-            Panel = panel,
-            Title = title,
-            Detail = detail,
-            NextHandButton = next,
-            PlayAgainButton = again,
-            Unattended = autoplay,
-        });
     }
 }

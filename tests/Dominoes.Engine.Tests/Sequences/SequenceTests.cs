@@ -107,6 +107,28 @@ public class SequenceTests
         Assert.True(b.IsRunning);
     }
 
+    [Theory]
+    [InlineData(true)]  // the routine ends right after stopping itself
+    [InlineData(false)] // it would have yielded again
+    public void ASequenceStoppedFromInsideItsOwnStep_EndsQuietly(bool endsAfterStop)
+    {
+        Sequence? self = null;
+        IEnumerator StopsItself()
+        {
+            yield return null;
+            self!.Stop(); // as a button pressed from a sequence may start what stops that very sequence
+            _log.Add("after stop");
+            if (endsAfterStop) yield break;
+            yield return null;
+            _log.Add("never");
+        }
+        self = MakeOwner().StartSequence(StopsItself());
+        _host.Step(3);
+        Assert.False(self.IsRunning);
+        Assert.Equal(["after stop"], _log);
+        Assert.False(_host.Log.Contains(Logging.LogLevel.Error, ""));
+    }
+
     public static TheoryData<string> OwnerEndings => new() { "destroy-node", "destroy-component", "hide-node" };
 
     [Theory]

@@ -1,0 +1,143 @@
+using System.Collections;
+using System.Globalization;
+using DominoLogic;
+using Dominoes.Engine;
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Audio;
+using Dominoes.Game.Match;
+using Dominoes.Game.Ui.Hud;
+
+namespace Dominoes.Game.Ui.Results;
+
+/// <summary>
+/// The game result panel: a win or lose trophy, the final scores and the ways on (Play again, Home, Settings).
+/// It shows after its delay from the end of the game, half of it when the game was won during play.
+/// </summary>
+public sealed class UiGameResult : GameEventsSubscriber, IMatchStart, IMatchLoad, IGameFinished
+{
+    public const string AppearTrigger = "OnAppear";
+
+    private Sequence? _panel;
+
+    public Node? WinTrophy { get; set; }
+
+    public Node? LoseTrophy { get; set; }
+
+    public UiRocket? Rocket { get; set; }
+
+    public Label? MyTeamScore { get; set; }
+
+    public Label? OppTeamScore { get; set; }
+
+    public Button? PlayAgainButton { get; set; }
+
+    public Button? HomeButton { get; set; }
+
+    public Button? SettingsButton { get; set; }
+
+    public Node? Content { get; set; }
+
+    public float DelayBeforeAppear { get; set; } = 8f;
+
+    public Animator? Anim { get; set; }
+
+    /// <summary>Opens the settings panel of the screen.</summary>
+    public Action? OpenSettings { get; set; }
+
+    public IAdvertising Advertising { get; set; } = NoAdvertising.Instance;
+
+    /// <summary>When set (the attract mode), Play again presses itself this long after the panel appears.</summary>
+    public float? PlayAgainByItselfAfter { get; set; }
+
+    public bool Won { get; private set; }
+
+    protected override void OnSubscribed()
+    {
+        Content?.SetActive(false);
+        PlayAgainButton?.OnClick.AddListener(OnPlayAgain);
+        HomeButton?.OnClick.AddListener(OnHome);
+        SettingsButton?.OnClick.AddListener(OnSettings);
+    }
+
+    public void OnGameFinished(int winningTeam, GameFinishedReason reason)
+    {
+        Won = winningTeam == MyTeam;
+        WinTrophy?.SetActive(Won);
+        LoseTrophy?.SetActive(!Won);
+        if (GameController.Instance?.Mode is { } mode)
+        {
+            Write(MyTeamScore, mode.GetTeamScore(MyTeam));
+            Write(OppTeamScore, mode.GetTeamScore(Team.GetOpponent(MyTeam)));
+        }
+        _panel?.Stop();
+        _panel = StartSequence(ShowPanel(reason == GameFinishedReason.EmptyHand ? DelayBeforeAppear : DelayBeforeAppear / 2f));
+    }
+
+    public void OnMatchStart()
+    {
+        _panel?.Stop();
+        Content?.SetActive(false);
+        if (PlayAgainButton is not null) PlayAgainButton.Interactable = true;
+    }
+
+    public void OnMatchLoad()
+    {
+        _panel?.Stop();
+        Content?.SetActive(false);
+    }
+
+    public void OnPlayAgain()
+    {
+        if (PlayAgainButton is { Interactable: false }) return;
+        Rocket?.Stop();
+        if (PlayAgainButton is not null) PlayAgainButton.Interactable = false;
+        GameController.Instance?.StartGame();
+        Advertising.ShowFooterBanner();
+        Advertising.ShowInterstitialAds();
+    }
+
+    public void OnHome()
+    {
+        Rocket?.Stop();
+        SceneLoader.Instance?.Load(SceneType.Menu);
+        Advertising.ShowInterstitialAds();
+    }
+
+    public void OnSettings()
+    {
+        Rocket?.Stop();
+        OpenSettings?.Invoke();
+    }
+
+    private IEnumerator ShowPanel(float delay)
+    {
+        yield return GamePause.Instance is { } pause ? pause.Wait(delay) : new WaitForSeconds(delay);
+        // Shown first: the rocket lives inside the panel and plays only once it is on screen.
+        Content?.SetActive(true);
+        if (Won)
+        {
+            AudioManager.Play(AudioManager.SoundType.PlayerWin);
+            Rocket?.Play();
+        }
+        else
+        {
+            AudioManager.Play(AudioManager.SoundType.EndMatch);
+        }
+        Anim?.SetTrigger(AppearTrigger);
+        GameEventsDispatcher.Instance?.Emit<IGameResultScreenShown>(e => e.OnGameResultScreenShown());
+        if (PlayAgainButton is not null) PlayAgainButton.Interactable = false;
+        Advertising.HideFooterBanner();
+        if (Advertising.ShowFullscreenEndGameBanner()) yield return new WaitForSecondsRealtime(3f);
+        if (PlayAgainButton is not null) PlayAgainButton.Interactable = true;
+        if (PlayAgainByItselfAfter is { } after)
+        {
+            yield return new WaitForSeconds(after);
+            PlayAgainButton?.Click();
+        }
+    }
+
+    private static void Write(Label? label, int value)
+    {
+        if (label is not null) label.Text = value.ToString(CultureInfo.InvariantCulture);
+    }
+}

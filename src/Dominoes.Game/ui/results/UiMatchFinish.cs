@@ -1,0 +1,153 @@
+using System.Collections;
+using System.Globalization;
+using DominoLogic;
+using Dominoes.Engine;
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Localization;
+using Dominoes.Game.Match;
+using Dominoes.Game.Ui.Hand;
+using Dominoes.Game.Ui.Hud;
+using Dominoes.Game.Ui.Opponents;
+
+namespace Dominoes.Game.Ui.Results;
+
+/// <summary>
+/// At the end of a hand, the tiles left in every hand fly out of the hands into two rows, the human's side's and
+/// the other side's, and a line tells the points the hand is worth.
+/// </summary>
+public sealed class UiMatchFinish : GameEventsSubscriber, IMatchStart, IMatchLoad, IMatchFinished, IGameFinished
+{
+    private readonly List<UiMatchFinishTileIcon> _icons = new();
+    private Sequence? _tiles;
+    private Sequence? _score;
+
+    public UiMyHandTileList? MyHand { get; set; }
+
+    public UiProxyHandTileList[] OtherHands { get; set; } = [];
+
+    public Node[] HideOnShow { get; set; } = [];
+
+    public float DelayAfterMatchFinishEvent { get; set; } = 1f;
+
+    public float DelayToShowFinalScore { get; set; } = 1.2f;
+
+    public Node? Content { get; set; }
+
+    /// <summary>Builds one icon: a node with a <see cref="UiMatchFinishTileIcon"/>, pivot at its top left.</summary>
+    public NodeTemplate? Template { get; set; }
+
+    public RectTransform? MyTeamAnchor { get; set; }
+
+    public RectTransform? OppTeamAnchor { get; set; }
+
+    public int NumberOfTilesInRow { get; set; } = 5;
+
+    public Label? TextFinalScore { get; set; }
+
+    public LocalizationString FinalScore { get; set; } = new();
+
+    public IReadOnlyList<UiMatchFinishTileIcon> Icons => _icons;
+
+    protected override void OnSubscribed() => Content?.SetActive(false);
+
+    public void OnMatchFinished(int betterTeam)
+    {
+        int points = MatchPoints();
+        Reset();
+        _tiles = StartSequence(ShowTiles());
+        _score = StartSequence(ShowFinalScore(points));
+    }
+
+    public void OnGameFinished(int winningTeam, GameFinishedReason reason)
+    {
+        if (reason == GameFinishedReason.ScoreGoalReached) return;
+        Reset();
+        _tiles = StartSequence(ShowTiles());
+    }
+
+    public void OnMatchStart() => Reset();
+
+    public void OnMatchLoad() => Reset();
+
+    private void Reset()
+    {
+        _tiles?.Stop();
+        _score?.Stop();
+        Content?.SetActive(false);
+        if (TextFinalScore is not null) TextFinalScore.Text = "";
+        foreach (var icon in _icons) icon.Node.Destroy();
+        _icons.Clear();
+        foreach (var node in HideOnShow) node.SetActive(true);
+    }
+
+    private static int MatchPoints()
+    {
+        if (GameController.Instance?.Mode is not { } mode) return 0;
+        int me = MyTeam;
+        return Math.Abs(mode.GetTeamHandsValue(me) - mode.GetTeamHandsValue(Team.GetOpponent(me)));
+    }
+
+    private IEnumerator ShowTiles()
+    {
+        yield return Wait(DelayAfterMatchFinishEvent);
+        Content?.SetActive(true);
+        foreach (var node in HideOnShow) node.SetActive(false);
+        BuildIcons();
+    }
+
+    private IEnumerator ShowFinalScore(int points)
+    {
+        yield return Wait(DelayAfterMatchFinishEvent + DelayToShowFinalScore);
+        if (TextFinalScore is not null)
+            TextFinalScore.Text = FinalScore.ToString() + ": " + points.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void BuildIcons()
+    {
+        if (Template is null || MyTeamAnchor is null || OppTeamAnchor is null) return;
+        int mine = 0, theirs = 0;
+        if (MyHand is not null)
+            foreach (var view in MyHand.ActualViews)
+                if (view.Tile is { } tile) CreateIcon(view.Node, tile, MyTeamAnchor, mine++);
+        int myTeam = MyTeam;
+        foreach (var hand in OtherHands)
+        {
+            if (ActorControllerRegistry.Instance?.GetBySeatType(hand.SeatType) is not { } actor) continue;
+            bool partner = actor.PlayerReference.Team == myTeam;
+            foreach (var view in hand.ActualViews)
+            {
+                if (view.Tile is not { } tile) continue;
+                if (partner) CreateIcon(view.Node, tile, MyTeamAnchor, mine++);
+                else CreateIcon(view.Node, tile, OppTeamAnchor, theirs++);
+            }
+        }
+    }
+
+    private void CreateIcon(Node handView, Tile tile, RectTransform anchor, int index)
+    {
+        var copy = Template!.Instantiate(App, anchor.Node);
+        if (copy.GetComponent<UiMatchFinishTileIcon>() is not { } icon)
+        {
+            Log.Error("Ui", $"{this}: the icon template makes no {nameof(UiMatchFinishTileIcon)}");
+            copy.Destroy();
+            return;
+        }
+        if (handView.RectTransform is { } from)
+        {
+            // Start where the hand showed the tile: the icon's centre on the hand tile's centre.
+            var size = copy.RectTransform!.WorldSize;
+            var pivot = copy.RectTransform.Pivot;
+            var corner = from.WorldCenter + new System.Numerics.Vector2((pivot.X - 0.5f) * size.X, (pivot.Y - 0.5f) * size.Y);
+            copy.Transform.Position = new System.Numerics.Vector3(corner, 0f);
+        }
+        copy.SetActive(true);
+        icon.SetTileIcon(tile);
+        int n = NumberOfTilesInRow;
+        if (n > 0) icon.MoveTo(index % n, index / n);
+        else icon.MoveTo(index, 0);
+        _icons.Add(icon);
+    }
+
+    private static object Wait(float seconds) =>
+        GamePause.Instance is { } pause ? pause.Wait(seconds) : new WaitForSeconds(seconds);
+}
