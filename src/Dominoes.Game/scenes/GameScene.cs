@@ -50,7 +50,7 @@ public static class GameScene
         var keys = hand is null ? null : hud.AddComponent(new UiHandKeyboard { Strip = hand, Boneyard = boneyard });
         if (!options.Autoplay)
             HintBuilder.Build(hud);
-        var results = ResultScreensBuilder.Build(app, hud, art, openSettings: null);
+        var results = ResultScreensBuilder.Build(app, hud, art, openSettings: () => panels.SettingsPanel.Show());
         if (options.Autoplay) results.GameResult.PlayAgainByItselfAfter = AutoplayPlayAgainDelay;
 
         var controller = MatchSetup.AddTo(root, new MatchSetupOptions

@@ -88,7 +88,7 @@ public sealed class UiGameResult : GameEventsSubscriber, IMatchStart, IMatchLoad
 
     public void OnPlayAgain()
     {
-        if (PlayAgainButton is { Interactable: false }) return;
+        if (PlayAgainButton is { } button && !button.IsInteractable()) return;
         Rocket?.Stop();
         if (PlayAgainButton is not null) PlayAgainButton.Interactable = false;
         GameController.Instance?.StartGame();

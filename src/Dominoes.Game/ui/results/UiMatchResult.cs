@@ -69,7 +69,7 @@ public sealed class UiMatchResult : GameEventsSubscriber, IMatchStart, IMatchLoa
 
     public void OnContinue()
     {
-        if (ContinueButton is { Interactable: false }) return;
+        if (ContinueButton is { } button && !button.IsInteractable()) return;
         if (ContinueButton is not null) ContinueButton.Interactable = false;
         GameController.Instance?.StartMatch();
         Advertising.HideMiddleRectBanner();

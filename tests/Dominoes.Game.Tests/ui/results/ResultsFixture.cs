@@ -1,0 +1,83 @@
+using DominoLogic;
+using Dominoes.Engine;
+using Dominoes.Engine.Headless;
+using Dominoes.Engine.Preferences;
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Match;
+using Dominoes.Game.Persistence;
+using Dominoes.Game.Scenes;
+using Dominoes.Game.Ui.Results;
+
+namespace Dominoes.Game.Tests.Ui.Results;
+
+/// <summary>The whole game screen on the headless host, with the result screens at hand and a log of match starts.</summary>
+internal sealed class ResultsFixture : IDisposable
+{
+    public ResultsFixture(GameModeType type, int players = 2, int seed = 3, float frameSeconds = 0.05f)
+    {
+        Host = new HeadlessHost(frameSeconds: frameSeconds, preferences: new MemoryPreferencesStore());
+        DataCache.Configure(Host.App.Preferences);
+        Host.App.Preferences.SetInt(Dominoes.Game.Ui.loading.ConsentPreferenceKey, 1); // past the consent screen
+        GameScenes.Start(Host.App, new GameStartOptions { Game = type, Players = players, Seed = seed, Language = "en" });
+        Host.Until(() => GameController.Instance?.Mode is not null, 3f, "the game screen");
+        Starts = Host.App.CreateNode("Starts").AddComponent<MatchStarts>();
+        Host.Step();
+        FreezeSeats();
+    }
+
+    /// <summary>The dealt seats stop acting, so a hand ended by a test stays as it was dealt.</summary>
+    public void FreezeSeats()
+    {
+        foreach (var actor in ActorControllerRegistry.Instance!.GetAll())
+        {
+            actor.StopAllSequences();
+            actor.Enabled = false;
+        }
+    }
+
+    public HeadlessHost Host { get; }
+
+    public MatchStarts Starts { get; }
+
+    public GameController Controller => GameController.Instance!;
+
+    public GameEventsDispatcher Events => GameEventsDispatcher.Instance!;
+
+    public GamePause Pause => GamePause.Instance!;
+
+    public T Find<T>() where T : class
+    {
+        foreach (var root in Host.App.Roots)
+            if (root.GetComponentInChildren<T>(includeInactive: true) is { } found) return found;
+        throw new InvalidOperationException($"No {typeof(T).Name} on the screen");
+    }
+
+    public UiMatchFinish MatchFinish => Find<UiMatchFinish>();
+
+    public UiMatchResult MatchResult => Find<UiMatchResult>();
+
+    public UiGameResult GameResult => Find<UiGameResult>();
+
+    public UiMatchFinishScoreOstrel Badge => Find<UiMatchFinishScoreOstrel>();
+
+    public bool Shown(Node? node) => node is { ActiveInHierarchy: true };
+
+    /// <summary>Ends the hand as the rules would announce it, with the hands as they were dealt.</summary>
+    public void FinishMatch() => Events.Emit<IMatchFinished>(e => e.OnMatchFinished(0));
+
+    public void FinishGame(int winningTeam, GameFinishedReason reason) =>
+        Events.Emit<IGameFinished>(e => e.OnGameFinished(winningTeam, reason));
+
+    public void Dispose() => DataCache.Reset();
+
+    internal sealed class MatchStarts : Component, IMatchStart
+    {
+        public int Count { get; private set; }
+
+        protected override void Awake() => GameEventsDispatcher.Instance!.Subscribe(this);
+
+        protected override void OnDestroy() => GameEventsDispatcher.Instance?.Unsubscribe(this);
+
+        public void OnMatchStart() => Count++;
+    }
+}
