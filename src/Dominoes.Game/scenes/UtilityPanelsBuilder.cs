@@ -46,20 +46,21 @@ public static class UtilityPanelsBuilder
         return host.AddComponent(utility);
     }
 
-    private static Node PanelHost(Node parent, string name)
+    /// <summary>A panel's full-window host, its dimming sheet and its card with the heading at the top.</summary>
+    private static (Node Host, Node Sheet, Node Card) PanelFrame(Node parent, string name, Vector2 size, string titleId, float titleY)
     {
-        var node = parent.CreateUiChild(name);
-        node.RectTransform!.Stretch();
-        return node;
+        var host = parent.CreateUiChild(name);
+        host.RectTransform!.Stretch();
+        var sheet = PanelKit.Sheet(host, "Sheet");
+        var card = PanelKit.Card(sheet, "Card", size);
+        PanelKit.Heading(card, PanelKit.T(titleId), titleY, size.X - 160f);
+        return (host, sheet, card);
     }
 
     private static UiUtilitySettings BuildSettings(Node parent, UiUtilityPanels utility, UiGameModeSetup? setup)
     {
         var size = new Vector2(780f, 560f);
-        var host = PanelHost(parent, "Settings");
-        var sheet = PanelKit.Sheet(host, "Sheet");
-        var card = PanelKit.Card(sheet, "Card", size);
-        PanelKit.Heading(card, PanelKit.T("Settings"), 222f, size.X - 160f);
+        var (host, sheet, card) = PanelFrame(parent, "Settings", size, "Settings", 222f);
 
         // Labels on the left, controls ending at one right edge.
         const float left = -340f;
@@ -130,10 +131,7 @@ public static class UtilityPanelsBuilder
     private static UiUtilityScores BuildScores(Node parent)
     {
         var size = new Vector2(1060f, 520f);
-        var host = PanelHost(parent, "Scores");
-        var sheet = PanelKit.Sheet(host, "Sheet");
-        var card = PanelKit.Card(sheet, "Card", size);
-        PanelKit.Heading(card, PanelKit.T("Statistics"), 208f, size.X - 160f);
+        var (host, sheet, card) = PanelFrame(parent, "Scores", size, "Statistics", 208f);
         var columns = new (GameModeType Type, string Title)[]
         {
             (GameModeType.Block, "BlockDominoes"), (GameModeType.Draw, "DrawDominoes"), (GameModeType.AllFives, "DominoesAllFives"),
@@ -167,10 +165,7 @@ public static class UtilityPanelsBuilder
     private static UiUtilityTutorial BuildTutorial(Node parent)
     {
         var size = new Vector2(1000f, 650f);
-        var host = PanelHost(parent, "Tutorial");
-        var sheet = PanelKit.Sheet(host, "Sheet");
-        var card = PanelKit.Card(sheet, "Card", size);
-        PanelKit.Heading(card, PanelKit.T("RulesAndScoring"), 280f, size.X - 160f);
+        var (host, sheet, card) = PanelFrame(parent, "Tutorial", size, "RulesAndScoring", 280f);
         RulesText.Add(card, PanelKit.T("TextRules"), new Vector2(0f, -30f), new Vector2(size.X - 70f, size.Y - 130f));
         var close = PanelKit.CloseCross(card, size);
         return host.AddComponent(new UiUtilityTutorial { Sliding = Sliding(host, sheet), CloseButton = close });
@@ -179,10 +174,7 @@ public static class UtilityPanelsBuilder
     private static UiUtilityPolicy BuildPolicy(Node parent, GameConfig? config)
     {
         var size = new Vector2(900f, 580f);
-        var host = PanelHost(parent, "Policy");
-        var sheet = PanelKit.Sheet(host, "Sheet");
-        var card = PanelKit.Card(sheet, "Card", size);
-        PanelKit.Heading(card, PanelKit.T("ConsentAndPrivacy"), 238f, size.X - 160f);
+        var (host, sheet, card) = PanelFrame(parent, "Policy", size, "ConsentAndPrivacy", 238f);
         var description = UiKit.Text(card, "ConsentDesc", "", new Vector2(0f, 50f), new Vector2(size.X - 100f, 290f), 24f, UiKit.Ivory);
 
         // Only the buttons with an address to open are offered; those shown share the row evenly.

@@ -10,11 +10,9 @@ namespace Dominoes.Game.Ui.Panels;
 /// The privacy policy and the user agreement (opened in the browser), and the withdrawal of consent. A
 /// confirmed withdrawal forgets the recorded consent, so the consent screen asks again at the next start.
 /// </summary>
-public sealed class UiUtilityPolicy : UiUtilityPanel
+public sealed class UiUtilityPolicy : UiUtilitySlidingPanel
 {
     public const string ParagraphSeparator = "\n\n";
-
-    public UiPanelSliding Sliding { get; set; } = null!;
 
     public Button? CookiePolicyButton { get; set; }
     public Button? UserAgreementButton { get; set; }
@@ -54,18 +52,6 @@ public sealed class UiUtilityPolicy : UiUtilityPanel
                 ConsentGivenDesc.ToString(), ConsentInfoDesc.ToString(), ConsentWithdrawLicence.ToString());
         }
         base.Create();
-    }
-
-    public override void Show()
-    {
-        if (!IsVisible) Sliding.SlideIn();
-        base.Show();
-    }
-
-    public override void Hide()
-    {
-        if (IsVisible) Sliding.SlideOut();
-        base.Hide();
     }
 
     /// <summary>Only an https address is opened; without one the button is not offered.</summary>

@@ -5,10 +5,8 @@ using Dominoes.Game.Persistence;
 namespace Dominoes.Game.Ui.Panels;
 
 /// <summary>The statistics of the three variants, filled from the game state each time the panel opens.</summary>
-public sealed class UiUtilityScores : UiUtilityPanel
+public sealed class UiUtilityScores : UiUtilitySlidingPanel
 {
-    public UiPanelSliding Sliding { get; set; } = null!;
-
     public ModeReferences BlockMode { get; set; } = new();
     public ModeReferences DrawMode { get; set; } = new();
     public ModeReferences AllFivesMode { get; set; } = new();
@@ -28,21 +26,7 @@ public sealed class UiUtilityScores : UiUtilityPanel
 
     public override UtilityPanelType GetPanelType() => UtilityPanelType.Scores;
 
-    public override void Show()
-    {
-        if (!IsVisible)
-        {
-            Refresh();
-            Sliding.SlideIn();
-        }
-        base.Show();
-    }
-
-    public override void Hide()
-    {
-        if (IsVisible) Sliding.SlideOut();
-        base.Hide();
-    }
+    protected override void BeforeSlideIn() => Refresh();
 
     public void Refresh()
     {
