@@ -20,7 +20,7 @@ public static class BoneyardBuilder
     public const int Columns = 7;
     public const float CellSpacing = 12f;
     public static readonly Vector2 PanelSize = new(Columns * CellSize.X + (Columns - 1) * CellSpacing + 56f, 2f * CellSize.Y + CellSpacing + 96f);
-    public static readonly Vector2 PanelCentre = new(0f, 50f);
+    public static readonly Vector2 PanelCentre = new(0f, 72f);
 
     /// <summary>Builds the panel on top of the screen; the dimming goes under <paramref name="dimBelow"/>, so the hand stays bright.</summary>
     public static UiBoneyard Build(Node hud, DominoArt? art, UiMyHandTileList? playerHand, List<UiProxyHandTileList> rows, Node? dimBelow)
