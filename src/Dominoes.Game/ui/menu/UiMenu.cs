@@ -63,7 +63,9 @@ public sealed class UiMenu : Component, IEscButtonHandler
         Data.State.CurrentModeType = type;
         if (Data.GetCurrentModeState() is { } mode && mode.IsSavedGame() && PopupContinueGame is { } question)
         {
-            question.Ask(App, GoToGame, NewGame, ContinueQuestion(question, mode));
+            // Titled with the variant, so the player sees which game the question is about.
+            var config = Data.GetCurrentModeConfig();
+            question.Ask(App, GoToGame, NewGame, ContinueQuestion(question, mode), config.LocalizedName?.ToString() ?? config.Name);
             return;
         }
         if (Data.Config.ShowGameSetupOnPlayButtons && GameModeSetup is { } setup) setup.Show(false);

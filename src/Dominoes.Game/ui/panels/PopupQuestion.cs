@@ -28,7 +28,7 @@ public sealed class PopupQuestion
     /// <summary>Without it the question offers OK alone.</summary>
     public LocalizationString? CancelText { get; set; }
 
-    /// <summary>Shows the question; <paramref name="text"/> stands in for the designed text when given.</summary>
-    public UiQuestionPopup Ask(Application app, Action onOk, Action? onCancel = null, string? text = null) =>
-        UiQuestionPopup.Show(app, Title, text ?? Text, onOk, onCancel, OkText, CancelText?.ToString());
+    /// <summary>Shows the question; <paramref name="text"/> and <paramref name="title"/> stand in for the designed ones when given.</summary>
+    public UiQuestionPopup Ask(Application app, Action onOk, Action? onCancel = null, string? text = null, string? title = null) =>
+        UiQuestionPopup.Show(app, title ?? Title, text ?? Text, onOk, onCancel, OkText, CancelText?.ToString());
 }

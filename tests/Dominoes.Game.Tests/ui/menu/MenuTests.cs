@@ -32,6 +32,7 @@ public sealed class MenuTests : IDisposable
         _m.MenuButton(GameModeType.AllFives).Button.Click();
         var question = _m.Question!;
         Assert.Contains("0 – 0", question.View!.Body.Text);
+        Assert.Equal(new Game.Localization.LocalizationString("DominoesAllFives").ToString(), question.View.Title.Text);
         Assert.False(Setup.IsShown);
 
         switch (answer)
