@@ -88,8 +88,9 @@ public static class UtilityPanelsBuilder
         var scoresButton = PanelKit.Secondary(card, "Scores", PanelKit.T("Statistics"), new Vector2(0f, -96f), buttonSize, 20f);
         var policyButton = PanelKit.Secondary(card, "Policy", PanelKit.T("ConsentAndPrivacy"), new Vector2(246f, -96f), buttonSize, 20f);
         bool inGame = setup is not null;
-        var contact = PanelKit.Secondary(card, "ContactUs", PanelKit.T("ContactUs"), new Vector2(inGame ? -123f : 0f, -168f), buttonSize, 20f);
-        var setupParent = UiKit.Box(card, "GameModeSetupParent", new Vector2(123f, -168f), buttonSize);
+        var contact = PanelKit.Secondary(card, "ContactUs", PanelKit.T("ContactUs"), new Vector2(inGame ? -246f : -123f, -168f), buttonSize, 20f);
+        var clear = PanelKit.Secondary(card, "ClearData", PanelKit.T("ClearStatistics"), new Vector2(inGame ? 246f : 123f, -168f), buttonSize, 20f);
+        var setupParent = UiKit.Box(card, "GameModeSetupParent", new Vector2(0f, -168f), buttonSize);
         var setupButton = PanelKit.Secondary(setupParent, "GameModeSetup", PanelKit.T("GameOptions"), Vector2.Zero, buttonSize, 20f);
 
         var version = UiKit.Text(card, "Version", "", new Vector2(0f, -238f), new Vector2(500f, 30f), 18f, UiKit.Brass);
@@ -102,6 +103,8 @@ public static class UtilityPanelsBuilder
         {
             Content = sheet,
             CloseButton = close,
+            ClearDataButton = clear,
+            PopupClearData = new PopupQuestion("ClearStatistics", "AskToClearStatistics", "Yes", "No"),
             ContactUsButton = contact,
             GameModeSetupButton = setupButton,
             ColorSwitcherButton = color,

@@ -125,18 +125,20 @@ public sealed class UtilityPanelsTests : IDisposable
     private static string T(string id) => new Game.Localization.LocalizationString(id).ToString();
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ClearingData_AsksFirst_ThenKeepsTheVariantAndTheGameOnTheTable(bool confirm)
+    [InlineData(false, UtilityPanelType.Scores)]
+    [InlineData(true, UtilityPanelType.Scores)]
+    [InlineData(true, UtilityPanelType.Settings)]
+    public void ClearingData_AsksFirst_ThenKeepsTheVariantAndTheGameOnTheTable(bool confirm, UtilityPanelType from)
     {
         var panels = ToGame(GameModeType.AllFives);
         var running = GameController.Instance!.Mode;
         var allFives = _m.Data.GetModeState(GameModeType.AllFives)!;
         allFives.Statistics.Played = 9;
         _m.SaveGameInProgress(GameModeType.Block);
-        panels.ScoresPanel.Show();
+        UiUtilityPanel panel = from == UtilityPanelType.Scores ? panels.ScoresPanel : panels.SettingsPanel;
+        panel.Show();
 
-        panels.ScoresPanel.ClearDataButton!.Click();
+        panel.ClearDataButton!.Click();
         var question = _m.Question!;
         Assert.Equal(9, allFives.Statistics.Played); // nothing cleared before the answer
         (confirm ? question.View!.OkButton : question.View!.CancelButton!).Click();
@@ -146,7 +148,7 @@ public sealed class UtilityPanelsTests : IDisposable
         Assert.Same(running, _m.Data.GetModeState(GameModeType.AllFives)!.Mode);
         Assert.Equal(confirm ? 0 : 9, _m.Data.GetModeState(GameModeType.AllFives)!.Statistics.Played);
         Assert.Equal(!confirm, _m.Data.GetModeState(GameModeType.Block)!.IsSavedGame());
-        Assert.Equal(!confirm, panels.ScoresPanel.IsVisible);
+        Assert.Equal(!confirm, panel.IsVisible);
         if (confirm) Assert.False(GamePause.Instance!.IsPause);
     }
 
