@@ -13,6 +13,7 @@ public static class Program
         ["simulate"] = SimulateBench.Run,
         ["simulate-actors"] = SimulateActorsBench.Run,
         ["frame"] = FrameBench.Run,
+        ["game-frame"] = GameFrameBench.Run,
         ["layout"] = LayoutBench.Run,
         ["read-fuzz"] = ReadFuzzBench.Run,
         ["kill"] = KillBench.Run,

@@ -146,7 +146,14 @@ public sealed class UiBoneyard : Component, IMatchStart, IMatchLoad, IActorOpenB
     {
         if (!IsOpened || Me is not { } me || GameController.Instance?.Mode is not { } mode) return false;
         return mode.IsMatchInProgress && !mode.IsTurnInProgress && me.IsMyTurn() && me.PlayableTilesInTurn.Count == 0
-            && mode.Boneyard.Exists(held => ReferenceEquals(held, tile));
+            && IsIn(mode.Boneyard, tile);
+    }
+
+    private static bool IsIn(List<Tile> tiles, Tile tile)
+    {
+        foreach (var held in tiles)
+            if (ReferenceEquals(held, tile)) return true;
+        return false;
     }
 
     private void Rebuild()

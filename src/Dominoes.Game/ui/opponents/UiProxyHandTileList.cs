@@ -17,7 +17,9 @@ public sealed class UiProxyHandTileList : UiViewList<UiProxyHandTile, Tile>, IAc
 {
     private readonly List<Tile> _shown = [];
     private readonly List<Tile> _arriving = [];
+    private readonly List<Tile> _lastShown = [];
     private ActorController? _actor;
+    private bool _updatedOnce;
 
     public ActorSeatType SeatType { get; set; } = ActorSeatType.Top;
 
@@ -37,7 +39,14 @@ public sealed class UiProxyHandTileList : UiViewList<UiProxyHandTile, Tile>, IAc
         if (Actor is { } actor)
             foreach (var tile in actor.PlayerReference.Hand)
                 if (!_arriving.Contains(tile)) _shown.Add(tile);
-        OnUpdate(_shown);
+        // Every frame, but the elements change only when the hand does.
+        if (!_shown.SequenceEqual(_lastShown, ReferenceEqualityComparer.Instance) || !_updatedOnce)
+        {
+            OnUpdate(_shown);
+            _lastShown.Clear();
+            _lastShown.AddRange(_shown);
+            _updatedOnce = true;
+        }
         Centralizer?.OnDataUpdate();
     }
 
