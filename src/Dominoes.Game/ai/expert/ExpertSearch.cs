@@ -17,13 +17,15 @@ public sealed class ExpertSearch
 
     private readonly PlayoutState _root;
     private readonly HiddenTileSampler _sampler;
+    private readonly PlayEvidence _evidence;
     private readonly ExpertMove[] _moves;
     private readonly int _team;
 
-    private ExpertSearch(PlayoutState root, HiddenTileSampler sampler, ExpertMove[] moves, int team)
+    private ExpertSearch(PlayoutState root, HiddenTileSampler sampler, PlayEvidence evidence, ExpertMove[] moves, int team)
     {
         _root = root;
         _sampler = sampler;
+        _evidence = evidence;
         _moves = moves;
         _team = team;
     }
@@ -43,7 +45,8 @@ public sealed class ExpertSearch
         for (int s = 0; s < sizes.Length; s++)
             sizes[s] = mode.Players[s].Hand.Count;
         var sampler = new HiddenTileSampler(unknown, seat, sizes, mode.Boneyard.Count, knowledge);
-        return new ExpertSearch(root, sampler, DistinctMoves(mode, player, root), player.Team);
+        var evidence = new PlayEvidence(knowledge?.Plays ?? [], seat);
+        return new ExpertSearch(root, sampler, evidence, DistinctMoves(mode, player, root), player.Team);
     }
 
     /// <summary>The index into <see cref="Moves"/> of the best move found within the budget.</summary>
@@ -62,7 +65,7 @@ public sealed class ExpertSearch
         while (SamplesTaken < samples && (SamplesTaken == 0 || clock.Elapsed < budget.TimeLimit))
         {
             var deal = _root;
-            _sampler.Fill(ref deal, random);
+            _evidence.Fill(_sampler, ref deal, random);
             for (int m = 0; m < _moves.Length; m++)
             {
                 var line = deal;

@@ -16,6 +16,9 @@ public static class PlayoutStateReader
         return state;
     }
 
+    /// <summary>The table alone, every hand empty: what anyone watching sees.</summary>
+    public static PlayoutState ReadTableOnly(GameMode mode) => ReadTable(mode, drawsFromBoneyard: false);
+
     public static PlayoutState ReadWhole(GameMode mode, bool drawsFromBoneyard)
     {
         var state = ReadTable(mode, drawsFromBoneyard);

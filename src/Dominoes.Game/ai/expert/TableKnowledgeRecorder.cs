@@ -4,7 +4,7 @@ using Dominoes.Game.Match;
 namespace Dominoes.Game.Ai.Expert;
 
 /// <summary>Feeds <see cref="TableKnowledge"/> from the game events every seat's moves send.</summary>
-public sealed class TableKnowledgeRecorder : IMatchStart, IMatchLoad, IActorPassTurn, IActorTakeTileFromBoneyard
+public sealed class TableKnowledgeRecorder : IMatchStart, IMatchLoad, IActorPassTurn, IActorTakeTileFromBoneyard, IActorDoesTurn
 {
     public TableKnowledge Knowledge { get; } = new();
 
@@ -19,6 +19,10 @@ public sealed class TableKnowledgeRecorder : IMatchStart, IMatchLoad, IActorPass
     // Sent once the tile is in the hand; a draw never changes the board.
     public void OnActorTakeTileFromBoneyard(ActorController actor, Tile tile) =>
         Knowledge.SeatDrew(SeatOf(actor), actor.Context.Mode.Board);
+
+    // Sent before the tile leaves the hand, so the board is the one the seat chose on.
+    public void OnActorDoesTurn(ActorController actor, Tile tileFromHand) =>
+        Knowledge.SeatPlays(actor.Context.Mode, SeatOf(actor), tileFromHand);
 
     private static int SeatOf(ActorController actor) => actor.Context.Mode.Players.IndexOf(actor.PlayerReference);
 }

@@ -9,7 +9,7 @@ namespace Dominoes.Game.Ai.Simulation;
 /// </summary>
 public static class HeadlessTurn
 {
-    /// <param name="knowledge">Told of every pass and draw, as the game's events tell it, for Expert seats.</param>
+    /// <param name="knowledge">Told of every play, pass and draw, as the game's events tell it, for Expert seats.</param>
     public static HeadlessTurnResult Play(GameMode mode, AiSolver solver, bool drawsFromBoneyard, TableKnowledge? knowledge = null) =>
         Play(mode, solver.Ai, drawsFromBoneyard, knowledge);
 
@@ -36,6 +36,7 @@ public static class HeadlessTurn
         }
 
         AiDecision decision = strategy.Decide(playable);
+        knowledge?.SeatPlays(mode, mode.CurrenPlayerIndex, decision.Tile);
         mode.PlayTurn(decision.Tail, decision.Tile);
         return new HeadlessTurnResult(draws, Played: true);
     }

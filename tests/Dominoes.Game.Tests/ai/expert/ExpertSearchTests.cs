@@ -123,7 +123,7 @@ public class ExpertSearchTests
     internal static ExpertSetting Seeded(GameMode mode, int seed) =>
         ExpertSetting.For(mode, seed: seed) with { Budget = TestBudget };
 
-    private static HiddenTileSampler SamplerFor(GameMode mode, int seat, TableKnowledge knowledge)
+    internal static HiddenTileSampler SamplerFor(GameMode mode, int seat, TableKnowledge knowledge)
     {
         uint unknown = TileIndex.AllTiles & ~TileIndex.MaskOf(mode.Players[seat].Hand) & ~PlayoutStateReader.BoardTiles(mode);
         int[] sizes = mode.Players.Select(p => p.Hand.Count).ToArray();
