@@ -32,8 +32,11 @@ public static class GameScene
         var table = TableSetup.Create(app, art);
         // Views of tiles still in the hands and the boneyard wait out of sight until they are played.
         table.Factory.TileInitialPosition = new Vector3(0f, -1000f, 0f);
-        // A desktop window is wide: a closer minimum view keeps the first tiles large and readable.
-        table.Zoom.MinOrthographicSize = 4f;
+        // The table fills what the score box, the buttons, the side rows and the hand leave free of the window,
+        // in both directions, so a long line uses a wide window's width; the first tiles stay large.
+        table.Zoom.FitToWindow = true;
+        table.Zoom.ScreenInsets = (0.08f, 0.08f, 0.25f, 0.3f);
+        table.Zoom.MinOrthographicSize = 3.2f;
         SkinSetup.AddSwitcher(app, art);
         table.Background.Node.AddComponent(new SkinTableBackground { Background = table.Background });
 

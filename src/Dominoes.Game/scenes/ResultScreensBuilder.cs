@@ -21,6 +21,9 @@ public static class ResultScreensBuilder
     public static readonly Vector2 IconSize = new(40f, 78f);
     public const int IconsInRow = 7;
 
+    // Nearly opaque: the table being cleared below must not show through the text.
+    private static readonly Color CardColor = new(0.05f, 0.12f, 0.09f, 0.97f);
+
     public sealed record Screens(UiMatchFinish MatchFinish, UiMatchFinishScoreOstrel Badge, UiMatchResult MatchResult, UiGameResult GameResult);
 
     public static Screens Build(Application app, Node hud, DominoArt? art, Action? openSettings)
@@ -37,13 +40,13 @@ public static class ResultScreensBuilder
 
     private static UiMatchFinish BuildLeftOvers(Node root, Node hud)
     {
-        var content = UiKit.Panel(root, "LeftOvers", new Vector2(0f, 22f), new Vector2(900f, 300f), UiKit.PanelShade, 22f).Node;
+        var content = UiKit.Panel(root, "LeftOvers", new Vector2(0f, 12f), new Vector2(900f, 320f), CardColor, 22f).Node;
         content.GetComponent<Image>()!.RaycastTarget = false;
-        UiKit.Text(content, "Title", new LocalizationString("EndOfHand"), new Vector2(0f, 122f), new Vector2(860f, 40f), 32f, UiKit.Ivory, FontStyle.Bold);
-        var reason = UiKit.Text(content, "Reason", "", new Vector2(0f, 88f), new Vector2(860f, 30f), 22f, UiKit.Brass);
+        UiKit.Text(content, "Title", new LocalizationString("EndOfHand"), new Vector2(0f, 128f), new Vector2(860f, 40f), 32f, UiKit.Ivory, FontStyle.Bold);
+        var reason = UiKit.Text(content, "Reason", "", new Vector2(0f, 96f), new Vector2(860f, 30f), 22f, UiKit.Brass);
         var (myAnchor, myPoints) = SideOfLeftOvers(content, "MyTeam", -225f, "You", "Us");
         var (oppAnchor, oppPoints) = SideOfLeftOvers(content, "OppTeam", 225f, "Bot", "Them");
-        var final = UiKit.Text(content, "FinalScore", "", new Vector2(0f, -122f), new Vector2(860f, 36f), 26f, UiKit.Ivory, FontStyle.Bold);
+        var final = UiKit.Text(content, "FinalScore", "", new Vector2(0f, -130f), new Vector2(860f, 36f), 26f, UiKit.Ivory, FontStyle.Bold);
         content.AddComponent(new UiMatchFinishExplanation { Reason = reason, MyTeamPoints = myPoints, OppTeamPoints = oppPoints });
 
         var myHand = hud.GetComponentInChildren<UiMyHandTileList>(includeInactive: true);
@@ -73,7 +76,7 @@ public static class ResultScreensBuilder
 
     private static (RectTransform Anchor, Label Points) SideOfLeftOvers(Node content, string name, float x, string for2, string more2)
     {
-        var title = UiKit.Text(content, name + "Side", "", new Vector2(x - 60f, 50f), new Vector2(200f, 30f), 22f, UiKit.Brass,
+        var title = UiKit.Text(content, name + "Side", "", new Vector2(x - 40f, 64f), new Vector2(200f, 30f), 22f, UiKit.Brass,
             FontStyle.Bold, TextAnchor.MiddleLeft);
         content.AddComponent(new UiTextByPlayerCount
         {
@@ -82,10 +85,10 @@ public static class ResultScreensBuilder
             More2Player = new LocalizationString(more2),
             IsCapitalized = true,
         });
-        var points = UiKit.Text(content, name + "Points", "", new Vector2(x + 80f, 50f), new Vector2(160f, 30f), 22f, UiKit.Ivory,
+        var points = UiKit.Text(content, name + "Points", "", new Vector2(x + 60f, 64f), new Vector2(160f, 30f), 22f, UiKit.Ivory,
             FontStyle.Bold, TextAnchor.MiddleRight);
         float width = IconSize.X * IconsInRow;
-        var anchor = UiKit.Box(content, name + "Tiles", new Vector2(x, -24f), new Vector2(width, IconSize.Y * 2f)).RectTransform!;
+        var anchor = UiKit.Box(content, name + "Tiles", new Vector2(x, -30f), new Vector2(width, IconSize.Y * 2f)).RectTransform!;
         return (anchor, points);
     }
 
@@ -107,7 +110,7 @@ public static class ResultScreensBuilder
 
     private static UiMatchFinishScoreOstrel BuildHandBadge(Node root, Node content)
     {
-        var badge = UiKit.Panel(content, "HandBadge", new Vector2(0f, -24f), new Vector2(104f, 104f), UiKit.Brass, 52f);
+        var badge = UiKit.Panel(content, "HandBadge", new Vector2(0f, -30f), new Vector2(104f, 104f), UiKit.Brass, 52f);
         badge.RaycastTarget = false;
         var text = UiKit.Text(badge.Node, "Points", "", Vector2.Zero, new Vector2(104f, 104f), 38f, UiKit.Ink, FontStyle.Bold);
         return root.AddComponent(new UiMatchFinishScoreOstrel
@@ -120,7 +123,7 @@ public static class ResultScreensBuilder
 
     private static UiMatchResult BuildMatchResult(Node root)
     {
-        var content = UiKit.Panel(root, "MatchResult", new Vector2(0f, -248f), new Vector2(700f, 196f), UiKit.PanelShade, 22f).Node;
+        var content = UiKit.Panel(root, "MatchResult", new Vector2(0f, -250f), new Vector2(700f, 190f), CardColor, 22f).Node;
         var group = content.AddComponent<CanvasGroup>();
         float[] columns = [-250f, -80f, 80f];
         Label Cell(string name, string text, int column, float y, float size, Color color, FontStyle style = FontStyle.Regular) =>
@@ -167,7 +170,7 @@ public static class ResultScreensBuilder
         var rockets = content.CreateUiChild("Rockets");
         rockets.RectTransform!.Stretch();
         var rocket = rockets.AddComponent(new UiRocket { RocketSprite = art?.Rocket(), SparkSprite = art?.Spark() });
-        var card = UiKit.Panel(content, "Card", new Vector2(0f, -10f), new Vector2(640f, 520f), new Color(0.06f, 0.13f, 0.10f, 0.96f), 26f).Node;
+        var card = UiKit.Panel(content, "Card", new Vector2(0f, -10f), new Vector2(640f, 520f), CardColor, 26f).Node;
         var group = card.AddComponent<CanvasGroup>();
         var win = Trophy(card, "WinTrophy", art?.Trophy(true), new LocalizationString("YouWin"), UiKit.Brass);
         var lose = Trophy(card, "LoseTrophy", art?.Trophy(false), new LocalizationString("YouLose"), UiKit.Ivory);

@@ -65,6 +65,50 @@ public class CameraZoomTests
         Assert.True(furthest > bounds.Center.X + 0.01f, "ease-out-back passes the target before settling");
     }
 
+    public static TheoryData<int, int> WindowShapes => new() { { 1280, 720 }, { 1024, 768 }, { 2560, 1080 }, { 960, 540 } };
+
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
+    public void FittedToTheWindow_ALongLineFillsTheFreeWidth_AndStaysClearOfTheEdges(int width, int height)
+    {
+        var (table, zoom) = Create(1f);
+        table.Host.ScreenSize = new Vector2(width, height);
+        zoom.FitToWindow = true;
+        zoom.MinOrthographicSize = 2f;
+        zoom.ScreenInsets = (0.07f, 0.07f, 0.25f, 0.24f);
+        Place(table, new Tile(1, 2), new Vector2(-5.5f, 0f), 90f);
+        Place(table, new Tile(2, 3), new Vector2(5.5f, 0f), 90f);
+
+        zoom.RecalculateBorders();
+        table.Host.RunFor(zoom.MoveTime + 0.05f);
+
+        var view = table.Camera.VisibleWorldRect;
+        var bounds = zoom.TableBounds();
+        var free = new Rect(view.X + 0.07f * view.Width, view.Y + 0.24f * view.Height, 0.86f * view.Width, 0.51f * view.Height);
+        Assert.True(free.X <= bounds.X && bounds.XMax <= free.XMax && free.Y <= bounds.Y && bounds.YMax <= free.YMax,
+            $"the table {bounds} leaves the free area {free}");
+        // The line takes the free width but for the margins, whatever the window's shape.
+        Assert.InRange(bounds.Width / free.Width, 0.85f, 1f);
+    }
+
+    [Fact]
+    public void FittedToTheWindow_ANewWindowShapeRefitsTheTable()
+    {
+        var (table, zoom) = Create(1f);
+        zoom.FitToWindow = true;
+        zoom.MinOrthographicSize = 1f;
+        Place(table, new Tile(1, 2), new Vector2(-5.5f, 0f), 90f);
+        Place(table, new Tile(2, 3), new Vector2(5.5f, 0f), 90f);
+        zoom.RecalculateBorders();
+        table.Host.RunFor(zoom.MoveTime + 0.05f);
+        float wide = table.Camera.OrthographicSize;
+
+        table.Host.ScreenSize = new Vector2(1024f, 768f);
+        table.Host.RunFor(zoom.MoveTime + 0.1f);
+
+        Assert.Equal(wide * (1280f / 720f) / (1024f / 768f), table.Camera.OrthographicSize, 2);
+    }
+
     private static void Place(TableFixture table, Tile tile, Vector2 at, float rotation)
     {
         tile.IsOnTable = true;
