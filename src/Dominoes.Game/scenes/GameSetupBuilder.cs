@@ -33,12 +33,13 @@ public static class GameSetupBuilder
         int goalCount = MostGoalOptions(config);
         var goalToggles = new List<Toggle>();
         var goalTexts = new List<Label>();
-        const float step = 138f;
+        // A longer list of goals than usual narrows the choices so that they stay on the card.
+        float step = MathF.Min(138f, (CardSize.X - 60f) / Math.Max(goalCount, 1));
         for (int i = 0; i < goalCount; i++)
         {
             float x = (i - (goalCount - 1) / 2f) * step;
             var (toggle, label) = PanelKit.Choice(card, "Goal" + i.ToString(CultureInfo.InvariantCulture), "",
-                new Vector2(x, -54f), new Vector2(122f, 64f), goals);
+                new Vector2(x, -54f), new Vector2(step - 16f, 64f), goals);
             goalToggles.Add(toggle);
             goalTexts.Add(label);
         }

@@ -284,4 +284,26 @@ public sealed class MenuTests : IDisposable
 
         Assert.Equal([.. Enumerable.Range(1, palettes - 1), 0], seen);
     }
+
+    [Fact]
+    public void ConfigurationListsLongerThanUsual_GiveAButtonAndAChoiceEach()
+    {
+        _m.ToMenu(data =>
+        {
+            data.Config.MenuButtonsOrder = [GameModeType.Block, GameModeType.Draw, GameModeType.AllFives, GameModeType.Draw];
+            data.Config.GetGameMode(GameModeType.Draw).GoalsScoreOptions = [25, 50, 75, 100, 125, 150];
+        });
+        var menu = _m.Find<UiMenu>();
+        Assert.Equal(4, menu.Buttons.Count);
+
+        menu.Buttons[3].Button.Click();
+        Assert.Equal(GameModeType.Draw, _m.Data.State.CurrentModeType);
+        Setup.GoalScoreOptions[5].IsOn = true;
+        Assert.Equal(150, Setup.GetSelectedGoalScores());
+        Setup.CloseButton!.Click();
+
+        menu.Buttons[0].Button.Click(); // Block offers three of the six choices
+        Assert.Equal(3, Setup.GoalScoreOptions.Count(t => t.Node.ActiveSelf));
+        Assert.True(_m.NoErrors());
+    }
 }
