@@ -75,7 +75,7 @@ public sealed class GameScreenTests : IDisposable
             // Draw whenever the seat has the boneyard open, as a player would.
             _host.Until(() =>
             {
-                DrawWhileOpen(me);
+                DrawWhileOpen();
                 return !Controller.Mode.IsMatchInProgress || (me.IsMyTurn() && me.PlayableTilesInTurn.Count > 0);
             }, 60f);
             if (!Controller.Mode.IsMatchInProgress) break;
@@ -92,7 +92,7 @@ public sealed class GameScreenTests : IDisposable
         }
     }
 
-    private void DrawWhileOpen(PlayerController me)
+    private void DrawWhileOpen()
     {
         var boneyard = _host.App.Roots.Select(r => r.GetComponentInChildren<UiBoneyard>()).First(b => b is not null)!;
         if (boneyard.FirstDrawableTile() is { } tile) boneyard.OnDropTile(tile);

@@ -2,6 +2,7 @@ using System.Numerics;
 using DominoLogic;
 using Dominoes.Engine;
 using Dominoes.Game.Match;
+using Dominoes.Game.Scenes;
 using Dominoes.Game.Tests.Ui.Support;
 using Dominoes.Game.Ui.Hand;
 
@@ -207,6 +208,33 @@ public sealed class HandStripTests
         var scaler = new UiMyHandTileScaler();
 
         Assert.Equal(expected, scaler.ScaleFactorAt(x, viewportWidth: 1000f), 4);
+    }
+
+    [Fact]
+    public void InAScrolledStrip_TheTileAtTheLeftEdgeIsDrawnSmaller_AndOneInTheMiddleAtFullSize()
+    {
+        using var screen = GameScreen.StartWhere(GameModeType.AllFives, s => s.IsHumansTurnToPlay);
+        GiveFromBoneyard(screen, screen.Mode.Boneyard.Count);
+        screen.Host.Step();
+        var strip = screen.Strip;
+        var viewport = strip.MyScrollRect.Viewport!;
+        var views = strip.ActualViews.ToList();
+        var full = new Vector2(HandStripBuilder.TileSize.X, HandStripBuilder.TileSize.Y + UiMyHandTile.RaisedOffset.Y);
+        float XInViewport(UiMyHandTile v) => viewport.InverseTransformPoint(v.RectTransform.WorldCenter).X - viewport.Rect.X;
+
+        // Bring the sixth tile's middle to 15 units from the visible strip's left edge.
+        for (int i = 0; i < 5; i++)
+        {
+            strip.MyScrollRect.ScrollBy(15f - XInViewport(views[5]));
+            screen.Host.Step();
+        }
+
+        var scaler = strip.Node.GetComponent<UiMyHandTileScaler>()!;
+        float expected = scaler.ScaleFactorAt(XInViewport(views[5]), viewport.Rect.Width);
+        Assert.InRange(XInViewport(views[5]), 5f, 25f);
+        Assert.Equal(full.Y * expected, views[5].RectTransform.Size.Y, 0.5);
+        Assert.True(expected < 0.9f);
+        Assert.Equal(full, views[views.Count / 2 + 2].RectTransform.Size);
     }
 
     [Fact]
