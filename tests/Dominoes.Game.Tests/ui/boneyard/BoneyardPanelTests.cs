@@ -39,7 +39,10 @@ public sealed class BoneyardPanelTests
             var waiting = screen.Boneyard.Tiles.FirstOrDefault(t => !t.IsLeftBoneyard);
             if (waiting is null) break;
             screen.Host.Click(CentreOf(waiting));
+            // Straight to the panel, between two frames: the computer's own draws come only from its timer.
+            int left = screen.Mode.Boneyard.Count;
             waiting.OnSelect();
+            Assert.Equal(left, screen.Mode.Boneyard.Count);
         }
 
         Assert.DoesNotContain(moves.Moves, m => m.StartsWith("Bottom"));
@@ -168,6 +171,7 @@ public sealed class BoneyardPanelTests
             if (screen.IsHumansTurnToDraw && screen.Boneyard.FirstDrawableTile() is { } tile) screen.Boneyard.OnDropTile(tile);
             return screen.Me.PlayableTilesInTurn.Count > 0 || screen.Mode.Boneyard.Count == 0;
         }, 30f, "a fitting tile");
+        screen.Host.Until(() => !screen.Boneyard.Locked, 2f, "the fitting tile's arrival");
         Assert.True(screen.Boneyard.IsOpened, "the panel closed before the test could tap it");
         var moves = MoveRecorder.AddTo(screen);
         var drawn = screen.Boneyard.Tiles.First(t => t.IsLeftBoneyard);
