@@ -59,41 +59,48 @@ public static class UtilityPanelsBuilder
 
     private static UiUtilitySettings BuildSettings(Node parent, UiUtilityPanels utility, UiGameModeSetup? setup)
     {
-        var size = new Vector2(780f, 560f);
-        var (host, sheet, card) = PanelFrame(parent, "Settings", size, "Settings", 222f);
+        var size = new Vector2(780f, 632f);
+        var (host, sheet, card) = PanelFrame(parent, "Settings", size, "Settings", 258f);
 
         // Labels on the left, controls ending at one right edge.
         const float left = -340f;
         const float right = 340f;
-        PanelKit.RowLabel(card, "SoundLabel", PanelKit.T("Sound"), left, 140f, 360f);
-        var sound = PanelKit.Switch(card, "SoundSwitch", new Vector2(right - 46f, 140f));
+        PanelKit.RowLabel(card, "SoundLabel", PanelKit.T("Sound"), left, 176f, 360f);
+        var sound = PanelKit.Switch(card, "SoundSwitch", new Vector2(right - 46f, 176f));
 
-        PanelKit.RowLabel(card, "PaceLabel", PanelKit.T("OpponentPace"), left, 68f, 360f);
+        PanelKit.RowLabel(card, "PaceLabel", PanelKit.T("OpponentPace"), left, 104f, 360f);
         var pace = card.AddComponent<ToggleGroup>();
         var paceSize = new Vector2(140f, 54f);
-        var fast = PanelKit.Choice(card, "PaceFast", PanelKit.T("PaceFast"), new Vector2(right - paceSize.X / 2f, 68f), paceSize, pace);
-        var normal = PanelKit.Choice(card, "PaceNormal", PanelKit.T("PaceNormal"), new Vector2(right - paceSize.X * 1.5f - 8f, 68f), paceSize, pace);
+        var fast = PanelKit.Choice(card, "PaceFast", PanelKit.T("PaceFast"), new Vector2(right - paceSize.X / 2f, 104f), paceSize, pace);
+        var normal = PanelKit.Choice(card, "PaceNormal", PanelKit.T("PaceNormal"), new Vector2(right - paceSize.X * 1.5f - 8f, 104f), paceSize, pace);
         normal.Label.FontSize = fast.Label.FontSize = 21f;
 
-        PanelKit.RowLabel(card, "ColorLabel", PanelKit.T("BackgroundColors"), left, -4f, 360f);
-        var color = PanelKit.Secondary(card, "ColorSwitcher", PanelKit.T("ChangeColour"), new Vector2(right - 144f, -4f), new Vector2(288f, 54f), 21f);
+        PanelKit.RowLabel(card, "ColorLabel", PanelKit.T("BackgroundColors"), left, 32f, 360f);
+        var color = PanelKit.Secondary(card, "ColorSwitcher", PanelKit.T("ChangeColour"), new Vector2(right - 144f, 32f), new Vector2(288f, 54f), 21f);
         // The colour in use, beside the button that changes it.
-        var swatch = UiKit.Panel(card, "ColorSwatch", new Vector2(right - 288f - 34f, -4f), new Vector2(46f, 46f), UiKit.Ivory, 10f);
+        var swatch = UiKit.Panel(card, "ColorSwatch", new Vector2(right - 288f - 34f, 32f), new Vector2(46f, 46f), UiKit.Ivory, 10f);
         swatch.RaycastTarget = false;
         swatch.Node.AddComponent(new UiSkinOstrelApplyColorSprite { Img = swatch, Type = SpriteType.Switcher });
         swatch.Node.AddComponent(new UiSkinBrimmonApplyColor { Img = swatch, Type = ColorType.Base });
 
+        PanelKit.RowLabel(card, "OpponentsLabel", PanelKit.T("Opponents"), left, -40f, 360f);
+        var opponents = card.AddComponent<ToggleGroup>();
+        var levelSize = paceSize;
+        var expert = PanelKit.Choice(card, "OpponentsExpert", PanelKit.T("OpponentsExpert"), new Vector2(right - levelSize.X / 2f, -40f), levelSize, opponents);
+        var adaptive = PanelKit.Choice(card, "OpponentsAdaptive", PanelKit.T("OpponentsAdaptive"), new Vector2(right - levelSize.X * 1.5f - 8f, -40f), levelSize, opponents);
+        adaptive.Label.FontSize = expert.Label.FontSize = 21f;
+
         var buttonSize = new Vector2(232f, 58f);
-        var tutorialButton = PanelKit.Secondary(card, "Tutorial", PanelKit.T("RulesAndScoring"), new Vector2(-246f, -96f), buttonSize, 20f);
-        var scoresButton = PanelKit.Secondary(card, "Scores", PanelKit.T("Statistics"), new Vector2(0f, -96f), buttonSize, 20f);
-        var policyButton = PanelKit.Secondary(card, "Policy", PanelKit.T("ConsentAndPrivacy"), new Vector2(246f, -96f), buttonSize, 20f);
+        var tutorialButton = PanelKit.Secondary(card, "Tutorial", PanelKit.T("RulesAndScoring"), new Vector2(-246f, -132f), buttonSize, 20f);
+        var scoresButton = PanelKit.Secondary(card, "Scores", PanelKit.T("Statistics"), new Vector2(0f, -132f), buttonSize, 20f);
+        var policyButton = PanelKit.Secondary(card, "Policy", PanelKit.T("ConsentAndPrivacy"), new Vector2(246f, -132f), buttonSize, 20f);
         bool inGame = setup is not null;
-        var contact = PanelKit.Secondary(card, "ContactUs", PanelKit.T("ContactUs"), new Vector2(inGame ? -246f : -123f, -168f), buttonSize, 20f);
-        var clear = PanelKit.Secondary(card, "ClearData", PanelKit.T("ClearStatistics"), new Vector2(inGame ? 246f : 123f, -168f), buttonSize, 20f);
-        var setupParent = UiKit.Box(card, "GameModeSetupParent", new Vector2(0f, -168f), buttonSize);
+        var contact = PanelKit.Secondary(card, "ContactUs", PanelKit.T("ContactUs"), new Vector2(inGame ? -246f : -123f, -204f), buttonSize, 20f);
+        var clear = PanelKit.Secondary(card, "ClearData", PanelKit.T("ClearStatistics"), new Vector2(inGame ? 246f : 123f, -204f), buttonSize, 20f);
+        var setupParent = UiKit.Box(card, "GameModeSetupParent", new Vector2(0f, -204f), buttonSize);
         var setupButton = PanelKit.Secondary(setupParent, "GameModeSetup", PanelKit.T("GameOptions"), Vector2.Zero, buttonSize, 20f);
 
-        var version = UiKit.Text(card, "Version", "", new Vector2(0f, -238f), new Vector2(500f, 30f), 18f, UiKit.Brass);
+        var version = UiKit.Text(card, "Version", "", new Vector2(0f, -274f), new Vector2(500f, 30f), 18f, UiKit.Brass);
         var close = PanelKit.CloseCross(card, size);
 
         contact.OnClick.AddListener(() => GameNativeServices.Instance?.OpenContactUs());
@@ -116,6 +123,8 @@ public static class UtilityPanelsBuilder
             SoundToggle = sound,
             FastPaceToggle = fast.Toggle,
             NormalPaceToggle = normal.Toggle,
+            ExpertOpponentsToggle = expert.Toggle,
+            AdaptiveOpponentsToggle = adaptive.Toggle,
             Utility = utility,
             GameModeSetupPanel = setup,
             PopupRestartGame = setup is null ? null : new PopupQuestion("NewGame", "AskToNewGameQuestion", "Yes", "No"),

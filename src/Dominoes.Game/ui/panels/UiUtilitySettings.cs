@@ -30,6 +30,12 @@ public sealed class UiUtilitySettings : UiUtilityPanel
     /// <summary>The other half of the pace choice; on exactly when fast is off.</summary>
     public Toggle? NormalPaceToggle { get; set; }
 
+    /// <summary>The opponents' strength: on is Expert, off is the level that adapts to the player's results.</summary>
+    public Toggle? ExpertOpponentsToggle { get; set; }
+
+    /// <summary>The other half of the opponents' choice; on exactly when Expert is off.</summary>
+    public Toggle? AdaptiveOpponentsToggle { get; set; }
+
     public UiUtilityPanels Utility { get; set; } = null!;
     public UiGameModeSetup? GameModeSetupPanel { get; set; }
     public PopupQuestion? PopupRestartGame { get; set; }
@@ -56,6 +62,11 @@ public sealed class UiUtilitySettings : UiUtilityPanel
         {
             if (Persistence.Settings.Instance is { } settings) settings.OpponentPace = fast ? OpponentPace.Fast : OpponentPace.Normal;
         });
+        // Seats take their level when a match is set up, so the choice plays from the next hand on.
+        ExpertOpponentsToggle?.OnValueChanged.AddListener(expert =>
+        {
+            if (Persistence.Settings.Instance is { } settings) settings.ExpertOpponents = expert;
+        });
         ColorSwitcherButton?.OnClick.AddListener(() => SwitchColor?.Invoke());
         TutorialButton?.OnClick.AddListener(() => Utility.TutorialPanel.Show());
         ScoresButton?.OnClick.AddListener(() => Utility.ScoresPanel.Show());
@@ -75,6 +86,8 @@ public sealed class UiUtilitySettings : UiUtilityPanel
             bool fast = settings.OpponentPace == OpponentPace.Fast;
             FastPaceToggle?.SetIsOnWithoutNotify(fast);
             NormalPaceToggle?.SetIsOnWithoutNotify(!fast);
+            ExpertOpponentsToggle?.SetIsOnWithoutNotify(settings.ExpertOpponents);
+            AdaptiveOpponentsToggle?.SetIsOnWithoutNotify(!settings.ExpertOpponents);
         }
         if (VersionName is not null) VersionName.Text = VersionPrefix + " " + Version;
         Content.SetActive(true);

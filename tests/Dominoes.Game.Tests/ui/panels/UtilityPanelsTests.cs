@@ -174,6 +174,27 @@ public sealed class UtilityPanelsTests : IDisposable
     }
 
     [Fact]
+    public void TheOpponentsChoice_WritesTheSetting_AndShowsItWhenOpened()
+    {
+        _m.ToMenu();
+        var settings = Game.Persistence.Settings.Instance!;
+        var panel = Panels.SettingsPanel;
+
+        panel.Show();
+        Assert.True(panel.AdaptiveOpponentsToggle!.IsOn);
+        Assert.False(panel.ExpertOpponentsToggle!.IsOn);
+
+        panel.ExpertOpponentsToggle.IsOn = true;
+        Assert.True(settings.ExpertOpponents);
+        Assert.False(panel.AdaptiveOpponentsToggle.IsOn);
+
+        panel.Hide();
+        settings.ExpertOpponents = false;
+        panel.Show();
+        Assert.True(panel.AdaptiveOpponentsToggle.IsOn);
+    }
+
+    [Fact]
     public void TheSwitchKnob_GlidesOverItsTransitionTime_WhileTheTrackChangesAtOnce()
     {
         _m.ToMenu();
