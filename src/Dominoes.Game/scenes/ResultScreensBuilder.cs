@@ -21,8 +21,8 @@ public static class ResultScreensBuilder
     public static readonly Vector2 IconSize = new(40f, 78f);
     public const int IconsInRow = 7;
 
-    // Nearly opaque: the table being cleared below must not show through the text.
-    private static readonly Color CardColor = new(0.05f, 0.12f, 0.09f, 0.97f);
+    // Opaque: the table being cleared below must not show through the text.
+    private static readonly Color CardColor = new(0.05f, 0.12f, 0.09f, 1f);
 
     public sealed record Screens(UiMatchFinish MatchFinish, UiMatchFinishScoreOstrel Badge, UiMatchResult MatchResult, UiGameResult GameResult);
 

@@ -10,7 +10,7 @@ namespace Dominoes.Game.Ui.Hud;
 /// The two side scores of the heads-up display: the human's side against the other side. After a turn score
 /// the totals change only once the badge has had its moment.
 /// </summary>
-public sealed class UiHudScores : GameEventsSubscriber, ITurnScore, IMatchStart, IMatchLoad
+public sealed class UiHudScores : GameEventsSubscriber, ITurnScore, IMatchStart, IMatchLoad, IMatchFinished, IGameFinished
 {
     private readonly List<Sequence> _pending = new();
 
@@ -23,6 +23,11 @@ public sealed class UiHudScores : GameEventsSubscriber, ITurnScore, IMatchStart,
     public void OnMatchStart() => ShowCurrentScores();
 
     public void OnMatchLoad() => ShowCurrentScores();
+
+    // The hand's points join the totals on the result panel; the box follows, after any badge still playing.
+    public void OnMatchFinished(int betterTeam) => OnTurnScore(betterTeam, [], 0);
+
+    public void OnGameFinished(int winningTeam, GameFinishedReason reason) => OnTurnScore(winningTeam, [], 0);
 
     public void OnTurnScore(int team, IEnumerable<Tile> contributedTiles, int score)
     {
