@@ -170,7 +170,8 @@ public static class ResultScreensBuilder
         var rockets = content.CreateUiChild("Rockets");
         rockets.RectTransform!.Stretch();
         var rocket = rockets.AddComponent(new UiRocket { RocketSprite = art?.Rocket(), SparkSprite = art?.Spark() });
-        var card = UiKit.Panel(content, "Card", new Vector2(0f, -10f), new Vector2(640f, 520f), CardColor, 26f).Node;
+        // Low enough to clear the score box at the top left of a 16:9 window.
+        var card = UiKit.Panel(content, "Card", new Vector2(0f, -28f), new Vector2(640f, 496f), CardColor, 26f).Node;
         var group = card.AddComponent<CanvasGroup>();
         var win = Trophy(card, "WinTrophy", art?.Trophy(true), new LocalizationString("YouWin"), UiKit.Brass);
         var lose = Trophy(card, "LoseTrophy", art?.Trophy(false), new LocalizationString("YouLose"), UiKit.Ivory);
