@@ -18,6 +18,7 @@ public sealed class HiddenTileSampler
     private readonly FourOf<uint> _allowed;
     private readonly FourOf<int> _sizes;
     private readonly int _unknownCount;
+    private readonly uint _unknownMask;
     private readonly int _seats;
     private readonly int _self;
     private readonly int _boneyardSize;
@@ -25,6 +26,7 @@ public sealed class HiddenTileSampler
     public HiddenTileSampler(uint unknownTiles, int self, ReadOnlySpan<int> handSizes, int boneyardSize, TableKnowledge? knowledge)
     {
         _seats = handSizes.Length;
+        _unknownMask = unknownTiles;
         _self = self;
         _boneyardSize = boneyardSize;
         for (int tile = 0; tile < TileIndex.Count; tile++)
@@ -115,15 +117,7 @@ public sealed class HiddenTileSampler
         }
     }
 
-    private int Room(int seat) => BitOperations.PopCount(_allowed[seat] & UnknownMask()) - _sizes[seat];
-
-    private uint UnknownMask()
-    {
-        uint mask = 0;
-        for (int i = 0; i < _unknownCount; i++)
-            mask |= 1u << _unknown[i];
-        return mask;
-    }
+    private int Room(int seat) => BitOperations.PopCount(_allowed[seat] & _unknownMask) - _sizes[seat];
 
     private static uint AllowedTiles(int voids)
     {

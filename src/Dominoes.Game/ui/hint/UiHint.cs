@@ -51,8 +51,10 @@ public sealed class UiHint : Component
                 Show(done.Result);
         }
         UpdateMarker();
+        // The turn's playable tiles as the player's controller keeps them: asking the rules every frame would
+        // build a new list each time.
         if (HintButton is not null)
-            HintButton.Interactable = CanHint(out _) && !IsSearching;
+            HintButton.Interactable = !IsSearching && ActorControllerRegistry.Instance?.MyPlayer is { PlayableTilesInTurn.Count: > 0 };
     }
 
     /// <summary>Starts a search for the player's move, when it is the player's turn and something can be played.</summary>
