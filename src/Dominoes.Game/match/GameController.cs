@@ -144,6 +144,9 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
     public void OnMatchFinish(int betterTeam)
     {
         TurnScoreOnPrevTurn = false;
+        // The turn that ends a hand gives no next turn, so it is written here; else a quit from the result
+        // screen would bring the hand back one play short.
+        Data.SaveState();
         Events.Emit<IMatchFinished>(e => e.OnMatchFinished(betterTeam));
     }
 
@@ -162,6 +165,8 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
         // Expert opponents are the player's choice: the adaptive level waits unchanged until they are switched off.
         if (Settings.Instance?.ExpertOpponents != true)
             AiHelper.UpdateAiDifficultyLevel(Data.State.Ai, playerWon);
+        // Written at once: a game that ended only in memory would come back unfinished and be counted again.
+        Data.SaveState();
         Events.Emit<IGameFinished>(e => e.OnGameFinished(winningTeam, reason));
     }
 

@@ -8,6 +8,9 @@ namespace Dominoes.Desktop.Tests.Window;
 /// </summary>
 public sealed class ScreenReader(string display)
 {
+    /// <summary>Writes the screen as it is now to a PNG file, for a failure's report.</summary>
+    public void SaveTo(string file) => Run("import", "-window", "root", "PNG24:" + file);
+
     public PngImage Grab()
     {
         string file = Path.Combine(Path.GetTempPath(), $"dominoes-grab-{Guid.NewGuid():N}.png");
@@ -31,6 +34,29 @@ public sealed class ScreenReader(string display)
         Thread.Sleep(120);
         Run("xdotool", "mouseup", "1");
         Thread.Sleep(120);
+    }
+
+    /// <summary>
+    /// Taps a key (an X keysym name: "Return", "Right", "space") as xdotool does, press and release about 12 ms
+    /// apart: quicker than a frame of the window here.
+    /// </summary>
+    public void Key(string name)
+    {
+        Run("xdotool", "key", name);
+        Thread.Sleep(120);
+    }
+
+    /// <summary>Grabs the screen until the hand's tile count passes the test, or the time is up.</summary>
+    public bool WaitForHand(Func<int, bool> condition, double seconds = 4)
+    {
+        var clock = Stopwatch.StartNew();
+        do
+        {
+            if (condition(TableScreen.HeldTiles(Grab()))) return true;
+            Thread.Sleep(150);
+        }
+        while (clock.Elapsed.TotalSeconds < seconds);
+        return false;
     }
 
     /// <summary>Presses at one point, moves to the other in steps a frame or two apart, and lets go there.</summary>

@@ -32,4 +32,30 @@ public sealed class TurnSaveTests
             return played >= 4;
         }, 60f, "four tiles played");
     }
+
+    [Theory]
+    [InlineData(GameModeType.AllFives, 4)]
+    [InlineData(GameModeType.Draw, 2)]
+    public void TheTurnThatEndsAHand_AndTheGame_IsInTheStore_WhileItsResultIsShown(GameModeType type, int players)
+    {
+        using var f = new MatchFixture(type, players);
+        f.ModeState.GoalScore = f.Config.GetGameMode(type).GoalsScoreOptions[0];
+        f.Build(allSeatsComputer: true, autoContinue: 0.5f).Host.Step();
+        int handEnds = 0;
+
+        f.Host.Until(() =>
+        {
+            var live = f.Controller.Mode;
+            if (live is { IsGameInPorgress: true, IsMatchInProgress: false } && StoredGame(type)!.IsMatchInProgress)
+                Assert.Fail("a hand ended, but the store still holds it in progress");
+            if (live is { IsGameInPorgress: true, IsMatchInProgress: false }) handEnds++;
+            return !live.IsGameInPorgress;
+        }, 3600f, "the game's end");
+
+        var stored = DataCache.LoadData<GameState>(GameConfigCatalog.GameStateKey)!.GameModes[type];
+        Assert.True(handEnds > 0, "no hand ended before the game did");
+        Assert.Null(stored.Mode);
+        Assert.Equal(1, stored.Statistics.Played);
+        Assert.Equal(1, stored.Statistics.Won + stored.Statistics.Lost);
+    }
 }

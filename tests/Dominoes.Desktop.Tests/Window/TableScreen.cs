@@ -1,0 +1,93 @@
+namespace Dominoes.Desktop.Tests.Window;
+
+/// <summary>
+/// What a player sees of the game screen at 1280 × 720, read off a grabbed frame: the hand along the bottom edge
+/// (the playable tiles raised), the boneyard card, and the buttons of the result panels.
+/// </summary>
+public static class TableScreen
+{
+    // Rows just inside the top edge of a flat tile and of a raised one, clear of any pip.
+    public const int FlatTileRow = 588;
+    public const int RaisedTileRow = 548;
+    public const int TableX = 640, TableY = 250;
+    public static readonly (int X, int Y) Continue = (865, 619);
+    public static readonly (int X, int Y) PlayAgain = (455, 588);
+
+    // The left margin of the boneyard card, dark whenever the panel is open.
+    private const int PanelProbeX = 375, PanelProbeY = 310;
+
+    /// <summary>The middles of the boneyard's fourteen cells, in two rows of seven.</summary>
+    public static readonly (int X, int Y)[] BoneyardCells = [.. Enumerable.Range(0, 7).Select(i => (424 + 72 * i, 270)),
+        .. Enumerable.Range(0, 7).Select(i => (424 + 72 * i, 398))];
+
+    public static int HeldTiles(PngImage image) => TileRuns(image, FlatTileRow).Count;
+
+    /// <summary>Where to press a raised (playable) tile; empty when none is raised.</summary>
+    public static List<(int X, int Y)> RaisedTiles(PngImage image) =>
+        [.. TileRuns(image, RaisedTileRow).Select(x => (x, RaisedTileRow + 60))];
+
+    public static bool IsBoneyardOpen(PngImage image)
+    {
+        var (r, g, _) = Rgb(image, PanelProbeX, PanelProbeY);
+        return r < 30 && g < 45;
+    }
+
+    /// <summary>The boneyard's cells that still hold a face-down tile: its blue back shows above the emblem.</summary>
+    public static List<(int X, int Y)> FaceDownCells(PngImage image) =>
+        [.. BoneyardCells.Where(cell =>
+        {
+            var (_, g, b) = Rgb(image, cell.X, cell.Y - 30);
+            return b > g + 15;
+        })];
+
+    /// <summary>The match result panel with its Continue button, over the table's felt or hand.</summary>
+    public static bool IsContinueShown(PngImage image) =>
+        IsIvory(image, Continue.X, Continue.Y) && IsCard(image, 975, 619) && IsCard(image, 300, 620);
+
+    /// <summary>The game result card with Play again and Home in its bottom row.</summary>
+    public static bool IsPlayAgainShown(PngImage image) =>
+        IsIvory(image, PlayAgain.X, PlayAgain.Y) && IsIvory(image, 672, 588) && IsCard(image, 330, 588);
+
+    // The middles of the runs of tile-coloured pixels along a row: ivory faces, or the selected tile's green.
+    private static List<int> TileRuns(PngImage image, int row)
+    {
+        var middles = new List<int>();
+        int start = -1;
+        for (int x = 0; x <= image.Width; x++)
+        {
+            bool tile = x < image.Width && IsTile(image.Pixels[row * image.Width + x]);
+            if (tile && start < 0) start = x;
+            if (!tile && start >= 0)
+            {
+                if (x - start > 30) middles.Add((start + x) / 2);
+                start = -1;
+            }
+        }
+        return middles;
+    }
+
+    private static bool IsTile(uint rgba)
+    {
+        int g = (int)(rgba >> 16) & 255, b = (int)(rgba >> 8) & 255;
+        return g > 180 && b > 90;
+    }
+
+    public static bool IsIvory(PngImage image, int x, int y)
+    {
+        var (r, g, b) = Rgb(image, x, y);
+        return r > 225 && g > 220 && b > 200;
+    }
+
+    // The result cards' near-black green.
+    private static bool IsCard(PngImage image, int x, int y)
+    {
+        var (r, g, b) = Rgb(image, x, y);
+        return r < 30 && g < 45 && b < 40;
+    }
+
+    private static (int R, int G, int B) Rgb(PngImage image, int x, int y)
+    {
+        uint p = image.Pixels[y * image.Width + x];
+        return ((int)(p >> 24), (int)(p >> 16) & 255, (int)(p >> 8) & 255);
+    }
+}
