@@ -27,10 +27,12 @@ public static class GameHudBuilder
         var (myScore, oppScore) = BuildScoreBox(frame);
         var hud = frame.AddComponent(new UiHud
         {
-            // From the right edge leftwards: Home outermost, then New game, then Settings.
+            // From the right edge leftwards: Home outermost, then New game, then Settings. Wide enough for the
+            // longest words of the seven languages ("Nouvelle partie", "Einstellungen") at full size; at the
+            // narrowest window they still end clear of the score box.
             HomeButton = TopRightButton(frame, "Home", "HudMenu", EdgeMargin, 116f),
-            NewGameButton = TopRightButton(frame, "NewGame", "NewGame", EdgeMargin + 126f, 150f),
-            SettingsButton = TopRightButton(frame, "Settings", "Settings", EdgeMargin + 286f, 130f),
+            NewGameButton = TopRightButton(frame, "NewGame", "NewGame", EdgeMargin + 126f, 176f),
+            SettingsButton = TopRightButton(frame, "Settings", "Settings", EdgeMargin + 312f, 172f),
             Ask = ask,
             OpenSettings = openSettings,
         });
@@ -113,9 +115,9 @@ public static class GameHudBuilder
     private static void BuildTurnMarker(Node frame)
     {
         var content = Anchored(frame, "MyTurn", new Vector2(0.5f, 0f), new Vector2(0f, AboveHand), new Vector2(280f, 56f));
-        AddPanel(content, UiKit.PanelShade, 28f);
+        var backdrop = AddPanel(content, UiKit.PanelShade, 28f);
         var text = UiKit.Text(content, "Text", "", Vector2.Zero, new Vector2(280f, 56f), 32f, UiKit.Brass, FontStyle.Bold);
-        content.AddComponent(new FlashingTextScript { flashingText = text });
+        content.AddComponent(new FlashingTextScript { flashingText = text, Backdrop = backdrop });
         frame.AddComponent(new UiMyTurnLabel { Content = content });
     }
 
@@ -162,11 +164,12 @@ public static class GameHudBuilder
         return node;
     }
 
-    private static void AddPanel(Node node, Color color, float radius)
+    private static Image AddPanel(Node node, Color color, float radius)
     {
         var image = node.AddComponent<Image>();
         image.Color = color;
         image.CornerRadius = radius;
         image.RaycastTarget = false;
+        return image;
     }
 }

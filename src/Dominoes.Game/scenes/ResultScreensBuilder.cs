@@ -35,6 +35,8 @@ public static class ResultScreensBuilder
         var badge = BuildHandBadge(root, finish.Content!);
         var match = BuildMatchResult(root);
         var game = BuildGameResult(root, art, openSettings);
+        // The hand's left-over tiles have had their time by then; half covered behind the card they only clutter it.
+        game.HideOnShow = [finish.Content!];
         return new Screens(finish, badge, match, game);
     }
 
@@ -177,9 +179,10 @@ public static class ResultScreensBuilder
         var lose = Trophy(card, "LoseTrophy", art?.Trophy(false), new LocalizationString("YouLose"), UiKit.Ivory);
         UiKit.Text(card, "FinalScoreTitle", new LocalizationString("FinalScore"), new Vector2(0f, -22f), new Vector2(600f, 30f), 22f, UiKit.Brass);
         var (myScore, oppScore) = FinalScores(card);
-        var again = UiKit.Button(card, "PlayAgain", new LocalizationString("PlayAgain"), new Vector2(-185f, -200f), new Vector2(220f, 62f), () => { }, 24f);
-        var home = UiKit.Button(card, "Home", new LocalizationString("HudMenu"), new Vector2(32f, -200f), new Vector2(180f, 62f), () => { }, 24f);
-        var settings = UiKit.Button(card, "Settings", new LocalizationString("Settings"), new Vector2(222f, -200f), new Vector2(170f, 62f), () => { }, 22f);
+        // "Menu" is short in every language; the room goes to "Play again" and "Settings", long in several.
+        var again = UiKit.Button(card, "PlayAgain", new LocalizationString("PlayAgain"), new Vector2(-189f, -200f), new Vector2(226f, 62f), () => { }, 24f);
+        var home = UiKit.Button(card, "Home", new LocalizationString("HudMenu"), new Vector2(10f, -200f), new Vector2(148f, 62f), () => { }, 24f);
+        var settings = UiKit.Button(card, "Settings", new LocalizationString("Settings"), new Vector2(199f, -200f), new Vector2(206f, 62f), () => { }, 22f);
         var anim = card.AddComponent<Animator>();
         anim.Define(UiGameResult.AppearTrigger, () => UiAppearAnimations.GrowIn(card, group));
         return root.AddComponent(new UiGameResult

@@ -40,13 +40,15 @@ public static class TableScreen
             return b > g + 15;
         })];
 
+    // A button is seen on its face near its left edge: its caption's letters cover the middle.
+
     /// <summary>The match result panel with its Continue button, over the table's felt or hand.</summary>
     public static bool IsContinueShown(PngImage image) =>
-        IsIvory(image, Continue.X, Continue.Y) && IsCard(image, 975, 619) && IsCard(image, 300, 620);
+        IsIvory(image, 785, 600) && IsCard(image, 975, 619) && IsCard(image, 300, 620);
 
     /// <summary>The game result card with Play again and Home in its bottom row.</summary>
     public static bool IsPlayAgainShown(PngImage image) =>
-        IsIvory(image, PlayAgain.X, PlayAgain.Y) && IsIvory(image, 672, 588) && IsCard(image, 330, 588);
+        IsIvory(image, 360, 570) && IsIvory(image, 597, 570) && IsCard(image, 330, 540);
 
     // The middles of the runs of tile-coloured pixels along a row: ivory faces, or the selected tile's green.
     private static List<int> TileRuns(PngImage image, int row)

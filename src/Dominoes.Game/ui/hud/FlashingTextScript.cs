@@ -5,7 +5,10 @@ using Dominoes.Game.Localization;
 
 namespace Dominoes.Game.Ui.Hud;
 
-/// <summary>Blinks the your-turn text on and off every half second for as long as it is shown.</summary>
+/// <summary>
+/// Blinks the your-turn text on and off every half second for as long as it is shown; the backdrop behind it, when
+/// there is one, blinks with it, so no empty pill stands on the table between the blinks.
+/// </summary>
 public sealed class FlashingTextScript : Component
 {
     public static string Message => Texts.Get(StringIds.YourTurn);
@@ -14,6 +17,8 @@ public sealed class FlashingTextScript : Component
     private Sequence? _blinking;
 
     public Label? flashingText { get; set; }
+
+    public Image? Backdrop { get; set; }
 
     protected override void OnEnable() => _blinking = StartSequence(Blink());
 
@@ -27,10 +32,16 @@ public sealed class FlashingTextScript : Component
     {
         while (true)
         {
-            if (flashingText is not null) flashingText.Text = "";
+            Show("");
             yield return new WaitForSeconds(Interval);
-            if (flashingText is not null) flashingText.Text = Message;
+            Show(Message);
             yield return new WaitForSeconds(Interval);
         }
+    }
+
+    private void Show(string text)
+    {
+        if (flashingText is not null) flashingText.Text = text;
+        if (Backdrop is not null) Backdrop.Enabled = text.Length > 0;
     }
 }

@@ -37,6 +37,9 @@ public sealed class UiGameResult : GameEventsSubscriber, IMatchStart, IMatchLoad
 
     public Node? Content { get; set; }
 
+    /// <summary>Hidden while the panel is up: what the end of the hand left on screen.</summary>
+    public Node[] HideOnShow { get; set; } = [];
+
     public float DelayBeforeAppear { get; set; } = 8f;
 
     public Animator? Anim { get; set; }
@@ -114,6 +117,7 @@ public sealed class UiGameResult : GameEventsSubscriber, IMatchStart, IMatchLoad
         yield return GamePause.Instance is { } pause ? pause.Wait(delay) : new WaitForSeconds(delay);
         // Shown first: the rocket lives inside the panel and plays only once it is on screen.
         Content?.SetActive(true);
+        foreach (var node in HideOnShow) node.SetActive(false);
         if (Won)
         {
             AudioManager.Play(AudioManager.SoundType.PlayerWin);

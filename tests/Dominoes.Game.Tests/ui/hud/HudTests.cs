@@ -93,13 +93,17 @@ public sealed class HudTests
     {
         using var f = new HudFixture(GameModeType.Block, frameSeconds: 0.1f, position: new TablePosition("3-6 2-2", "0-1", "6-6") { Current = 0 });
         var text = f.Node("MyTurn").FindChild("Text")!.GetComponent<Label>()!;
+        var backdrop = f.Node("MyTurn").GetComponent<Image>()!;
         var seen = new List<string>();
+        var backdropShown = new List<bool>();
         for (int i = 0; i < 4; i++)
         {
             f.Match.Host.RunFor(i == 0 ? 0.2f : 0.5f);
             seen.Add(text.Text);
+            backdropShown.Add(backdrop.Enabled);
         }
         Assert.Equal(["", FlashingTextScript.Message, "", FlashingTextScript.Message], seen);
+        Assert.Equal([false, true, false, true], backdropShown);
 
         f.Node("MyTurn").SetActive(false);
         string shown = text.Text;

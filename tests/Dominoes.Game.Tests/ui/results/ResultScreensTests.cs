@@ -174,7 +174,7 @@ public sealed class ResultScreensTests
     [Theory]
     [InlineData(GameFinishedReason.EmptyHand, 8f, true)]
     [InlineData(GameFinishedReason.ScoreGoalReached, 4f, false)]
-    public void TheGameResult_ShowsAfterItsDelayOrHalfOfIt_WithLeftOverTilesOnlyAtTheEndOfAHand(
+    public void TheGameResult_ShowsAfterItsDelayOrHalfOfIt_WithLeftOverTilesOnlyAtTheEndOfAHand_GoneOnceItShows(
         GameFinishedReason reason, float delay, bool leftOvers)
     {
         using var f = new ResultsFixture(GameModeType.AllFives);
@@ -190,6 +190,7 @@ public sealed class ResultScreensTests
 
         f.Host.RunFor(0.3f);
         Assert.True(f.Shown(game.Content));
+        Assert.False(f.Shown(f.MatchFinish.Content));
     }
 
     [Theory]
