@@ -60,7 +60,8 @@ public sealed class StartAndStopTests : IClassFixture<XvfbDisplay>, IDisposable
         string shot = Path.Combine(_folder, "last.png");
         using var game = RunningGame.Start(_display.Display, "--game", "Draw", "--seed", "1", "--data-dir", data, "--screenshot", shot);
         // The game is dealt and the computer has opened: the table is in the middle of a game.
-        game.WaitFor(() => SavedDataFile.DrawTilesOnBoard(data) >= 1, "the computer's first turn");
+        // Generous: on a loaded machine the first start of the runtime alone can take half a minute.
+        game.WaitFor(() => SavedDataFile.DrawTilesOnBoard(data) >= 1, "the computer's first turn", seconds: 120);
 
         game.Signal(signal);
 

@@ -97,6 +97,9 @@ public sealed class UiUtilitySettings : UiUtilityPanel
     public override void Hide()
     {
         Content.SetActive(false);
+        // The choices made here are written as the panel closes, not only when the window does: a later
+        // crash or kill must not take them back.
+        Persistence.Settings.Instance?.Save();
         base.Hide();
     }
 

@@ -153,7 +153,7 @@ public sealed class UtilityPanelsTests : IDisposable
     }
 
     [Fact]
-    public void TheSoundSwitchAndThePaceChoice_WriteTheSettings_AndShowThemWhenOpened()
+    public void TheSoundSwitchAndThePaceChoice_WriteTheSettings_ShowThemWhenOpened_AndReachTheStoreAsThePanelCloses()
     {
         _m.ToMenu();
         var settings = Game.Persistence.Settings.Instance!;
@@ -171,6 +171,11 @@ public sealed class UtilityPanelsTests : IDisposable
         Assert.False(settings.IsSound);
         Assert.Equal(OpponentPace.Normal, settings.OpponentPace);
         Assert.False(panel.FastPaceToggle.IsOn);
+
+        panel.Hide();
+        var stored = DataCache.LoadData<SettingsData>(Game.Persistence.Settings.SettingsKey)!;
+        Assert.False(stored.IsSound);
+        Assert.Equal(OpponentPace.Normal, stored.OpponentPace);
     }
 
     [Fact]
