@@ -9,12 +9,17 @@ public static class SavedDataFile
     public const string Consented = """{"version":1,"strings":{},"ints":{"result_gdpr":1}}""";
 
     /// <summary>The game state record's JSON, or null when the file or the record is not there (yet).</summary>
-    public static string? GameStateJson(string dataFolder)
+    public static string? GameStateJson(string dataFolder) => RecordJson(dataFolder, "game_state");
+
+    /// <summary>The settings record's JSON, or null when the file or the record is not there (yet).</summary>
+    public static string? SettingsJson(string dataFolder) => RecordJson(dataFolder, "settings");
+
+    private static string? RecordJson(string dataFolder, string key)
     {
         string path = Path.Combine(dataFolder, "prefs.json");
         if (!File.Exists(path)) return null;
         using var document = JsonDocument.Parse(File.ReadAllBytes(path));
-        if (!document.RootElement.GetProperty("strings").TryGetProperty("game_state", out var record)) return null;
+        if (!document.RootElement.GetProperty("strings").TryGetProperty(key, out var record)) return null;
         return Encoding.UTF8.GetString(Convert.FromBase64String(record.GetString()!));
     }
 

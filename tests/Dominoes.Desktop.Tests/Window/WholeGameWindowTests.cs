@@ -1,0 +1,220 @@
+using System.Diagnostics;
+using System.Globalization;
+using Xunit.Abstractions;
+
+namespace Dominoes.Desktop.Tests.Window;
+
+/// <summary>
+/// The whole program as a player meets it, in the real window with real keys and mouse: the first start's
+/// consent, the menu, the setup card, a game played by the human from the hand and the boneyard to its result,
+/// Play again, a quit in the middle of the next hand, and a new start that resumes that hand, with the finished
+/// game counted once in the statistics. The deals are seeded, so each run meets the same tiles.
+/// </summary>
+public sealed class WholeGameWindowTests : IClassFixture<XvfbDisplay>, IDisposable
+{
+    // The centres of what the first start and the menu show at 1280 × 720; their labels' letters sit there, so
+    // whether a button is up is seen further left, on its face.
+    private static readonly (int X, int Y) Accept = (640, 480);
+    private static readonly Dictionary<string, (int X, int Y)> VariantButtons = new()
+    {
+        ["AllFives"] = (640, 270),
+        ["Draw"] = (640, 361),
+        ["Block"] = (640, 453),
+    };
+    private static readonly (int X, int Y) MenuSettings = (384, 585), FastPace = (910, 255), CloseSettings = (991, 81);
+    private static readonly (int X, int Y) TwoPlayers = (550, 286), FourPlayers = (730, 286);
+    private static readonly (int X, int Y) LowestGoal = (433, 413), Play = (640, 517);
+    private static readonly TimeSpan GameLimit = TimeSpan.FromMinutes(20);
+
+    private readonly XvfbDisplay _display;
+    private readonly ITestOutputHelper _output;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly ScreenReader _screen;
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "dominoes-whole-" + Guid.NewGuid().ToString("N"));
+
+    public WholeGameWindowTests(XvfbDisplay display, ITestOutputHelper output)
+    {
+        _display = display;
+        _output = output;
+        _screen = new ScreenReader(display.Display);
+        Directory.CreateDirectory(_folder);
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private string LogPath => Path.Combine(_folder, "dominoes.log");
+
+    private string Log => File.Exists(LogPath) ? File.ReadAllText(LogPath) : "";
+
+    [Theory]
+    [InlineData("AllFives", 4, 100, 11, true)]
+    [InlineData("Draw", 2, 50, 5, true)]
+    [InlineData("Block", 2, 50, 3, false)]
+    public void FromTheFirstStart_ToAGameResult_PlayAgain_QuitMidHand_AndTheNextStartResumes(
+        string variant, int players, int lowestGoal, int seed, bool drawsFromTheBoneyard)
+    {
+        SavedVariant beforeQuit;
+        var moves = new HumanMoves();
+        using (var game = RunningGame.Start(_display.Display, "--lang", "en", "--seed", seed.ToString(CultureInfo.InvariantCulture),
+                   "--data-dir", _folder))
+        {
+            ChooseTheGame(game, variant, players, lowestGoal);
+            Assert.Equal(0, (Read(variant)?.Played).GetValueOrDefault());
+
+            PlayUntil(game, variant, moves, saved => saved.Played > 0, "the game's result");
+            WaitForScreen(game, TableScreen.IsPlayAgainShown, "the game result's Play again");
+            Reached($"the game result, the human having {moves}");
+            var finished = Read(variant)!;
+            Assert.True(finished is { Played: 1, GameInProgress: false } && finished.Won + finished.Lost == 1,
+                $"statistics after the game: played {finished.Played}, won {finished.Won}, lost {finished.Lost}");
+            Assert.True(moves.ByKeyboard > 0 && moves.ByMouse > 0, $"the human played {moves}");
+            if (drawsFromTheBoneyard) Assert.True(moves.Draws > 0, $"the human never drew from the boneyard: {moves}");
+
+            _screen.Click(TableScreen.PlayAgain.X, TableScreen.PlayAgain.Y);
+            // The finished game left the store, so the game kept now is the new one. Mid-hand: the human has
+            // played a tile of its first deal and the hand goes on.
+            int dealt = players == 2 ? 7 : 5;
+            PlayUntil(game, variant, moves,
+                saved => saved is { GameInProgress: true, MatchInProgress: true } && saved.TilesOnBoard > 0 && saved.HumanHand.Count < dealt,
+                "a play of the human in the new game");
+            beforeQuit = Read(variant)!;
+            Reached("a play in the new game");
+            game.Signal(RunningGame.SigTerm);
+            Assert.Equal(0, game.WaitForExit());
+        }
+        Assert.True(beforeQuit.MatchInProgress && beforeQuit.Played == 1, "the quit did not come mid-hand, or the game was counted again");
+
+        int logBefore = Log.Length;
+        using (var again = RunningGame.Start(_display.Display, "--lang", "en", "--data-dir", _folder))
+        {
+            again.WaitFor(() => Log.Length > logBefore && Log[logBefore..].Contains("Scene loaded: Game"), "the table after the new start");
+            // The hand on screen is the one that was left.
+            again.WaitFor(() => TableScreen.HeldTiles(_screen.Grab()) == beforeQuit.HumanHand.Count,
+                $"the {beforeQuit.HumanHand.Count} tiles left in the hand on screen", seconds: 30);
+            // Played on from there: the first turn completed after the start changes the saved game, and only
+            // by moves made from where it stood.
+            PlayUntil(again, variant, moves,
+                saved => saved.TilesOnBoard != beforeQuit.TilesOnBoard || !saved.HumanHand.SequenceEqual(beforeQuit.HumanHand),
+                "a turn after the new start", pressContinue: false);
+            var resumed = Read(variant)!;
+            Reached("a turn after the new start");
+            Assert.Superset(beforeQuit.TableTiles.ToHashSet(), resumed.TableTiles.ToHashSet());
+            Assert.All(beforeQuit.HumanHand, tile => Assert.True(resumed.HumanHand.Contains(tile) || resumed.TableTiles.Contains(tile),
+                $"{tile} of the hand before the quit is neither in the hand nor on the table"));
+            Assert.True(resumed.TeamScores[0] >= beforeQuit.TeamScores[0] && resumed.TeamScores[1] >= beforeQuit.TeamScores[1],
+                $"scores {string.Join('-', beforeQuit.TeamScores)} came back as {string.Join('-', resumed.TeamScores)}");
+            Assert.Equal((1, beforeQuit.Won, beforeQuit.Lost), (resumed.Played, resumed.Won, resumed.Lost));
+            again.Signal(RunningGame.SigTerm);
+            Assert.Equal(0, again.WaitForExit());
+        }
+
+        string log = Log;
+        Assert.False(log.Contains("[Error]") || log.Contains("Exception"), "the log shows an error:\n" + log);
+    }
+
+    private void ChooseTheGame(RunningGame game, string variant, int players, int lowestGoal)
+    {
+        game.WaitFor(() => Log.Contains("Scene loaded: GDPR"), "the consent screen on the first start");
+        WaitForScreen(game, shot => TableScreen.IsIvory(shot, Accept.X - 100, Accept.Y), "the Accept button");
+        _screen.Click(Accept.X, Accept.Y);
+        game.WaitFor(() => Log.Contains("Scene loaded: Menu"), "the menu after consenting");
+        Reached("the menu");
+
+        // The opponents' fast pace, chosen in the settings panel, keeps the run short; it is stored as the panel closes.
+        var button = VariantButtons[variant];
+        WaitForScreen(game, shot => TableScreen.IsIvory(shot, button.X - 190, button.Y), $"the {variant} button");
+        _screen.Click(MenuSettings.X, MenuSettings.Y);
+        WaitForScreen(game, Curtain.IsDrawn, "the settings panel");
+        Thread.Sleep(400);
+        _screen.Click(FastPace.X, FastPace.Y);
+        _screen.Click(CloseSettings.X, CloseSettings.Y);
+        WaitForScreen(game, shot => !Curtain.IsDrawn(shot), "the menu after the settings panel");
+        game.WaitFor(() => SavedDataFile.SettingsJson(_folder)?.Contains("\"opponent_pace\":\"Fast\"") == true, "the fast pace stored");
+
+        _screen.Click(button.X, button.Y);
+        WaitForScreen(game, Curtain.IsDrawn, "the setup card");
+        Thread.Sleep(400);
+        var count = players == 2 ? TwoPlayers : FourPlayers;
+        _screen.Click(count.X, count.Y);
+        _screen.Click(LowestGoal.X, LowestGoal.Y);
+        _screen.Click(Play.X, Play.Y);
+        game.WaitFor(() => Log.Contains("Scene loaded: Game"), "the table after Play");
+        Reached("the table");
+        game.WaitFor(() => Read(variant) is { HasGame: true } saved && saved.NumberOfPlayers == players && saved.GoalScore == lowestGoal,
+            $"a {players}-player game to {lowestGoal} saved");
+    }
+
+    /// <summary>
+    /// Plays the human's turns as a player would until the saved game passes the test: a raised tile is played
+    /// by keyboard (Right, then Enter) and by mouse (tap the tile, tap the table) in turn, a face-down tile is
+    /// clicked in the open boneyard, and the match result's Continue is pressed.
+    /// </summary>
+    private void PlayUntil(RunningGame game, string variant, HumanMoves moves, Func<SavedVariant, bool> reached, string what,
+        bool pressContinue = true)
+    {
+        var clock = Stopwatch.StartNew();
+        while (Read(variant) is not { } saved || !reached(saved))
+        {
+            if (game.HasExited) Assert.Fail($"The game exited before {what}.\n{game.Output}");
+            if (clock.Elapsed > GameLimit)
+            {
+                string file = Path.Combine(Path.GetTempPath(), $"dominoes-whole-{variant}-last.png");
+                _screen.SaveTo(file);
+                Assert.Fail($"Not reached within {GameLimit.TotalMinutes} min: {what} (the human {moves}; last frame {file}).\n{game.Output}");
+            }
+            var shot = _screen.Grab();
+            int held = TableScreen.HeldTiles(shot);
+            var raised = TableScreen.RaisedTiles(shot);
+            if (pressContinue && TableScreen.IsContinueShown(shot))
+            {
+                _screen.Click(TableScreen.Continue.X, TableScreen.Continue.Y);
+                Thread.Sleep(1000);
+            }
+            else if (TableScreen.IsBoneyardOpen(shot) && TableScreen.FaceDownCells(shot) is [var cell, ..])
+            {
+                // The computer's draws open the panel too; a click then does nothing.
+                _screen.Click(cell.X, cell.Y);
+                if (_screen.WaitForHand(count => count > held, seconds: 1.5)) moves.Draws++;
+            }
+            else if (raised.Count > 0)
+            {
+                bool byKeyboard = moves.ByKeyboard <= moves.ByMouse;
+                if (byKeyboard)
+                {
+                    _screen.Key("Right");
+                    _screen.Key("Return");
+                }
+                else
+                {
+                    _screen.Click(raised[0].X, raised[0].Y);
+                    _screen.Click(TableScreen.TableX, TableScreen.TableY);
+                }
+                if (_screen.WaitForHand(count => count < held))
+                {
+                    if (byKeyboard) moves.ByKeyboard++;
+                    else moves.ByMouse++;
+                }
+            }
+            else
+            {
+                Thread.Sleep(200);
+            }
+        }
+    }
+
+    private void Reached(string what) => _output.WriteLine($"{_clock.Elapsed.TotalSeconds,6:F1} s: {what}");
+
+    private void WaitForScreen(RunningGame game, Func<PngImage, bool> shows, string what) =>
+        game.WaitFor(() => shows(_screen.Grab()), what, seconds: 30);
+
+    private SavedVariant? Read(string variant) => SavedVariant.Read(_folder, variant);
+
+    private sealed class HumanMoves
+    {
+        public int ByKeyboard { get; set; }
+        public int ByMouse { get; set; }
+        public int Draws { get; set; }
+
+        public override string ToString() => $"played {ByKeyboard} tiles by keyboard, {ByMouse} by mouse and drew {Draws}";
+    }
+}
