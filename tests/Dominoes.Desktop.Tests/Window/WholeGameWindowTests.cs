@@ -47,9 +47,9 @@ public sealed class WholeGameWindowTests : IClassFixture<XvfbDisplay>, IDisposab
     private string Log => File.Exists(LogPath) ? File.ReadAllText(LogPath) : "";
 
     [Theory]
-    [InlineData("AllFives", 4, 100, 11, true)]
-    [InlineData("Draw", 2, 50, 5, true)]
-    [InlineData("Block", 2, 50, 3, false)]
+    [InlineData("AllFives", 4, 100, 6, true)]
+    [InlineData("Draw", 2, 50, 2, true)]
+    [InlineData("Block", 2, 50, 6, false)]
     public void FromTheFirstStart_ToAGameResult_PlayAgain_QuitMidHand_AndTheNextStartResumes(
         string variant, int players, int lowestGoal, int seed, bool drawsFromTheBoneyard)
     {
@@ -58,13 +58,14 @@ public sealed class WholeGameWindowTests : IClassFixture<XvfbDisplay>, IDisposab
         using (var game = RunningGame.Start(_display.Display, "--lang", "en", "--seed", seed.ToString(CultureInfo.InvariantCulture),
                    "--data-dir", _folder))
         {
-            ChooseTheGame(game, variant, players, lowestGoal);
+            ChooseTheGame(game, variant, players);
             Assert.Equal(0, (Read(variant)?.Played).GetValueOrDefault());
 
             PlayUntil(game, variant, moves, saved => saved.Played > 0, "the game's result");
             WaitForScreen(game, TableScreen.IsPlayAgainShown, "the game result's Play again");
             Reached($"the game result, the human having {moves}");
             var finished = Read(variant)!;
+            Assert.Equal((players, lowestGoal), (finished.NumberOfPlayers, finished.GoalScore));
             Assert.True(finished is { Played: 1, GameInProgress: false } && finished.Won + finished.Lost == 1,
                 $"statistics after the game: played {finished.Played}, won {finished.Won}, lost {finished.Lost}");
             Assert.True(moves.ByKeyboard > 0 && moves.ByMouse > 0, $"the human played {moves}");
@@ -112,7 +113,7 @@ public sealed class WholeGameWindowTests : IClassFixture<XvfbDisplay>, IDisposab
         Assert.False(log.Contains("[Error]") || log.Contains("Exception"), "the log shows an error:\n" + log);
     }
 
-    private void ChooseTheGame(RunningGame game, string variant, int players, int lowestGoal)
+    private void ChooseTheGame(RunningGame game, string variant, int players)
     {
         game.WaitFor(() => Log.Contains("Scene loaded: GDPR"), "the consent screen on the first start");
         WaitForScreen(game, shot => TableScreen.IsIvory(shot, Accept.X - 100, Accept.Y), "the Accept button");
@@ -140,8 +141,6 @@ public sealed class WholeGameWindowTests : IClassFixture<XvfbDisplay>, IDisposab
         _screen.Click(Play.X, Play.Y);
         game.WaitFor(() => Log.Contains("Scene loaded: Game"), "the table after Play");
         Reached("the table");
-        game.WaitFor(() => Read(variant) is { HasGame: true } saved && saved.NumberOfPlayers == players && saved.GoalScore == lowestGoal,
-            $"a {players}-player game to {lowestGoal} saved");
     }
 
     /// <summary>
