@@ -38,7 +38,7 @@ public sealed class HandWindowTests : IClassFixture<XvfbDisplay>, IDisposable
             if (TableScreen.IsBoneyardOpen(shot))
             {
                 foreach (var (x, y) in TableScreen.BoneyardCells) screen.Click(x, y);
-                drew |= screen.WaitForHand(count => count > held);
+                drew |= TableScreen.WaitForHand(screen, count => count > held);
             }
             else if (raised.Count > 0)
             {
@@ -48,7 +48,7 @@ public sealed class HandWindowTests : IClassFixture<XvfbDisplay>, IDisposable
                     screen.Click(raised[0].X, raised[0].Y);
                     screen.Click(TableScreen.TableX, TableScreen.TableY);
                 }
-                bool played = screen.WaitForHand(count => count < held);
+                bool played = TableScreen.WaitForHand(screen, count => count < held);
                 if (played && tapped) dragged = true;
                 if (played) tapped = true;
             }

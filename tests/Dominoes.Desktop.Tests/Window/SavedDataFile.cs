@@ -24,13 +24,5 @@ public static class SavedDataFile
     }
 
     /// <summary>Tiles on the table of the saved Draw game; 0 when none is saved.</summary>
-    public static int DrawTilesOnBoard(string dataFolder)
-    {
-        string? json = GameStateJson(dataFolder);
-        if (json is null) return 0;
-        using var state = JsonDocument.Parse(json);
-        var draw = state.RootElement.GetProperty("game_modes").GetProperty("Draw");
-        if (!draw.TryGetProperty("mode", out var mode) || mode.ValueKind != JsonValueKind.Object) return 0;
-        return mode.GetProperty("Board").GetProperty("TilesOnBoard").GetInt32();
-    }
+    public static int DrawTilesOnBoard(string dataFolder) => SavedVariant.Read(dataFolder, "Draw")?.TilesOnBoard ?? 0;
 }

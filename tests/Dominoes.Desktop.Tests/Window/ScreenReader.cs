@@ -46,19 +46,6 @@ public sealed class ScreenReader(string display)
         Thread.Sleep(120);
     }
 
-    /// <summary>Grabs the screen until the hand's tile count passes the test, or the time is up.</summary>
-    public bool WaitForHand(Func<int, bool> condition, double seconds = 4)
-    {
-        var clock = Stopwatch.StartNew();
-        do
-        {
-            if (condition(TableScreen.HeldTiles(Grab()))) return true;
-            Thread.Sleep(150);
-        }
-        while (clock.Elapsed.TotalSeconds < seconds);
-        return false;
-    }
-
     /// <summary>Presses at one point, moves to the other in steps a frame or two apart, and lets go there.</summary>
     public void Drag(int fromX, int fromY, int toX, int toY, int steps = 10)
     {

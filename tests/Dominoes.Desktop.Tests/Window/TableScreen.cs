@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Dominoes.Desktop.Tests.Window;
 
 /// <summary>
@@ -21,6 +23,19 @@ public static class TableScreen
         .. Enumerable.Range(0, 7).Select(i => (424 + 72 * i, 398))];
 
     public static int HeldTiles(PngImage image) => TileRuns(image, FlatTileRow).Count;
+
+    /// <summary>Grabs the screen until the hand's tile count passes the test, or the time is up.</summary>
+    public static bool WaitForHand(ScreenReader screen, Func<int, bool> condition, double seconds = 4)
+    {
+        var clock = Stopwatch.StartNew();
+        do
+        {
+            if (condition(HeldTiles(screen.Grab()))) return true;
+            Thread.Sleep(150);
+        }
+        while (clock.Elapsed.TotalSeconds < seconds);
+        return false;
+    }
 
     /// <summary>Where to press a raised (playable) tile; empty when none is raised.</summary>
     public static List<(int X, int Y)> RaisedTiles(PngImage image) =>

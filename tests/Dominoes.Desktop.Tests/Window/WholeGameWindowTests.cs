@@ -173,7 +173,7 @@ public sealed class WholeGameWindowTests : IClassFixture<XvfbDisplay>, IDisposab
             {
                 // The computer's draws open the panel too; a click then does nothing.
                 _screen.Click(cell.X, cell.Y);
-                if (_screen.WaitForHand(count => count > held, seconds: 1.5)) moves.Draws++;
+                if (TableScreen.WaitForHand(_screen, count => count > held, seconds: 1.5)) moves.Draws++;
             }
             else if (raised.Count > 0)
             {
@@ -188,7 +188,7 @@ public sealed class WholeGameWindowTests : IClassFixture<XvfbDisplay>, IDisposab
                     _screen.Click(raised[0].X, raised[0].Y);
                     _screen.Click(TableScreen.TableX, TableScreen.TableY);
                 }
-                if (_screen.WaitForHand(count => count < held))
+                if (TableScreen.WaitForHand(_screen, count => count < held))
                 {
                     if (byKeyboard) moves.ByKeyboard++;
                     else moves.ByMouse++;
