@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine;
 using Dominoes.Game.Art;
 

@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using DominoLogic;
-using Dominoes.Game.Ai;
 using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Ai.Simulation;
+using Dominoes.Game.Ai;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match;
 
 namespace Dominoes.Bench;

@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using System.Numerics;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Rendering;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
 
 namespace Dominoes.Bench;
 

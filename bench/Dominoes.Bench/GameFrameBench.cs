@@ -1,7 +1,10 @@
 using System.Diagnostics;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Preferences;
+using Dominoes.Engine;
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
@@ -23,7 +26,7 @@ public static class GameFrameBench
         int frames = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 2000;
         int runs = args.Length > 1 && int.TryParse(args[1], out var r) ? r : 5;
         var store = new MemoryPreferencesStore();
-        store.SetInt(Dominoes.Game.Ui.loading.ConsentPreferenceKey, 1); // the table opens at once, consent given
+        store.SetInt(Dominoes.Game.Scenes.loading.ConsentPreferenceKey, 1); // the table opens at once, consent given
         var host = new HeadlessHost(1280, 720, preferences: store);
         DataCache.Configure(store);
         GameScenes.Start(host.App, new GameStartOptions { Game = GameModeType.Draw, Seed = 2, Players = 4, Language = "en" });

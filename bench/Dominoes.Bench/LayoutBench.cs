@@ -1,8 +1,10 @@
 using System.Diagnostics;
-using Dominoes.Engine;
-using Dominoes.Engine.Headless;
-using Dominoes.Game.Table;
 using DominoLogic;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Headless;
+using Dominoes.Engine.Platform;
+using Dominoes.Engine;
+using Dominoes.Game.Table;
 
 namespace Dominoes.Bench;
 

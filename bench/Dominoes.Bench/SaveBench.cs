@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using Dominoes.Bench.Save;
-using Dominoes.Game.Persistence;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Persistence.Json;
 using Dominoes.Game.Persistence.Serialization;
+using Dominoes.Game.Persistence;
 using Newtonsoft.Json;
 
 namespace Dominoes.Bench;

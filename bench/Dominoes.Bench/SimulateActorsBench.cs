@@ -2,8 +2,9 @@ using System.Diagnostics;
 using System.Globalization;
 using Dominoes.Engine.Preferences;
 using Dominoes.Game.Ai.Simulation;
-using Dominoes.Game.Match;
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match.Simulation;
+using Dominoes.Game.Match;
 using Dominoes.Game.Persistence;
 
 namespace Dominoes.Bench;

@@ -1,3 +1,5 @@
+using Dominoes.Game.Match.Actors;
+
 namespace Dominoes.Bench.Save;
 
 public class BenchPlayer

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dominoes.Engine.Platform;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 

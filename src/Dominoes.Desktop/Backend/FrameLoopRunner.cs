@@ -1,6 +1,8 @@
 using System.Diagnostics;
-using Dominoes.Engine;
+using Dominoes.Engine.Input;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
 using Raylib_cs;
 
 namespace Dominoes.Desktop.Backend;

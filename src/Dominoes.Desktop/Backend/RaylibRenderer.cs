@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine;
 using Raylib_cs;
 
@@ -38,9 +39,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         _textures.EndFrame();
     }
 
-    public void Clear(Engine.Color color) => Raylib.ClearBackground(color.ToRaylib());
+    public void Clear(Dominoes.Engine.Platform.Color color) => Raylib.ClearBackground(color.ToRaylib());
 
-    public void DrawRect(Rect rect, Engine.Color color)
+    public void DrawRect(Rect rect, Dominoes.Engine.Platform.Color color)
     {
         if (rect.Width <= 0f || rect.Height <= 0f)
             return;
@@ -49,7 +50,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         FillOutline(faded);
     }
 
-    public void DrawRoundedRect(Rect rect, float cornerRadius, Engine.Color color)
+    public void DrawRoundedRect(Rect rect, float cornerRadius, Dominoes.Engine.Platform.Color color)
     {
         if (rect.Width <= 0f || rect.Height <= 0f)
             return;
@@ -61,7 +62,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         FillOutline(faded);
     }
 
-    public void DrawCircle(Vector2 center, float radius, Engine.Color color)
+    public void DrawCircle(Vector2 center, float radius, Dominoes.Engine.Platform.Color color)
     {
         if (radius <= 0f)
             return;
@@ -71,7 +72,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         FillOutline(color.WithAlpha(color.A * MathF.Min(1f, radius * radius / (drawn * drawn))));
     }
 
-    public void DrawLine(Vector2 from, Vector2 to, float thickness, Engine.Color color)
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Dominoes.Engine.Platform.Color color)
     {
         if (thickness <= 0f)
             return;
@@ -79,7 +80,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         FillOutline(color.WithAlpha(color.A * MathF.Min(1f, thickness)));
     }
 
-    public void DrawSprite(Sprite sprite, Vector2 center, Vector2 size, float rotationDegrees, Engine.Color tint)
+    public void DrawSprite(Sprite sprite, Vector2 center, Vector2 size, float rotationDegrees, Dominoes.Engine.Platform.Color tint)
     {
         if (size.X == 0f || size.Y == 0f)
             return;
@@ -95,7 +96,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Raylib.DrawTexturePro(texture, source, dest, padded / 2f, rotationDegrees, tint.ToRaylibPremultiplied());
     }
 
-    public void DrawText(string text, Vector2 position, float fontSize, FontStyle style, Engine.Color color)
+    public void DrawText(string text, Vector2 position, float fontSize, FontStyle style, Dominoes.Engine.Platform.Color color)
     {
         if (string.IsNullOrEmpty(text) || fontSize <= 0f)
             return;
@@ -138,7 +139,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         _premultipliedBlend = false;
     }
 
-    private void FillOutline(Engine.Color color)
+    private void FillOutline(Dominoes.Engine.Platform.Color color)
     {
         UseStraightAlpha();
         _shapes.Fill(_outline, color.ToRaylib());
@@ -146,7 +147,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     // The feathered rim needs a core at least a pixel wide; thinner shapes are drawn a pixel wide and
     // correspondingly fainter, which is what their true coverage would give.
-    private static (Rect Rect, Engine.Color Color) AtLeastOnePixel(Rect rect, Engine.Color color)
+    private static (Rect Rect, Dominoes.Engine.Platform.Color Color) AtLeastOnePixel(Rect rect, Dominoes.Engine.Platform.Color color)
     {
         float width = MathF.Max(rect.Width, 1f), height = MathF.Max(rect.Height, 1f);
         float coverage = rect.Width / width * (rect.Height / height);

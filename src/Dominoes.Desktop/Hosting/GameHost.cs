@@ -1,9 +1,13 @@
 using Dominoes.Desktop.Options;
-using Dominoes.Engine;
 using Dominoes.Engine.Addresses;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Logging;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Preferences;
+using Dominoes.Engine;
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.Notices;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
 

@@ -1,3 +1,5 @@
+using Dominoes.Engine.Platform;
+
 namespace Dominoes.Engine.Audio;
 
 /// <summary>One-shot playback over the backend's output, with a master volume and mute.</summary>

@@ -1,13 +1,19 @@
 using System.Numerics;
 using Dominoes.Engine.Addresses;
 using Dominoes.Engine.Audio;
+using Dominoes.Engine.Input;
+using Dominoes.Engine.Instances;
 using Dominoes.Engine.Logging;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Preferences;
 using Dominoes.Engine.Rendering;
+using Dominoes.Engine.Scenes;
+using Dominoes.Engine.Sequences;
+using Dominoes.Engine.Timing;
 using Dominoes.Engine.Tweening;
 using Dominoes.Engine.Ui;
 
-namespace Dominoes.Engine;
+namespace Dominoes.Engine.Core;
 
 /// <summary>
 /// The application host: owns the scene's nodes and runs the frame. One <see cref="Tick"/> reads the input, raises

@@ -1,8 +1,9 @@
 using System.Collections;
 using Dominoes.Engine.Logging;
+using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Ui;
 
-namespace Dominoes.Engine;
+namespace Dominoes.Engine.Core;
 
 /// <summary>
 /// Behaviour attached to a <see cref="Node"/>. Lifecycle: <see cref="Awake"/> when it first becomes active,

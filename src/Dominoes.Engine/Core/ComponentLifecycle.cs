@@ -1,6 +1,6 @@
 using Dominoes.Engine.Logging;
 
-namespace Dominoes.Engine;
+namespace Dominoes.Engine.Core;
 
 /// <summary>Drives the lifecycle calls of every component: awake, enable, start, the per-frame updates and broadcasts.</summary>
 internal sealed class ComponentLifecycle

@@ -1,4 +1,4 @@
-namespace Dominoes.Engine;
+namespace Dominoes.Engine.Core;
 
 /// <summary>Collects destroy requests during a frame and carries them out at its end.</summary>
 internal sealed class DestroyQueue

@@ -1,6 +1,6 @@
 using Dominoes.Engine.Ui;
 
-namespace Dominoes.Engine;
+namespace Dominoes.Engine.Core;
 
 /// <summary>
 /// A named object of the scene: a transform, an active flag, children in sibling order and components.

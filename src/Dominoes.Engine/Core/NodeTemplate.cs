@@ -1,4 +1,4 @@
-namespace Dominoes.Engine;
+namespace Dominoes.Engine.Core;
 
 /// <summary>A template made in code: each <see cref="Instantiate"/> builds a fresh copy under the parent.</summary>
 public sealed class NodeTemplate

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Dominoes.Engine;
+namespace Dominoes.Engine.Core;
 
 /// <summary>
 /// Placement of a node: local position (Z is depth; smaller is nearer the viewer), rotation in degrees

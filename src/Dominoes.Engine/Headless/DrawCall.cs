@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dominoes.Engine.Platform;
 
 namespace Dominoes.Engine.Headless;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Logging;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Preferences;
 
 namespace Dominoes.Engine.Headless;

@@ -1,3 +1,5 @@
+using Dominoes.Engine.Platform;
+
 namespace Dominoes.Engine.Headless;
 
 /// <summary>Remembers every clip played, with its volume.</summary>

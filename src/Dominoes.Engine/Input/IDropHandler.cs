@@ -1,4 +1,4 @@
-namespace Dominoes.Engine.Ui;
+namespace Dominoes.Engine.Input;
 
 /// <summary>Receives a drag that ends over it; <see cref="PointerEventData.PointerDrag"/> is the dragged node.</summary>
 public interface IDropHandler

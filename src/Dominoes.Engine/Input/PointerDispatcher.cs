@@ -1,7 +1,9 @@
 using System.Numerics;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Rendering;
 
-namespace Dominoes.Engine.Ui;
+namespace Dominoes.Engine.Input;
 
 /// <summary>
 /// Turns the frame's pointer state into events on the topmost thing under the pointer: interface elements

@@ -1,4 +1,6 @@
-namespace Dominoes.Engine.Ui;
+using Dominoes.Engine.Platform;
+
+namespace Dominoes.Engine.Input;
 
 /// <summary>
 /// Keeps a press and a release that fell between two polls of the button's state (a quick touchpad tap): a backend

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Dominoes.Engine.Core;
 
-namespace Dominoes.Engine.Ui;
+namespace Dominoes.Engine.Input;
 
 /// <summary>The pointer's state handed to every handler. One object is reused, so handlers must not keep it.</summary>
 public sealed class PointerEventData

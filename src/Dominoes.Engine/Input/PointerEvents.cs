@@ -1,4 +1,6 @@
-namespace Dominoes.Engine.Ui;
+using Dominoes.Engine.Core;
+
+namespace Dominoes.Engine.Input;
 
 /// <summary>Finding and calling pointer handlers up the node chain.</summary>
 public static class PointerEvents

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Ui;
 
-namespace Dominoes.Engine.Ui;
+namespace Dominoes.Engine.Input;
 
 /// <summary>Finds the topmost interface element under a screen point: children before parents, later siblings first.</summary>
 internal static class UiRaycaster

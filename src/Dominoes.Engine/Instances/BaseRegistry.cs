@@ -1,4 +1,6 @@
-namespace Dominoes.Engine;
+using Dominoes.Engine.Core;
+
+namespace Dominoes.Engine.Instances;
 
 /// <summary>
 /// A keyed registry: <see cref="Add"/> makes the value for a key through <see cref="Create"/> and keeps it both by

@@ -1,4 +1,6 @@
-namespace Dominoes.Engine;
+using Dominoes.Engine.Core;
+
+namespace Dominoes.Engine.Instances;
 
 /// <summary>The single instances of one application, by type. Lives in the application so a new application starts empty.</summary>
 public sealed class InstanceRegistry

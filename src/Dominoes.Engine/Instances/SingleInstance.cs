@@ -1,4 +1,6 @@
-namespace Dominoes.Engine;
+using Dominoes.Engine.Core;
+
+namespace Dominoes.Engine.Instances;
 
 /// <summary>
 /// A component that exists once per application and is reached through <see cref="Instance"/>. It registers

@@ -1,4 +1,6 @@
-namespace Dominoes.Engine;
+using Dominoes.Engine.Core;
+
+namespace Dominoes.Engine.Instances;
 
 /// <summary>A keyed registry that is also a single instance (reached through <see cref="Instance"/>).</summary>
 public abstract class SingleInstanceRegistry<TSelf, TKey, TValue> : BaseRegistry<TKey, TValue>

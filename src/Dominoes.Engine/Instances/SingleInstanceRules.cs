@@ -1,4 +1,6 @@
-namespace Dominoes.Engine;
+using Dominoes.Engine.Core;
+
+namespace Dominoes.Engine.Instances;
 
 /// <summary>Shared registration step of the single-instance bases.</summary>
 internal static class SingleInstanceRules

@@ -1,4 +1,4 @@
-namespace Dominoes.Engine;
+namespace Dominoes.Engine.Platform;
 
 /// <summary>A sound made from mono PCM samples in -1..1.</summary>
 public sealed class AudioClip

@@ -1,4 +1,4 @@
-namespace Dominoes.Engine;
+namespace Dominoes.Engine.Platform;
 
 [Flags]
 public enum FontStyle

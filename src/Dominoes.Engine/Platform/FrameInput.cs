@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Dominoes.Engine;
+namespace Dominoes.Engine.Platform;
 
 /// <summary>Everything a backend reports for one frame, read once before the frame's updates.</summary>
 public readonly record struct FrameInput

@@ -1,4 +1,4 @@
-namespace Dominoes.Engine;
+namespace Dominoes.Engine.Platform;
 
 /// <summary>
 /// What a backend drives: once per frame it polls its input, calls <see cref="Tick"/>, then

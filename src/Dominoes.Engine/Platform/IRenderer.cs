@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Dominoes.Engine;
+namespace Dominoes.Engine.Platform;
 
 /// <summary>
 /// What a backend draws. Every coordinate is in screen pixels (origin top left, Y down); the engine

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Dominoes.Engine;
+namespace Dominoes.Engine.Platform;
 
 /// <summary>Measures one run of text as the backend will draw it.</summary>
 public interface ITextMeasurer

@@ -1,4 +1,4 @@
-namespace Dominoes.Engine;
+namespace Dominoes.Engine.Platform;
 
 /// <summary>The keys the game listens to besides the back key; several may go down in one frame.</summary>
 [Flags]

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Dominoes.Engine;
+namespace Dominoes.Engine.Platform;
 
 /// <summary>An axis-aligned rectangle; in screen space Y grows downwards.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)

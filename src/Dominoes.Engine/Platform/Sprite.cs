@@ -1,4 +1,4 @@
-namespace Dominoes.Engine;
+namespace Dominoes.Engine.Platform;
 
 /// <summary>
 /// An image made in code: straight-alpha RGBA pixels, row by row from the top. Backends upload it

@@ -1,3 +1,5 @@
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
 
 namespace Dominoes.Engine.Rendering;

@@ -1,3 +1,5 @@
+using Dominoes.Engine.Core;
+
 namespace Dominoes.Engine.Rendering;
 
 /// <summary>Collects the live table renderers and touch rectangles in tree order, skipping interface trees.</summary>

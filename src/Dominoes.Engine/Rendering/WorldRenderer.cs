@@ -1,3 +1,6 @@
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Platform;
+
 namespace Dominoes.Engine.Rendering;
 
 /// <summary>Something drawn on the table through the main camera. Nearer (smaller world Z) is drawn later, on top;

@@ -1,6 +1,7 @@
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Logging;
 
-namespace Dominoes.Engine;
+namespace Dominoes.Engine.Scenes;
 
 /// <summary>
 /// Scenes by name, each with the code that builds it. <see cref="Load"/> replaces the current scene at the end

@@ -1,6 +1,8 @@
 using System.Collections;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Timing;
 
-namespace Dominoes.Engine;
+namespace Dominoes.Engine.Sequences;
 
 /// <summary>
 /// A running timed sequence. What the routine yields decides when it goes on:

@@ -1,7 +1,9 @@
 using System.Collections;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Logging;
+using Dominoes.Engine.Timing;
 
-namespace Dominoes.Engine;
+namespace Dominoes.Engine.Sequences;
 
 /// <summary>Advances every running sequence once per frame, after the components' updates.</summary>
 public sealed class SequenceRunner

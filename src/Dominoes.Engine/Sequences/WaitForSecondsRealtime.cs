@@ -1,4 +1,4 @@
-namespace Dominoes.Engine;
+namespace Dominoes.Engine.Sequences;
 
 /// <summary>Yielded from a sequence: resume after this many seconds of real time, whatever the time scale.</summary>
 public sealed class WaitForSecondsRealtime

@@ -1,4 +1,4 @@
-namespace Dominoes.Engine;
+namespace Dominoes.Engine.Sequences;
 
 /// <summary>Yielded from a sequence: resume on the first frame (checked once per frame) in which the condition holds.</summary>
 public sealed class WaitUntil

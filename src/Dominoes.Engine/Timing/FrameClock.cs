@@ -1,4 +1,4 @@
-namespace Dominoes.Engine;
+namespace Dominoes.Engine.Timing;
 
 /// <summary>
 /// Time as the game sees it. Game time advances by the frame's real time (capped by <see cref="MaxDeltaSeconds"/>)

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Dominoes.Engine.Logging;
+using Dominoes.Engine.Platform;
+using Dominoes.Engine.Timing;
 
 namespace Dominoes.Engine.Tweening;
 

@@ -1,4 +1,6 @@
 using System.Collections;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Sequences;
 
 namespace Dominoes.Engine.Ui;
 

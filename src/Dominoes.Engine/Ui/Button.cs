@@ -1,3 +1,5 @@
+using Dominoes.Engine.Input;
+
 namespace Dominoes.Engine.Ui;
 
 /// <summary>Calls its click listeners when pressed and released over it while interactable.</summary>

@@ -1,3 +1,5 @@
+using Dominoes.Engine.Core;
+
 namespace Dominoes.Engine.Ui;
 
 /// <summary>Controls a whole interface subtree: its opacity, whether its elements can be used, and whether they

@@ -1,3 +1,5 @@
+using Dominoes.Engine.Platform;
+
 namespace Dominoes.Engine.Ui;
 
 /// <summary>Fills its rectangle with a sprite tinted by <see cref="Graphic.Color"/>, or with the colour alone.</summary>

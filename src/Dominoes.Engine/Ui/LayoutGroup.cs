@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dominoes.Engine.Core;
 
 namespace Dominoes.Engine.Ui;
 

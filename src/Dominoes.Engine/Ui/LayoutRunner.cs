@@ -1,3 +1,5 @@
+using Dominoes.Engine.Core;
+
 namespace Dominoes.Engine.Ui;
 
 /// <summary>Rebuilds every live layout group, inner ones before the ones that hold them.</summary>

@@ -1,3 +1,5 @@
+using Dominoes.Engine.Core;
+
 namespace Dominoes.Engine.Ui;
 
 /// <summary>Clips the drawing of its node's children to the node's rectangle; the pointer does not reach the

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Dominoes.Engine.Platform;
 
 namespace Dominoes.Engine.Ui;
 

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Input;
+using Dominoes.Engine.Platform;
 
 namespace Dominoes.Engine.Ui;
 

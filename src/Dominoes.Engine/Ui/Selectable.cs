@@ -1,3 +1,7 @@
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Input;
+using Dominoes.Engine.Platform;
+
 namespace Dominoes.Engine.Ui;
 
 /// <summary>Base of the controls a user can press: interactable state, enclosing canvas groups, and a tint of its

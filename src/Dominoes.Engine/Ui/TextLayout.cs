@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Dominoes.Engine.Platform;
 
 namespace Dominoes.Engine.Ui;
 

@@ -1,3 +1,5 @@
+using Dominoes.Engine.Platform;
+
 namespace Dominoes.Engine.Ui;
 
 /// <summary>A piece of text drawn in one size, colour and style.</summary>

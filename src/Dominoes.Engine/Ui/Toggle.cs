@@ -1,3 +1,6 @@
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Input;
+
 namespace Dominoes.Engine.Ui;
 
 /// <summary>An on/off control: a click flips it (within a group, a click only turns it on); <see cref="Graphic"/>

@@ -1,3 +1,5 @@
+using Dominoes.Engine.Core;
+
 namespace Dominoes.Engine.Ui;
 
 /// <summary>Keeps at most one of its toggles on: turning one on turns the others off.</summary>

@@ -1,3 +1,5 @@
+using Dominoes.Engine.Core;
+
 namespace Dominoes.Engine.Ui;
 
 /// <summary>A list of listeners called in the order they were added; a failing listener is logged, the rest still run.</summary>

@@ -1,6 +1,10 @@
 using System.Collections;
 using DominoLogic;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Config;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Persistence;
 
 namespace Dominoes.Game.Ai;

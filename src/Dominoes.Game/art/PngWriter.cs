@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine;
 
 namespace Dominoes.Game.Art;

@@ -1,5 +1,7 @@
-using Dominoes.Engine;
 using Dominoes.Engine.Audio;
+using Dominoes.Engine.Instances;
+using Dominoes.Engine;
+using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Persistence;
 
 namespace Dominoes.Game.Audio;

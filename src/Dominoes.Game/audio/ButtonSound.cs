@@ -1,5 +1,6 @@
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
 
 namespace Dominoes.Game.Audio;
 

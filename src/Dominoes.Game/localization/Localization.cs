@@ -1,6 +1,8 @@
 using System.Globalization;
-using Dominoes.Engine;
+using Dominoes.Engine.Instances;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
+using Dominoes.Game.Scenes;
 
 namespace Dominoes.Game.Localization;
 

@@ -1,3 +1,5 @@
+using Dominoes.Game.Persistence.UserSettings;
+
 namespace Dominoes.Game.Localization;
 
 /// <summary>

@@ -1,8 +1,14 @@
 using System.Numerics;
 using DominoLogic;
+using Dominoes.Engine.Instances;
 using Dominoes.Engine;
-using Dominoes.Game.Ai;
 using Dominoes.Game.Ai.Expert;
+using Dominoes.Game.Ai;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Config;
+using Dominoes.Game.Match.Events;
+using Dominoes.Game.Persistence.UserSettings;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 
 namespace Dominoes.Game.Match;

@@ -1,4 +1,7 @@
+using Dominoes.Engine.Core;
 using Dominoes.Engine;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Events;
 
 namespace Dominoes.Game.Match;
 

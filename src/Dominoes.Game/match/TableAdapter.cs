@@ -1,5 +1,6 @@
 using System.Numerics;
 using DominoLogic;
+using Dominoes.Engine.Core;
 using Dominoes.Game.Table;
 
 namespace Dominoes.Game.Match;

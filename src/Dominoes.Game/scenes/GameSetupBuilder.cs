@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Menu;
 

@@ -1,4 +1,5 @@
 using DominoLogic;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui.Hand;

@@ -1,3 +1,4 @@
+using Dominoes.Engine.Core;
 using Dominoes.Engine;
 using Dominoes.Game.Audio;
 using Dominoes.Game.Localization;

@@ -1,12 +1,15 @@
 using System.Collections;
 using System.Numerics;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
 using Dominoes.Game.Art;
 using Dominoes.Game.Localization;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
-using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Skins;
+using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Scenes;
 

@@ -1,5 +1,7 @@
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
 using Dominoes.Game.Art;
 using Dominoes.Game.Ui.Skins;
 

@@ -1,4 +1,7 @@
 using System.Collections;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Instances;
+using Dominoes.Engine.Sequences;
 using Dominoes.Engine;
 
 namespace Dominoes.Game.Services;

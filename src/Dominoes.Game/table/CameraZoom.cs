@@ -1,7 +1,10 @@
 using System.Numerics;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Instances;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Rendering;
 using Dominoes.Engine.Tweening;
+using Dominoes.Engine;
 
 namespace Dominoes.Game.Table;
 

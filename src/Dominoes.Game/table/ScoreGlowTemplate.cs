@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Rendering;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
 using Dominoes.Game.Art;
 
 namespace Dominoes.Game.Table;

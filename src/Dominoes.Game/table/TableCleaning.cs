@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
-using Dominoes.Engine;
-using Dominoes.Game.Match;
 using DominoLogic;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Sequences;
+using Dominoes.Engine;
+using Dominoes.Game.Match.Events;
+using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Table;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Dominoes.Engine;
 using DominoLogic;
+using Dominoes.Engine.Instances;
+using Dominoes.Engine;
 
 namespace Dominoes.Game.Table;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
-using Dominoes.Engine;
 using DominoLogic;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Platform;
+using Dominoes.Engine;
 
 namespace Dominoes.Game.Table;
 

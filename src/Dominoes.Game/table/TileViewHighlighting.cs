@@ -1,7 +1,9 @@
-using Dominoes.Engine;
-using Dominoes.Engine.Rendering;
-using Dominoes.Game.Art;
 using DominoLogic;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Platform;
+using Dominoes.Engine.Rendering;
+using Dominoes.Engine;
+using Dominoes.Game.Art;
 
 namespace Dominoes.Game.Table;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Tweening;
+using Dominoes.Engine;
 
 namespace Dominoes.Game.Table;
 

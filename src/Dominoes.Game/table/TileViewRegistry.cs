@@ -1,5 +1,7 @@
-using Dominoes.Engine;
 using DominoLogic;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Instances;
+using Dominoes.Engine;
 
 namespace Dominoes.Game.Table;
 

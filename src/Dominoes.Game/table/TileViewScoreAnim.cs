@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
 
 namespace Dominoes.Game.Table;
 

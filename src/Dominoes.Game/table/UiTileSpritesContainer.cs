@@ -1,6 +1,8 @@
+using DominoLogic;
+using Dominoes.Engine.Instances;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine;
 using Dominoes.Game.Art;
-using DominoLogic;
 
 namespace Dominoes.Game.Table;
 

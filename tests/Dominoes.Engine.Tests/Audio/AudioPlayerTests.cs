@@ -1,5 +1,6 @@
 using Dominoes.Engine.Audio;
 using Dominoes.Engine.Headless;
+using Dominoes.Engine.Platform;
 
 namespace Dominoes.Engine.Tests.Audio;
 

@@ -1,4 +1,6 @@
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
+using Dominoes.Engine.Instances;
 
 namespace Dominoes.Engine.Tests.Instances;
 

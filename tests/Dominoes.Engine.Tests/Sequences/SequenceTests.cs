@@ -1,5 +1,7 @@
 using System.Collections;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
+using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Tests.TestSupport;
 
 namespace Dominoes.Engine.Tests.Sequences;

@@ -1,3 +1,5 @@
+using Dominoes.Engine.Core;
+
 namespace Dominoes.Engine.Tests.TestSupport;
 
 /// <summary>Writes every lifecycle call it receives into a shared journal as "name:Call".</summary>

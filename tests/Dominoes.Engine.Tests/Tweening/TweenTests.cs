@@ -1,8 +1,10 @@
 using System.Numerics;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
+using Dominoes.Engine.Platform;
+using Dominoes.Engine.Tests.Core;
 using Dominoes.Engine.Tweening;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine.Tests.Core;
 
 namespace Dominoes.Engine.Tests.Tweening;
 

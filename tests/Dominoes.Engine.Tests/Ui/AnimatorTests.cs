@@ -1,5 +1,6 @@
 using System.Collections;
 using Dominoes.Engine.Headless;
+using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Ui;
 
 namespace Dominoes.Engine.Tests.Ui;

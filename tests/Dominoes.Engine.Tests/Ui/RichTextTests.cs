@@ -1,3 +1,4 @@
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
 
 namespace Dominoes.Engine.Tests.Ui;

@@ -1,4 +1,5 @@
 using Dominoes.Game.Ai;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 
 namespace Dominoes.Game.Tests.Ai;

@@ -1,13 +1,17 @@
 using System.Numerics;
 using DominoLogic;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Logging;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
 using Dominoes.Game.Audio;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Persistence;
-using Migration;
 using Dominoes.Game.Tests.Persistence.State;
+using Migration;
 using static Dominoes.Game.Audio.AudioManager;
 
 namespace Dominoes.Game.Tests.Audio;

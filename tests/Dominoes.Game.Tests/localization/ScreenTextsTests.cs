@@ -1,9 +1,11 @@
-using Dominoes.Engine;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Preferences;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
 using Dominoes.Game.Localization;
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Tests.Persistence;

@@ -1,5 +1,7 @@
 using DominoLogic;
 using Dominoes.Game.Ai;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Tests.Match.Support;
 

@@ -1,7 +1,9 @@
 using DominoLogic;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Logging;
+using Dominoes.Engine;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Tests.Match;

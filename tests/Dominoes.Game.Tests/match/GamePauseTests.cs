@@ -1,6 +1,7 @@
 using System.Collections;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
+using Dominoes.Engine;
 using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Tests.Match;

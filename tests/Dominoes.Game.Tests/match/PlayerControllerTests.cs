@@ -1,4 +1,6 @@
 using Dominoes.Engine.Logging;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Tests.Match.Support;
 

@@ -1,7 +1,10 @@
-using Dominoes.Game.Ai;
 using Dominoes.Game.Ai.Simulation;
-using Dominoes.Game.Match;
+using Dominoes.Game.Ai;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match.Simulation;
+using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Tests.Match.Support;
 

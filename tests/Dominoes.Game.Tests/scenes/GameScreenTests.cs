@@ -1,14 +1,19 @@
 using System.Numerics;
 using DominoLogic;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Preferences;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Config;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Table;
-using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Boneyard;
 using Dominoes.Game.Ui.Hand;
+using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Tests.Scenes;
 
@@ -127,7 +132,7 @@ public sealed class GameScreenTests : IDisposable
         Assert.Equal(Deal(), Deal());
     }
 
-    private sealed class MoveLog : Engine.Component, IActorDoesTurn, IActorTakeTileFromBoneyard
+    private sealed class MoveLog : Dominoes.Engine.Core.Component, IActorDoesTurn, IActorTakeTileFromBoneyard
     {
         public List<string> Moves { get; } = [];
 

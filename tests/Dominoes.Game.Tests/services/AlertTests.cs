@@ -1,3 +1,4 @@
+using Dominoes.Engine.Core;
 using Dominoes.Game.Services;
 
 namespace Dominoes.Game.Tests.Services;

@@ -2,9 +2,10 @@ using Dominoes.Engine.Addresses;
 using Dominoes.Engine.Headless;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Match;
+using Dominoes.Game.Scenes;
 using Dominoes.Game.Services;
-using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Popup;
+using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Tests.Services;
 

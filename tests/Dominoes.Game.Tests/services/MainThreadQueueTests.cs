@@ -1,4 +1,5 @@
 using System.Collections;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Logging;
 using Dominoes.Game.Services;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine;
 using Dominoes.Game.Table;
 

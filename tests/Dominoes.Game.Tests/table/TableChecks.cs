@@ -1,6 +1,7 @@
 using System.Numerics;
-using Dominoes.Game.Table;
 using DominoLogic;
+using Dominoes.Engine.Core;
+using Dominoes.Game.Table;
 
 namespace Dominoes.Game.Tests.Table;
 

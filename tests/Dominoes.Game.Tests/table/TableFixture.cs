@@ -1,9 +1,11 @@
 using System.Numerics;
-using Dominoes.Engine;
-using Dominoes.Engine.Headless;
-using Dominoes.Engine.Rendering;
-using Dominoes.Game.Table;
 using DominoLogic;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Headless;
+using Dominoes.Engine.Platform;
+using Dominoes.Engine.Rendering;
+using Dominoes.Engine;
+using Dominoes.Game.Table;
 
 namespace Dominoes.Game.Tests.Table;
 

@@ -1,10 +1,12 @@
 using System.Numerics;
-using Dominoes.Engine;
+using DominoLogic;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Logging;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Rendering;
+using Dominoes.Engine;
 using Dominoes.Game.Table;
-using DominoLogic;
 
 namespace Dominoes.Game.Tests.Table;
 

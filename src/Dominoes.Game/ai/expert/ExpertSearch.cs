@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using DominoLogic;
+using Dominoes.Game.Match.Actors;
 
 namespace Dominoes.Game.Ai.Expert;
 

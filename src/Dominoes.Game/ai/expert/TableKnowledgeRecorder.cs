@@ -1,4 +1,6 @@
 using DominoLogic;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Ai.Expert;

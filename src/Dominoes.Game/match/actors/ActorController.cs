@@ -1,7 +1,9 @@
 using DominoLogic;
+using Dominoes.Engine.Core;
 using Dominoes.Engine;
+using Dominoes.Game.Match.Events;
 
-namespace Dominoes.Game.Match;
+namespace Dominoes.Game.Match.Actors;
 
 /// <summary>
 /// Acts for one player of the running game for one match. Moves are announced as game events before

@@ -1,8 +1,10 @@
 using DominoLogic;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Instances;
 using Dominoes.Engine;
 using Dominoes.Game.Ai;
 
-namespace Dominoes.Game.Match;
+namespace Dominoes.Game.Match.Actors;
 
 /// <summary>
 /// The actors of the current match, one per player, attached to this registry's node. The first player

@@ -1,8 +1,10 @@
 using DominoLogic;
-using Dominoes.Game.Ai;
 using Dominoes.Game.Ai.Expert;
+using Dominoes.Game.Ai;
+using Dominoes.Game.Match.Config;
+using Dominoes.Game.Match.Events;
 
-namespace Dominoes.Game.Match;
+namespace Dominoes.Game.Match.Actors;
 
 /// <summary>
 /// What an actor needs of the game screen: the running game, the event dispatcher, the pausable clock

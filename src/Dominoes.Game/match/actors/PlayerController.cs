@@ -1,7 +1,9 @@
 using System.Collections;
 using DominoLogic;
+using Dominoes.Game.Match.Config;
+using Dominoes.Game.Match.Events;
 
-namespace Dominoes.Game.Match;
+namespace Dominoes.Game.Match.Actors;
 
 /// <summary>
 /// The human's seat. Playing and drawing are left to the interface (the hand, the table, the boneyard

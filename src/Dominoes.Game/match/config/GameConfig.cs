@@ -1,6 +1,6 @@
 using Dominoes.Game.Ai;
 
-namespace Dominoes.Game.Match;
+namespace Dominoes.Game.Match.Config;
 
 /// <summary>The designers' tuning of the game; read-only while the game runs.</summary>
 public sealed class GameConfig

@@ -1,7 +1,7 @@
 using Dominoes.Game.Ai;
 using Dominoes.Game.Localization;
 
-namespace Dominoes.Game.Match;
+namespace Dominoes.Game.Match.Config;
 
 /// <summary>
 /// The designers' values, in one place. The desktop game plays the same tuning in every language, so

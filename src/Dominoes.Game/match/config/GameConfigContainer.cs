@@ -1,4 +1,4 @@
-namespace Dominoes.Game.Match;
+namespace Dominoes.Game.Match.Config;
 
 public sealed class GameConfigContainer
 {

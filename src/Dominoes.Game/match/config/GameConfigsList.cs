@@ -1,4 +1,4 @@
-namespace Dominoes.Game.Match;
+namespace Dominoes.Game.Match.Config;
 
 /// <summary>Per-language configurations with one that serves every other language.</summary>
 public sealed class GameConfigsList

@@ -1,6 +1,6 @@
 using Dominoes.Game.Localization;
 
-namespace Dominoes.Game.Match;
+namespace Dominoes.Game.Match.Config;
 
 /// <summary>How one variant plays and what its screens show.</summary>
 public class GameModeConfig

@@ -1,8 +1,10 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Instances;
 using Dominoes.Engine;
 
-namespace Dominoes.Game.Match;
+namespace Dominoes.Game.Match.Events;
 
 /// <summary>
 /// Delivers game events to the subscribers of each marked interface, in subscription order. A

@@ -1,4 +1,6 @@
-namespace Dominoes.Game.Match;
+using Dominoes.Game.Match.Actors;
+
+namespace Dominoes.Game.Match.Events;
 
 [GameEvent]
 public interface IActorCloseBoneyard

@@ -1,6 +1,7 @@
 using DominoLogic;
+using Dominoes.Game.Match.Actors;
 
-namespace Dominoes.Game.Match;
+namespace Dominoes.Game.Match.Events;
 
 [GameEvent]
 public interface IActorTakeTileFromBoneyard

@@ -1,4 +1,4 @@
-namespace Dominoes.Game.Match;
+namespace Dominoes.Game.Match.Events;
 
 [GameEvent]
 public interface IMenuLoadRequest

@@ -1,6 +1,6 @@
 using DominoLogic;
 
-namespace Dominoes.Game.Match;
+namespace Dominoes.Game.Match.Events;
 
 [GameEvent]
 public interface ITurnScore

@@ -1,6 +1,6 @@
 using Dominoes.Game.Ui.Panels;
 
-namespace Dominoes.Game.Match;
+namespace Dominoes.Game.Match.Events;
 
 [GameEvent]
 public interface IUtilityPanelShown

@@ -1,7 +1,12 @@
 using System.Numerics;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
+using Dominoes.Engine.Platform;
+using Dominoes.Engine;
 using Dominoes.Game.Ai.Simulation;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Config;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 
 namespace Dominoes.Game.Match.Simulation;

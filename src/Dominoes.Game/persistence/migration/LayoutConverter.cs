@@ -1,5 +1,6 @@
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Preferences;
+using Dominoes.Engine;
 using Dominoes.Game.Persistence;
 
 namespace Migration;

@@ -1,3 +1,5 @@
+using Dominoes.Game.Persistence.UserSettings;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 
 namespace Migration;

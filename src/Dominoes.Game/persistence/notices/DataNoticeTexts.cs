@@ -1,7 +1,7 @@
 using Dominoes.Engine.Preferences;
 using Dominoes.Game.Localization;
 
-namespace Dominoes.Game.Persistence;
+namespace Dominoes.Game.Persistence.Notices;
 
 /// <summary>What the player reads about a problem with the stored data, in the game's language.</summary>
 public static class DataNoticeTexts

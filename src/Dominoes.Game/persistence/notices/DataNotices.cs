@@ -1,8 +1,9 @@
-using Dominoes.Engine;
+using Dominoes.Engine.Instances;
 using Dominoes.Engine.Preferences;
+using Dominoes.Engine;
 using Dominoes.Game.Ui.Popup;
 
-namespace Dominoes.Game.Persistence;
+namespace Dominoes.Game.Persistence.Notices;
 
 /// <summary>
 /// Tells the player, once for each kind, when stored data was set aside (naming where it was kept) or cannot be

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Dominoes.Engine.Core;
 using Dominoes.Game.Persistence.Json;
 
 namespace Dominoes.Game.Persistence.Serialization;

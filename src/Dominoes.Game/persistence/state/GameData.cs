@@ -1,8 +1,11 @@
+using Dominoes.Engine.Instances;
 using Dominoes.Engine;
 using Dominoes.Game.Localization;
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match;
+using Dominoes.Game.Scenes;
 
-namespace Dominoes.Game.Persistence;
+namespace Dominoes.Game.Persistence.State;
 
 /// <summary>
 /// Owns the player's saved games, options and statistics, and the configuration chosen for the
@@ -139,7 +142,7 @@ public sealed class GameData : SingleInstance<GameData>
         var state = new GameState
         {
             CurrentModeType = GameModeType.Block,
-            LastScene = Ui.SceneType.GDPR,
+            LastScene = Scenes.SceneType.GDPR,
             Ai = new GameStateAi { DifficultyLevel = Config.DefaultDifficultyLevel, WinLoseTracker = 0 },
         };
         foreach (var type in ModeOrder)

@@ -1,8 +1,10 @@
 using System.Runtime.Serialization;
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match;
+using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui;
 
-namespace Dominoes.Game.Persistence;
+namespace Dominoes.Game.Persistence.State;
 
 /// <summary>Everything about the player's games that survives a restart.</summary>
 public sealed class GameState

@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using Dominoes.Game.Ai;
 
-namespace Dominoes.Game.Persistence;
+namespace Dominoes.Game.Persistence.State;
 
 public sealed class GameStateAi
 {

@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using DominoLogic;
 
-namespace Dominoes.Game.Persistence;
+namespace Dominoes.Game.Persistence.State;
 
 /// <summary>One variant's options, statistics and game in progress.</summary>
 public sealed class GameStateMode

@@ -1,6 +1,6 @@
 using System.Runtime.Serialization;
 
-namespace Dominoes.Game.Persistence;
+namespace Dominoes.Game.Persistence.State;
 
 public sealed class GameStateModeStatistics
 {

@@ -1,6 +1,7 @@
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match;
 
-namespace Dominoes.Game.Persistence;
+namespace Dominoes.Game.Persistence.State;
 
 /// <summary>Statistics that an older release kept in its own layout, converted once into a fresh state.</summary>
 public interface ILegacyStatisticsSource

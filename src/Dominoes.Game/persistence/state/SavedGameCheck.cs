@@ -1,7 +1,9 @@
 using DominoLogic;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match;
 
-namespace Dominoes.Game.Persistence;
+namespace Dominoes.Game.Persistence.State;
 
 /// <summary>
 /// The rules' invariants of a game read back from storage. A record can parse and still describe a position no

@@ -1,8 +1,10 @@
 using Dominoes.Game.Ai;
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match;
+using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui;
 
-namespace Dominoes.Game.Persistence;
+namespace Dominoes.Game.Persistence.State;
 
 /// <summary>
 /// Makes a game state read from storage safe to run on: values out of their range go back to their defaults,

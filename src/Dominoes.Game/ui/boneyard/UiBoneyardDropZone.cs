@@ -1,5 +1,7 @@
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Input;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
 
 namespace Dominoes.Game.Ui.Boneyard;
 

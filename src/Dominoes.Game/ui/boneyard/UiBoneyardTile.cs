@@ -1,6 +1,7 @@
 using DominoLogic;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
 using Dominoes.Game.Ui.Hand;
 using Dominoes.Game.Ui.Opponents;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using DominoLogic;
+using Dominoes.Engine.Core;
 using Dominoes.Engine;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match;
 using Dominoes.Game.Table;
 

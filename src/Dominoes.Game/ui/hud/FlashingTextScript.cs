@@ -1,6 +1,8 @@
 using System.Collections;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
 using Dominoes.Game.Localization;
 
 namespace Dominoes.Game.Ui.Hud;

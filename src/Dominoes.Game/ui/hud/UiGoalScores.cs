@@ -1,6 +1,8 @@
 using System.Globalization;
 using Dominoes.Engine.Ui;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 
 namespace Dominoes.Game.Ui.Hud;

@@ -1,9 +1,14 @@
 using System.Globalization;
 using DominoLogic;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Scenes;
 
 namespace Dominoes.Game.Ui.Hud;
 

@@ -1,7 +1,10 @@
 using System.Collections;
 using DominoLogic;
-using Dominoes.Engine;
+using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Ui.Hud;

@@ -1,4 +1,6 @@
 using Dominoes.Engine.Ui;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Ui.Hud;

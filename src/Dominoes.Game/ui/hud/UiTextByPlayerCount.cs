@@ -1,5 +1,6 @@
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Localization;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Ui.Hud;

@@ -1,7 +1,10 @@
 using System.Globalization;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui.Panels;
 
 namespace Dominoes.Game.Ui.Menu;

@@ -1,8 +1,14 @@
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
 using Dominoes.Game.Localization;
+using Dominoes.Game.Match.Config;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.UserSettings;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui.Panels;
 
 namespace Dominoes.Game.Ui.Menu;
@@ -101,7 +107,7 @@ public sealed class UiMenu : Component, IEscButtonHandler
         if (IsEnteringGame) return;
         IsEnteringGame = true;
         foreach (var button in Buttons) button.Button.Interactable = false;
-        if (Persistence.Settings.Instance is { IsFirstSession: true } settings) settings.IsFirstSession = false;
+        if (Settings.Instance is { IsFirstSession: true } settings) settings.IsFirstSession = false;
         SceneLoader.Instance?.Load(SceneType.Game);
     }
 

@@ -1,6 +1,9 @@
 using System.Numerics;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Ui.Opponents;

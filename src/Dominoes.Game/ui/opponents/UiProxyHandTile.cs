@@ -1,4 +1,5 @@
 using DominoLogic;
+using Dominoes.Engine.Core;
 using Dominoes.Engine;
 using Dominoes.Game.Ui.Helpers;
 

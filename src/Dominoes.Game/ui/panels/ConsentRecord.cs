@@ -1,5 +1,6 @@
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Preferences;
+using Dominoes.Game.Scenes;
 
 namespace Dominoes.Game.Ui.Panels;
 

@@ -1,7 +1,10 @@
 using System.Collections;
 using System.Numerics;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Platform;
+using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
 
 namespace Dominoes.Game.Ui.Panels;
 

@@ -1,5 +1,7 @@
 using Dominoes.Game.Localization;
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 
 namespace Dominoes.Game.Ui.Panels;

@@ -1,7 +1,10 @@
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.UserSettings;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Ui.Menu;
 
@@ -56,16 +59,16 @@ public sealed class UiUtilitySettings : UiUtilityPanel
         GameModeSetupButton?.OnClick.AddListener(() => GameModeSetupPanel?.Show(false));
         SoundToggle?.OnValueChanged.AddListener(on =>
         {
-            if (Persistence.Settings.Instance is { } settings) settings.IsSound = on;
+            if (Settings.Instance is { } settings) settings.IsSound = on;
         });
         FastPaceToggle?.OnValueChanged.AddListener(fast =>
         {
-            if (Persistence.Settings.Instance is { } settings) settings.OpponentPace = fast ? OpponentPace.Fast : OpponentPace.Normal;
+            if (Settings.Instance is { } settings) settings.OpponentPace = fast ? OpponentPace.Fast : OpponentPace.Normal;
         });
         // Seats take their level when a match is set up, so the choice plays from the next hand on.
         ExpertOpponentsToggle?.OnValueChanged.AddListener(expert =>
         {
-            if (Persistence.Settings.Instance is { } settings) settings.ExpertOpponents = expert;
+            if (Settings.Instance is { } settings) settings.ExpertOpponents = expert;
         });
         ColorSwitcherButton?.OnClick.AddListener(() => SwitchColor?.Invoke());
         TutorialButton?.OnClick.AddListener(() => Utility.TutorialPanel.Show());
@@ -80,7 +83,7 @@ public sealed class UiUtilitySettings : UiUtilityPanel
     public override void Show()
     {
         GameModeSetupParent?.SetActive(GameModeSetupPanel is not null);
-        if (Persistence.Settings.Instance is { } settings)
+        if (Settings.Instance is { } settings)
         {
             SoundToggle?.SetIsOnWithoutNotify(settings.IsSound);
             bool fast = settings.OpponentPace == OpponentPace.Fast;
@@ -99,7 +102,7 @@ public sealed class UiUtilitySettings : UiUtilityPanel
         Content.SetActive(false);
         // The choices made here are written as the panel closes, not only when the window does: a later
         // crash or kill must not take them back.
-        Persistence.Settings.Instance?.Save();
+        Settings.Instance?.Save();
         base.Hide();
     }
 

@@ -1,3 +1,5 @@
+using Dominoes.Game.Persistence.UserSettings;
+
 namespace Dominoes.Game.Ui.Panels;
 
 public enum UtilityPanelType

@@ -1,5 +1,7 @@
+using Dominoes.Engine.Core;
 using Dominoes.Engine;
 using Dominoes.Game.Match;
+using Dominoes.Game.Scenes;
 
 namespace Dominoes.Game.Ui.Popup;
 

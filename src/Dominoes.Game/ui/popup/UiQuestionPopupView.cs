@@ -1,7 +1,9 @@
 using System.Numerics;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Tweening;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
 using Dominoes.Game.Scenes;
 
 namespace Dominoes.Game.Ui.Popup;

@@ -2,6 +2,8 @@ using System.Globalization;
 using DominoLogic;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Localization;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Hud;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using DominoLogic;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
 using Dominoes.Game.Table;
 
 namespace Dominoes.Game.Ui.Results;

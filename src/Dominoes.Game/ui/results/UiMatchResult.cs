@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Globalization;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
 using Dominoes.Game.Audio;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Hud;
 

@@ -1,3 +1,4 @@
+using Dominoes.Engine.Platform;
 using Dominoes.Game.Table;
 
 namespace Dominoes.Game.Ui.Skins;

@@ -2,9 +2,12 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using DominoLogic;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Tweening;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Hud;
 

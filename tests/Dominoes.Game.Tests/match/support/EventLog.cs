@@ -1,6 +1,10 @@
 using DominoLogic;
+using Dominoes.Engine.Core;
 using Dominoes.Engine;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.State;
 
 namespace Dominoes.Game.Tests.Match.Support;
 

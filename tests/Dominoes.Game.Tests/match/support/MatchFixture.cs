@@ -1,7 +1,11 @@
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Preferences;
+using Dominoes.Engine;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 
 namespace Dominoes.Game.Tests.Match.Support;

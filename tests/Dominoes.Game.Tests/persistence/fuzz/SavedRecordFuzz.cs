@@ -1,10 +1,12 @@
-using System.Text;
 using System.Text.RegularExpressions;
+using System.Text;
 using DominoLogic;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Preferences;
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Table;
 using Dominoes.Game.Tests.Persistence.State;

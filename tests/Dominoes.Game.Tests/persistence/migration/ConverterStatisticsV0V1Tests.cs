@@ -1,5 +1,7 @@
 using Dominoes.Engine.Preferences;
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 using Migration;
 

@@ -1,7 +1,9 @@
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Preferences;
 using Dominoes.Game.Localization;
+using Dominoes.Game.Persistence.Notices;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui.Popup;
 using Service = Dominoes.Game.Localization.Localization;
 

@@ -1,5 +1,7 @@
 using Dominoes.Engine.Preferences;
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Tests.Persistence.State;
@@ -18,7 +20,7 @@ public sealed class OpponentPaceTests
     public void TheStoredRecord_GivesThePace_AndAnOlderRecordWithoutItReadsNormal(string json, OpponentPace expected)
     {
         var store = new MemoryPreferencesStore();
-        store.SetString(Game.Persistence.Settings.SettingsKey, DataCache.EncodeBase64(json));
+        store.SetString(Dominoes.Game.Persistence.UserSettings.Settings.SettingsKey, DataCache.EncodeBase64(json));
         using var host = new PersistenceHost(store);
 
         var settings = host.Add(PersistenceFactory.CreateSettings());
@@ -27,7 +29,7 @@ public sealed class OpponentPaceTests
         Assert.False(settings.IsFirstSession); // the rest of an older record is read as before
         settings.OpponentPace = OpponentPace.Fast;
         settings.Save();
-        Assert.Contains("\"opponent_pace\":\"Fast\"", host.RecordJson(Game.Persistence.Settings.SettingsKey));
+        Assert.Contains("\"opponent_pace\":\"Fast\"", host.RecordJson(Dominoes.Game.Persistence.UserSettings.Settings.SettingsKey));
     }
 
     private static float SecondsUntilTilesOnBoard(OpponentPace pace, int tiles)
@@ -35,7 +37,7 @@ public sealed class OpponentPaceTests
         using var m = new MenuHost();
         m.Start(new GameStartOptions { Language = "en", Game = GameModeType.Block, Autoplay = true, Seed = 11 });
         m.Host.Step();
-        Game.Persistence.Settings.Instance!.OpponentPace = pace;
+        Dominoes.Game.Persistence.UserSettings.Settings.Instance!.OpponentPace = pace;
         m.Host.Until(() => GameController.Instance?.Mode is not null, 2f, "the game");
         double start = m.App.Clock.Time;
         m.Host.Until(() => GameController.Instance!.Mode.Board.TilesOnBoard >= tiles, 60f, "the opening plays");

@@ -1,5 +1,7 @@
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Preferences;
+using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Tests.Persistence.State;
 using Migration;
@@ -9,7 +11,7 @@ namespace Dominoes.Game.Tests.Persistence.Settings;
 [Collection(PersistenceHost.Collection)]
 public sealed class SettingsTests : IDisposable
 {
-    private const string Key = Game.Persistence.Settings.SettingsKey;
+    private const string Key = Dominoes.Game.Persistence.UserSettings.Settings.SettingsKey;
     private const string DefaultsJson = "{\"is_first_session\":true,\"is_sound\":true,\"color_index\":0,\"opponent_pace\":\"Normal\",\"expert_opponents\":false}";
     private readonly List<PersistenceHost> _hosts = [];
 
@@ -28,7 +30,7 @@ public sealed class SettingsTests : IDisposable
         return host;
     }
 
-    private static Game.Persistence.Settings AddSettings(PersistenceHost host) => host.Add(PersistenceFactory.CreateSettings());
+    private static Dominoes.Game.Persistence.UserSettings.Settings AddSettings(PersistenceHost host) => host.Add(PersistenceFactory.CreateSettings());
 
     [Fact]
     public void TheFirstRunWritesTheDefaultsAtOnceAndRecordsNoVersion()
@@ -41,7 +43,7 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal([Key], DataCache.GetIdsList()!.Ids);
         Assert.False(host.Store.HasKey(ConverterSettingsV0V1.SettingsVersionKey));
         Assert.True(settings.IsFirstSession);
-        Assert.Same(settings, Game.Persistence.Settings.Instance);
+        Assert.Same(settings, Dominoes.Game.Persistence.UserSettings.Settings.Instance);
     }
 
     public static TheoryData<int?, string?, int?, bool, int, int?> OldStores() => new()
@@ -140,7 +142,7 @@ public sealed class SettingsTests : IDisposable
 
         var settings = AddSettings(host);
 
-        Assert.True(host.Warned(Game.Persistence.Settings.ParsingFailedMessage), what);
+        Assert.True(host.Warned(Dominoes.Game.Persistence.UserSettings.Settings.ParsingFailedMessage), what);
         Assert.True(host.Log.Contains(LogLevel.Warning, $"kept under \"{Key}.unreadable\""));
         Assert.Equal((true, true, 0), (settings.IsFirstSession, settings.IsSound, settings.ColorIndex));
         Assert.Equal(record, host.Store.GetString(Key + ".unreadable"));
@@ -159,7 +161,7 @@ public sealed class SettingsTests : IDisposable
 
         var settings = AddSettings(host);
 
-        Assert.True(host.Warned(Game.Persistence.Settings.ParsingFailedMessage));
+        Assert.True(host.Warned(Dominoes.Game.Persistence.UserSettings.Settings.ParsingFailedMessage));
         Assert.True(settings.IsSound);
         Assert.False(host.Store.HasKey(Key + ".unreadable"));
         Assert.Equal("", host.Store.GetString(Key));

@@ -1,6 +1,10 @@
+using Dominoes.Engine.Core;
 using Dominoes.Game.Ai;
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Tests.Persistence.State;

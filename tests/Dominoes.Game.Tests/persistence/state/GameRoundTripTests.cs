@@ -1,7 +1,9 @@
-using Dominoes.Game.Match;
-using Dominoes.Game.Persistence;
-using Dominoes.Game.Persistence.Json;
 using DominoLogic;
+using Dominoes.Game.Match.Config;
+using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.Json;
+using Dominoes.Game.Persistence.State;
+using Dominoes.Game.Persistence;
 
 namespace Dominoes.Game.Tests.Persistence.State;
 

@@ -1,6 +1,8 @@
-using Dominoes.Game.Match;
-using Dominoes.Game.Persistence;
 using DominoLogic;
+using Dominoes.Game.Match.Config;
+using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.State;
+using Dominoes.Game.Persistence;
 
 namespace Dominoes.Game.Tests.Persistence.State;
 

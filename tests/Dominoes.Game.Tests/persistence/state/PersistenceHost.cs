@@ -1,7 +1,8 @@
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Preferences;
+using Dominoes.Engine;
 using Dominoes.Game.Persistence;
 
 namespace Dominoes.Game.Tests.Persistence.State;

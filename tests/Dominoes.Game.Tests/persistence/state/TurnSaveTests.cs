@@ -1,4 +1,6 @@
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Tests.Match.Support;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using DominoLogic;
 using Dominoes.Engine.Preferences;
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Tests.Ui.Support;
 using Dominoes.Game.Ui.Boneyard;

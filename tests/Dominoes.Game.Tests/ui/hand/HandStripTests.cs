@@ -1,6 +1,10 @@
 using System.Numerics;
 using DominoLogic;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine;
+using Dominoes.Game.Match.Config;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Tests.Ui.Support;

@@ -1,7 +1,8 @@
 using System.Globalization;
-using Dominoes.Engine;
 using Dominoes.Engine.Headless;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
 using Dominoes.Game.Ui.Helpers;
 
 namespace Dominoes.Game.Tests.Ui.Helpers;

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Logging;
+using Dominoes.Engine;
 using Dominoes.Game.Ui.Helpers;
 
 namespace Dominoes.Game.Tests.Ui.Helpers;

@@ -1,6 +1,10 @@
 using System.Numerics;
 using DominoLogic;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Config;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Tests.Match.Support;
 using Dominoes.Game.Ui.Hud;
@@ -218,7 +222,7 @@ public sealed class HudTests
         Assert.Equal(1, f.SettingsOpened);
     }
 
-    private sealed class MenuRequests : Engine.Component, IMenuLoadRequest
+    private sealed class MenuRequests : Dominoes.Engine.Core.Component, IMenuLoadRequest
     {
         public int Count { get; private set; }
 

@@ -1,14 +1,17 @@
 using DominoLogic;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Preferences;
+using Dominoes.Engine;
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
-using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Menu;
-using Dominoes.Game.Ui.Popup;
 using Dominoes.Game.Ui.Panels;
+using Dominoes.Game.Ui.Popup;
+using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Tests.Ui.Menu;
 

@@ -1,9 +1,12 @@
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
-using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Menu;
+using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Tests.Ui.Menu;
 
@@ -90,7 +93,7 @@ public sealed class MenuTests : IDisposable
     public void TheFirstGameStartEndsTheFirstSession_AndLaterStartsKeepItEnded()
     {
         _m.ToMenu();
-        var settings = Game.Persistence.Settings.Instance!;
+        var settings = Dominoes.Game.Persistence.UserSettings.Settings.Instance!;
         Assert.True(settings.IsFirstSession);
 
         _m.MenuButton(GameModeType.Block).Button.Click();
@@ -270,7 +273,7 @@ public sealed class MenuTests : IDisposable
     public void TheColourButtonOfTheSettings_StepsThroughThePalettes_AndWrapsToTheFirst()
     {
         _m.ToMenu();
-        var settings = Game.Persistence.Settings.Instance!;
+        var settings = Dominoes.Game.Persistence.UserSettings.Settings.Instance!;
         var panel = _m.Find<Game.Ui.Panels.UiUtilityPanels>().SettingsPanel;
         panel.Show();
         int palettes = Game.Ui.Skins.UiSkinSwitcher.Instance!.PaletteCount;

@@ -1,9 +1,10 @@
 using Dominoes.Engine.Preferences;
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Tests.Ui.Menu;
-using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Panels;
+using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Tests.Ui.Panels;
 

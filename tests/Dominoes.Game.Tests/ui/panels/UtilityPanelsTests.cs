@@ -1,11 +1,16 @@
 using System.Numerics;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
+using Dominoes.Game.Match.Config;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Tests.Ui.Menu;
-using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Panels;
+using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Tests.Ui.Panels;
 
@@ -156,7 +161,7 @@ public sealed class UtilityPanelsTests : IDisposable
     public void TheSoundSwitchAndThePaceChoice_WriteTheSettings_ShowThemWhenOpened_AndReachTheStoreAsThePanelCloses()
     {
         _m.ToMenu();
-        var settings = Game.Persistence.Settings.Instance!;
+        var settings = Dominoes.Game.Persistence.UserSettings.Settings.Instance!;
         settings.OpponentPace = OpponentPace.Fast;
         var panel = Panels.SettingsPanel;
 
@@ -173,7 +178,7 @@ public sealed class UtilityPanelsTests : IDisposable
         Assert.False(panel.FastPaceToggle.IsOn);
 
         panel.Hide();
-        var stored = DataCache.LoadData<SettingsData>(Game.Persistence.Settings.SettingsKey)!;
+        var stored = DataCache.LoadData<SettingsData>(Dominoes.Game.Persistence.UserSettings.Settings.SettingsKey)!;
         Assert.False(stored.IsSound);
         Assert.Equal(OpponentPace.Normal, stored.OpponentPace);
     }
@@ -182,7 +187,7 @@ public sealed class UtilityPanelsTests : IDisposable
     public void TheOpponentsChoice_WritesTheSetting_AndShowsItWhenOpened()
     {
         _m.ToMenu();
-        var settings = Game.Persistence.Settings.Instance!;
+        var settings = Dominoes.Game.Persistence.UserSettings.Settings.Instance!;
         var panel = Panels.SettingsPanel;
 
         panel.Show();

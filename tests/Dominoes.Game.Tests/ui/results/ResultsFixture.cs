@@ -1,8 +1,12 @@
 using DominoLogic;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Preferences;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Config;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
@@ -17,7 +21,7 @@ internal sealed class ResultsFixture : IDisposable
     {
         Host = new HeadlessHost(frameSeconds: frameSeconds, preferences: new MemoryPreferencesStore());
         DataCache.Configure(Host.App.Preferences);
-        Host.App.Preferences.SetInt(Dominoes.Game.Ui.loading.ConsentPreferenceKey, 1); // past the consent screen
+        Host.App.Preferences.SetInt(Dominoes.Game.Scenes.loading.ConsentPreferenceKey, 1); // past the consent screen
         GameScenes.Start(Host.App, new GameStartOptions { Game = type, Players = players, Seed = seed, Language = "en" });
         Host.Until(() => GameController.Instance?.Mode is not null, 3f, "the game screen");
         Starts = Host.App.CreateNode("Starts").AddComponent<MatchStarts>();

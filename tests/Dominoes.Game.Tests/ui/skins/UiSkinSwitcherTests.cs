@@ -1,10 +1,14 @@
 using System.Numerics;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Preferences;
 using Dominoes.Engine.Rendering;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
 using Dominoes.Game.Art;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Table;
 using Dominoes.Game.Tests.Persistence.State;

@@ -1,10 +1,13 @@
 using System.Numerics;
 using DominoLogic;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Preferences;
 using Dominoes.Engine.Rendering;
+using Dominoes.Engine;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
@@ -42,7 +45,7 @@ internal sealed class GameScreen : IDisposable
         MemoryPreferencesStore? store = null)
     {
         store ??= new MemoryPreferencesStore();
-        store.SetInt(Dominoes.Game.Ui.loading.ConsentPreferenceKey, 1); // a table asked for by name opens once consent is given
+        store.SetInt(Dominoes.Game.Scenes.loading.ConsentPreferenceKey, 1); // a table asked for by name opens once consent is given
         var host = new HeadlessHost(width, height, frameSeconds: 1f / 60f, preferences: store);
         DataCache.Configure(store);
         GameScenes.Start(host.App, new GameStartOptions { Game = mode, Seed = seed, Players = players, Language = "en" });

@@ -1,7 +1,11 @@
 using System.Numerics;
 using DominoLogic;
-using Dominoes.Engine;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
+using Dominoes.Engine;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Config;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Tests.Match.Support;

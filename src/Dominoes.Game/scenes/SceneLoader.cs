@@ -1,7 +1,9 @@
+using Dominoes.Engine.Instances;
 using Dominoes.Engine;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 
-namespace Dominoes.Game.Ui;
+namespace Dominoes.Game.Scenes;
 
 /// <summary>Switches between the game's screens by type and remembers where the player was.</summary>
 public sealed class SceneLoader : SingleInstance<SceneLoader>

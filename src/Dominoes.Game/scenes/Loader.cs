@@ -1,8 +1,11 @@
 using System.Collections;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Sequences;
 using Dominoes.Engine;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 
-namespace Dominoes.Game.Ui;
+namespace Dominoes.Game.Scenes;
 
 /// <summary>The loader screen: waits a moment, then returns the player to a game left running, else to the menu.</summary>
 public sealed class Loader : Component

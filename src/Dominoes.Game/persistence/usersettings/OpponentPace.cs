@@ -1,4 +1,4 @@
-namespace Dominoes.Game.Persistence;
+namespace Dominoes.Game.Persistence.UserSettings;
 
 /// <summary>How long the computer opponents take over their moves.</summary>
 public enum OpponentPace

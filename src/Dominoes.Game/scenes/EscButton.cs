@@ -1,6 +1,7 @@
+using Dominoes.Engine.Instances;
 using Dominoes.Engine;
 
-namespace Dominoes.Game.Ui;
+namespace Dominoes.Game.Scenes;
 
 /// <summary>
 /// Gives the back key to the screen piece that opened last. The stack is emptied whenever a scene

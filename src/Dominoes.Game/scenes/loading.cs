@@ -1,6 +1,7 @@
+using Dominoes.Engine.Core;
 using Dominoes.Engine;
 
-namespace Dominoes.Game.Ui;
+namespace Dominoes.Game.Scenes;
 
 /// <summary>
 /// The consent gate at start: straight on when consent was recorded, else to the consent screen.

@@ -1,4 +1,4 @@
-namespace Dominoes.Game.Ui;
+namespace Dominoes.Game.Scenes;
 
 public interface IEscButtonHandler
 {

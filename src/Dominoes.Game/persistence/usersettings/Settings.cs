@@ -1,7 +1,8 @@
+using Dominoes.Engine.Instances;
 using Dominoes.Engine;
 using Migration;
 
-namespace Dominoes.Game.Persistence;
+namespace Dominoes.Game.Persistence.UserSettings;
 
 /// <summary>
 /// The user's settings for the whole run. Changes stay in memory until the next save: when the

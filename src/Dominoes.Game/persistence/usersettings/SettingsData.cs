@@ -1,6 +1,6 @@
 using System.Runtime.Serialization;
 
-namespace Dominoes.Game.Persistence;
+namespace Dominoes.Game.Persistence.UserSettings;
 
 /// <summary>The user's settings as stored under "settings".</summary>
 public sealed class SettingsData
