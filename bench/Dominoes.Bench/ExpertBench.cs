@@ -4,7 +4,7 @@ using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Ai.Simulation;
 using Dominoes.Game.Ai;
 using Dominoes.Game.Match.Actors;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 
 namespace Dominoes.Bench;

@@ -4,7 +4,7 @@ using Dominoes.Engine.Headless;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Preferences;
 using Dominoes.Engine;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Dominoes.Bench.Save;
 using Dominoes.Game.Match.Actors;
-using Dominoes.Game.Persistence.Json;
+using Dominoes.Game.Json;
 using Dominoes.Game.Persistence.Serialization;
 using Dominoes.Game.Persistence;
 using Newtonsoft.Json;

@@ -1,6 +1,6 @@
 using Dominoes.Engine.Preferences;
-using Dominoes.Game.Match.Config;
-using Dominoes.Game.Persistence.Json;
+using Dominoes.Game.Config;
+using Dominoes.Game.Json;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 using Newtonsoft.Json;
@@ -50,7 +50,7 @@ public static class SaveStateBench
             JsonConvert.DeserializeObject<GameState>(DataCache.DecodeBase64(store.GetString("theirs")), theirs));
         DataCache.Reset();
 
-        var game = state.GameModes[Dominoes.Game.Match.Config.GameModeType.AllFives].Mode!;
+        var game = state.GameModes[Dominoes.Game.Config.GameModeType.AllFives].Mode!;
         Console.WriteLine($"save-state: 4-player All Fives, {game.Board.TilesOnBoard} tiles on the board, median of {runs} runs");
         Console.WriteLine($"save-state: ours       SaveState {ourSave,8:F1} us (record alone {ourRecordOnly,8:F1} us)  load {ourLoad,8:F1} us  record {ourRecord.Length,6} chars");
         Console.WriteLine($"save-state: Newtonsoft save      {theirSave,8:F1} us                          load {theirLoad,8:F1} us  record {theirRecord.Length,6} chars");
@@ -65,7 +65,7 @@ public static class SaveStateBench
         {
             throw new InvalidOperationException($"{who}: the read state differs from the saved one");
         }
-        var game = read.GameModes[Dominoes.Game.Match.Config.GameModeType.AllFives].Mode!;
+        var game = read.GameModes[Dominoes.Game.Config.GameModeType.AllFives].Mode!;
         bool shared = game.Players.SelectMany(p => p.Hand).All(t => game.Set.Contains(t))
             && game.Set.SelectMany(t => t.Connectors).All(c => c.Connected == null || ReferenceEquals(c.Connected.Connected, c));
         if (!shared)

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Dominoes.Engine.Preferences;
 using Dominoes.Game.Ai.Simulation;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match.Simulation;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence;

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Dominoes.Game.Ai.Simulation;
 using Dominoes.Game.Ai;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 
 namespace Dominoes.Bench;

@@ -5,9 +5,9 @@ using Dominoes.Engine.Logging;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Preferences;
 using Dominoes.Engine;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match;
-using Dominoes.Game.Persistence.Notices;
+using Dominoes.Game.Ui.Notices;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
 

@@ -1,3 +1,4 @@
+using Dominoes.Game.Config;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 

@@ -1,5 +1,6 @@
 using DominoLogic;
 using Dominoes.Game.Ai.Expert;
+using Dominoes.Game.Config;
 
 namespace Dominoes.Game.Ai;
 

@@ -1,5 +1,5 @@
 using Dominoes.Engine.Logging;
-using Dominoes.Game.Persistence.Json;
+using Dominoes.Game.Json;
 
 namespace Dominoes.Game.Localization;
 

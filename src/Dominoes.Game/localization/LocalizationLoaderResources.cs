@@ -28,7 +28,7 @@ public sealed class LocalizationLoaderResources : LocalizationLoader
                 target.AddJsonData(File.ReadAllText(path));
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException
-                                              or Persistence.StoredDataException)
+                                              or Json.JsonParseException)
             {
                 Log?.Error(Localization.LogChannel, $"Localization document {path} skipped: {error.Message}");
             }

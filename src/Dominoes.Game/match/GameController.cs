@@ -5,7 +5,7 @@ using Dominoes.Engine;
 using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Ai;
 using Dominoes.Game.Match.Actors;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Persistence.State;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Dominoes.Engine.Core;
 using Dominoes.Engine;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
 
 namespace Dominoes.Game.Match;

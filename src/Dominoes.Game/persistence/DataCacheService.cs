@@ -1,6 +1,6 @@
 using System.Text;
 using Dominoes.Engine.Preferences;
-using Dominoes.Game.Persistence.Json;
+using Dominoes.Game.Json;
 using Dominoes.Game.Persistence.Serialization;
 
 namespace Dominoes.Game.Persistence;
@@ -53,7 +53,7 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
         }
         try
         {
-            return (T?)Serializer.FromJson(JsonParser.Parse(DecodeBase64(raw)), typeof(T));
+            return (T?)Serializer.FromJson(StoredJson.Parse(DecodeBase64(raw)), typeof(T));
         }
         catch (StoredDataException e)
         {
@@ -134,7 +134,7 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
         }
     }
 
-    public static string ConvertToPrettyJson(string json) => JsonPrinter.Print(JsonParser.Parse(json), pretty: true);
+    public static string ConvertToPrettyJson(string json) => JsonPrinter.Print(StoredJson.Parse(json), pretty: true);
 
     public string? LoadAsPrettyJson(string key)
     {

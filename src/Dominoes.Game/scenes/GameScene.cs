@@ -5,6 +5,7 @@ using Dominoes.Engine;
 using Dominoes.Game.Art;
 using Dominoes.Game.Audio;
 using Dominoes.Game.Localization;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Table;

@@ -4,7 +4,7 @@ using System.Numerics;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
 using Dominoes.Engine;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Menu;
 

@@ -1,4 +1,4 @@
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Scenes;

@@ -1,3 +1,5 @@
+using Dominoes.Game.Persistence.State;
+
 namespace Dominoes.Game.Scenes;
 
 public sealed class SceneDesc

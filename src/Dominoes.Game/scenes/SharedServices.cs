@@ -2,6 +2,7 @@ using Dominoes.Engine.Core;
 using Dominoes.Engine;
 using Dominoes.Game.Audio;
 using Dominoes.Game.Localization;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Services;
 using Dominoes.Game.Ui;

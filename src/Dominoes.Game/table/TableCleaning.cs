@@ -4,6 +4,7 @@ using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Sequences;
 using Dominoes.Engine;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 

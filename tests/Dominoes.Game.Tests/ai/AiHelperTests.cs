@@ -1,4 +1,5 @@
 using Dominoes.Game.Ai;
+using Dominoes.Game.Config;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 

@@ -1,7 +1,7 @@
 using System.Reflection;
 using DominoLogic;
 using Dominoes.Game.Ai.Simulation;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Tests.Ai;

@@ -2,7 +2,7 @@ using DominoLogic;
 using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Ai.Simulation;
 using Dominoes.Game.Ai;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Tests.Ai;

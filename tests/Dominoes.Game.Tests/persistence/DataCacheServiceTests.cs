@@ -1,5 +1,6 @@
 using System.Text;
 using Dominoes.Engine.Preferences;
+using Dominoes.Game.Persistence.Serialization;
 using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Tests.Persistence.Fixtures;

@@ -4,7 +4,7 @@ using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Preferences;
 using Dominoes.Game.Match.Actors;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.State;

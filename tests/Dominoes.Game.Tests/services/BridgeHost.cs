@@ -1,6 +1,7 @@
 using Dominoes.Engine.Addresses;
 using Dominoes.Engine.Headless;
 using Dominoes.Game.Localization;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Services;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DominoLogic;
 using Dominoes.Engine.Core;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Table;

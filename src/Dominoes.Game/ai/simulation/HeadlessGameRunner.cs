@@ -1,7 +1,7 @@
 using DominoLogic;
 using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Match.Actors;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Ai.Simulation;

@@ -1,5 +1,5 @@
 using DominoLogic;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Ai.Simulation;

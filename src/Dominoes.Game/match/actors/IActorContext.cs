@@ -1,7 +1,7 @@
 using DominoLogic;
 using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Ai;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match.Events;
 
 namespace Dominoes.Game.Match.Actors;

@@ -1,6 +1,6 @@
 using System.Collections;
 using DominoLogic;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match.Events;
 
 namespace Dominoes.Game.Match.Actors;

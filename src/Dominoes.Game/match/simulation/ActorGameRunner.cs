@@ -5,7 +5,7 @@ using Dominoes.Engine.Platform;
 using Dominoes.Engine;
 using Dominoes.Game.Ai.Simulation;
 using Dominoes.Game.Match.Actors;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 

@@ -1,9 +1,10 @@
 using Dominoes.Engine.Preferences;
+using Dominoes.Game.Persistence.UserSettings;
 
 namespace Migration;
 
 /// <summary>Converts the loose "SoundOn" / "LayoutColor" values of older releases into the settings record, once.</summary>
-public sealed class ConverterSettingsV0V1 : LayoutConverter
+public sealed class ConverterSettingsV0V1 : LayoutConverter, ILegacySettingsSource
 {
     public const string SettingsVersionKey = "settings_version";
 

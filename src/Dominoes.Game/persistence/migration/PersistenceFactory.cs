@@ -1,6 +1,6 @@
+using Migration;
 using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
 
 namespace Migration;
 

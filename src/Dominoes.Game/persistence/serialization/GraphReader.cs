@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using Dominoes.Game.Persistence.Json;
+using Dominoes.Game.Json;
 
 namespace Dominoes.Game.Persistence.Serialization;
 

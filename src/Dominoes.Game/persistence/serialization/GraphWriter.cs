@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Dominoes.Engine.Core;
-using Dominoes.Game.Persistence.Json;
+using Dominoes.Game.Json;
 
 namespace Dominoes.Game.Persistence.Serialization;
 

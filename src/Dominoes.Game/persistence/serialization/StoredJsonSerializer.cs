@@ -1,4 +1,4 @@
-using Dominoes.Game.Persistence.Json;
+using Dominoes.Game.Json;
 
 namespace Dominoes.Game.Persistence.Serialization;
 
@@ -27,5 +27,5 @@ public sealed class StoredJsonSerializer
 
     public string Serialize<T>(T value, bool pretty) => JsonPrinter.Print(ToJson(value, typeof(T)), pretty);
 
-    public T? Deserialize<T>(string json) => (T?)FromJson(JsonParser.Parse(json), typeof(T));
+    public T? Deserialize<T>(string json) => (T?)FromJson(StoredJson.Parse(json), typeof(T));
 }

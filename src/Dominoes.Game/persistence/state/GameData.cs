@@ -1,9 +1,10 @@
 using Dominoes.Engine.Instances;
 using Dominoes.Engine;
 using Dominoes.Game.Localization;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Scenes;
+using Dominoes.Game.Persistence.State;
 
 namespace Dominoes.Game.Persistence.State;
 
@@ -142,7 +143,7 @@ public sealed class GameData : SingleInstance<GameData>
         var state = new GameState
         {
             CurrentModeType = GameModeType.Block,
-            LastScene = Scenes.SceneType.GDPR,
+            LastScene = Dominoes.Game.Persistence.State.SceneType.GDPR,
             Ai = new GameStateAi { DifficultyLevel = Config.DefaultDifficultyLevel, WinLoseTracker = 0 },
         };
         foreach (var type in ModeOrder)

@@ -1,5 +1,5 @@
 using System.Runtime.Serialization;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui;

@@ -1,5 +1,6 @@
 using System.Runtime.Serialization;
 using Dominoes.Game.Ai;
+using Dominoes.Game.Config;
 
 namespace Dominoes.Game.Persistence.State;
 

@@ -16,7 +16,8 @@ public sealed class Settings : SingleInstance<Settings>
     private SettingsData _data = new();
 
     /// <summary>Where settings of older releases come from; set before the object awakes to use another store.</summary>
-    public ConverterSettingsV0V1 Converter { get; set; } = ConverterSettingsV0V1.Instance;
+    // Null where no older release can have left settings behind (tests that build the settings bare).
+    public ILegacySettingsSource? Converter { get; set; }
 
     public bool IsFirstSession
     {
@@ -98,7 +99,7 @@ public sealed class Settings : SingleInstance<Settings>
         var data = new SettingsData();
         try
         {
-            if (Converter.HasToBeConverted)
+            if (Converter is { HasToBeConverted: true })
             {
                 data.ColorIndex = Converter.GetColorIndex();
                 data.IsSound = Converter.GetIsSound();

@@ -2,7 +2,7 @@ using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
 using Dominoes.Engine;
 using Dominoes.Game.Localization;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.UserSettings;

@@ -1,5 +1,6 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match;
 using Dominoes.Game.Scenes;
 

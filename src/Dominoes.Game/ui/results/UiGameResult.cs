@@ -9,6 +9,7 @@ using Dominoes.Game.Audio;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui.Hud;
 

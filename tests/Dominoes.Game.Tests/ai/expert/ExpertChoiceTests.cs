@@ -1,5 +1,5 @@
 using Dominoes.Game.Ai;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Tests.Match.Support;

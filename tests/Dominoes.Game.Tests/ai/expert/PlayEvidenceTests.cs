@@ -1,6 +1,6 @@
 using DominoLogic;
 using Dominoes.Game.Ai.Expert;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Tests.Ai.Expert;

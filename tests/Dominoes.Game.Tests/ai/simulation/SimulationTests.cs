@@ -1,6 +1,6 @@
 using Dominoes.Game.Ai.Simulation;
 using Dominoes.Game.Ai;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Tests.Ai.Simulation;

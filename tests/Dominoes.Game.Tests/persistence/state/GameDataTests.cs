@@ -1,6 +1,6 @@
 using Dominoes.Engine.Core;
 using Dominoes.Game.Ai;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;

@@ -1,7 +1,7 @@
 using DominoLogic;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match;
-using Dominoes.Game.Persistence.Json;
+using Dominoes.Game.Json;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 

@@ -1,7 +1,7 @@
 using DominoLogic;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Table;
 using Dominoes.Game.Tests.Ui.Support;

@@ -3,7 +3,7 @@ using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Scenes;

@@ -3,7 +3,7 @@ using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
 using Dominoes.Engine;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Tests.Ui.Hud;

@@ -3,7 +3,7 @@ using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Match.Actors;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Tests.Match.Support;

@@ -3,7 +3,7 @@ using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Preferences;
 using Dominoes.Engine;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Dominoes.Game.Localization;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Tests.Persistence;
 

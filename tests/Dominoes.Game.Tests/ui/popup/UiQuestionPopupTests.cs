@@ -7,6 +7,7 @@ using Dominoes.Engine.Platform;
 using Dominoes.Engine.Rendering;
 using Dominoes.Engine.Ui;
 using Dominoes.Engine;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui.Popup;

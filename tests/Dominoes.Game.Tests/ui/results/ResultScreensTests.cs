@@ -5,7 +5,7 @@ using Dominoes.Engine.Headless;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Match.Actors;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui.Hand;

@@ -7,7 +7,7 @@ using Dominoes.Engine.Preferences;
 using Dominoes.Engine.Rendering;
 using Dominoes.Engine;
 using Dominoes.Game.Match.Actors;
-using Dominoes.Game.Match.Config;
+using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;

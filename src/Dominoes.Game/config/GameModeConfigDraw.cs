@@ -1,0 +1,5 @@
+namespace Dominoes.Game.Config;
+
+public sealed class GameModeConfigDraw : GameModeConfig
+{
+}

@@ -1,0 +1,6 @@
+namespace Dominoes.Game.Json;
+
+public sealed class JsonString(string value) : JsonNode
+{
+    public string Value { get; } = value;
+}

@@ -1,0 +1,120 @@
+using System.Collections;
+using DominoLogic;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Config;
+using Dominoes.Game.Match.Events;
+using Dominoes.Game.Match;
+using Dominoes.Game.Persistence.UserSettings;
+using Dominoes.Game.Persistence;
+using Dominoes.Game.Ai;
+
+namespace Dominoes.Game.Match.Actors;
+
+/// <summary>
+/// A computer seat: plays, draws one tile at a time or passes on its own, each step after a pausable
+/// wait, and announces every step through the same events as the human's actions.
+/// </summary>
+public sealed class AiController : ActorController
+{
+    private AiSolver _solver = null!;
+
+    private GameConfig Config => Context.Config;
+
+    public override void Init(Player player, ActorSeatType seat)
+    {
+        base.Init(player, seat);
+        var level = Context.GetDifficultyLevel(player);
+        _solver = new AiSolver(Context.Mode, player, level, level == AiDifficultyLevel.Expert ? Context.CreateExpertSetting(player) : null);
+    }
+
+    public override void OnStartTurn(bool previousTurnScored)
+    {
+        if (previousTurnScored)
+            StartSequence(WaitAfterTurnScore());
+        else
+            BeginTurn();
+    }
+
+    public override void OnTakeTileFromBoneyard(Tile tile)
+    {
+        base.OnTakeTileFromBoneyard(tile);
+        bool nothingPlayable = GetPlayableTiles().Count == 0;
+        if (nothingPlayable && Context.Mode.Boneyard.Count > 0)
+            StartSequence(DrawAgain());
+        else if (nothingPlayable)
+            StartSequence(CloseBoneyardAndPass());
+        else
+            StartSequence(CloseBoneyardAndPlay());
+    }
+
+    private void BeginTurn()
+    {
+        if (GetPlayableTiles().Count > 0)
+            StartSequence(PlayAfterDelay());
+        else if (Context.ModeConfig.IsBoneyard && Context.Mode.Boneyard.Count > 0)
+            StartSequence(OpenBoneyardAndDraw());
+        else
+            StartSequence(PassAfterDelay());
+    }
+
+    // Decided only now, after the wait, so the move fits the board as it is at this moment.
+    private void DecideAndPlay()
+    {
+        AiDecision decision = _solver.Ai.Decide(GetPlayableTiles());
+        PlayTurn(decision.Tail, decision.Tile);
+    }
+
+    private void TakeFirstTileOfBoneyard() => Context.Mode.TakeTileFromBoneyard(Context.Mode.Boneyard[0]);
+
+    // Fast opponents shorten every wait alike, so a computer turn keeps its rhythm, only quicker.
+    private IEnumerator Wait(float seconds) =>
+        Context.Pause.Wait(Settings.Instance?.OpponentPace == OpponentPace.Fast ? seconds * Config.FastOpponentDelayScale : seconds);
+
+    private IEnumerator WaitAfterTurnScore()
+    {
+        yield return Wait(Config.AiDelayIfTurnScore);
+        BeginTurn();
+    }
+
+    private IEnumerator PlayAfterDelay()
+    {
+        yield return Wait(Config.AiDelayOnDecision);
+        DecideAndPlay();
+    }
+
+    private IEnumerator PassAfterDelay()
+    {
+        yield return Wait(Config.AiDelayOnDecision);
+        PassTurn();
+    }
+
+    private IEnumerator OpenBoneyardAndDraw()
+    {
+        yield return Wait(Config.AiDelayToOpenBoneyard);
+        Context.Events.Emit<IActorOpenBoneyard>(e => e.OnActorOpenBoneyard(this));
+        yield return Wait(Config.AiDelayToTakeFromBoneyard);
+        TakeFirstTileOfBoneyard();
+    }
+
+    private IEnumerator DrawAgain()
+    {
+        yield return Wait(Config.AiDelayToTakeFromBoneyard);
+        TakeFirstTileOfBoneyard();
+    }
+
+    private IEnumerator CloseBoneyardAndPlay()
+    {
+        yield return Wait(Config.AiDelayToCloseBoneyard);
+        Context.Events.Emit<IActorCloseBoneyard>(e => e.OnActorCloseBoneyard(this));
+        yield return Wait(Config.AiDelayOnDecision);
+        DecideAndPlay();
+    }
+
+    private IEnumerator CloseBoneyardAndPass()
+    {
+        yield return Wait(Config.AiDelayToCloseBoneyard);
+        Context.Events.Emit<IActorCloseBoneyard>(e => e.OnActorCloseBoneyard(this));
+        yield return Wait(Config.AiDelayOnDecision);
+        PassTurn();
+    }
+}

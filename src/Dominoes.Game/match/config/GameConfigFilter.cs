@@ -1,7 +1,0 @@
-namespace Dominoes.Game.Match.Config;
-
-public sealed class GameConfigFilter
-{
-    /// <summary>Language identifiers (two-letter ISO codes, e.g. "de") this configuration serves.</summary>
-    public string[] Language { get; set; } = [];
-}

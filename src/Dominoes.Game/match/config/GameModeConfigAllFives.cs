@@ -1,5 +1,0 @@
-namespace Dominoes.Game.Match.Config;
-
-public sealed class GameModeConfigAllFives : GameModeConfig
-{
-}

@@ -1,8 +1,0 @@
-namespace Dominoes.Game.Match.Config;
-
-public enum GameModeType
-{
-    AllFives = 0,
-    Block = 1,
-    Draw = 2,
-}

@@ -1,6 +1,0 @@
-namespace Dominoes.Game.Persistence.Json;
-
-public sealed class JsonString(string value) : JsonNode
-{
-    public string Value { get; } = value;
-}

@@ -1,9 +1,0 @@
-namespace Dominoes.Game.Scenes;
-
-public enum SceneType
-{
-    GDPR = 0,
-    Loader = 1,
-    Menu = 2,
-    Game = 3,
-}

@@ -1,0 +1,31 @@
+using Dominoes.Game.Match;
+using System.Numerics;
+using DominoLogic;
+using Dominoes.Engine.Core;
+using Dominoes.Game.Table;
+
+namespace Dominoes.Game.Table;
+
+/// <summary>The game screen's table behind <see cref="ITablePresenter"/>: the tile view registry, the table layout and the camera fit.</summary>
+public sealed class TableAdapter : ITablePresenter
+{
+    public void ClearTileViews() => TileViewRegistry.Instance?.Clear();
+
+    public void AddTileView(Tile tile) => TileViewRegistry.Instance?.Add(tile);
+
+    public void OrganizeTable(Tile centric)
+    {
+        TableLayout.Instance?.OrganizeTable(centric);
+        CameraZoom.Instance?.RecalculateBorders();
+    }
+
+    public void MakeSpinner(Tile tile) => View(tile)?.MakeSpinner();
+
+    public void OnScoring(Tile tile, bool isPlayerTeam) => View(tile)?.OnScoring(isPlayerTeam);
+
+    public Vector2 GetTileViewPosition(Tile tile) =>
+        View(tile) is { } view ? new Vector2(view.Transform.Position.X, view.Transform.Position.Y) : Vector2.Zero;
+
+    private static TileView? View(Tile tile) =>
+        TileViewRegistry.Instance is { } registry && registry.TryGet(tile, out var view) ? view : null;
+}
