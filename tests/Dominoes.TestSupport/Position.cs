@@ -251,7 +251,7 @@ public sealed class Position
 
     private string Branch(string move)
     {
-        TileText.BranchOf(move[0]);
+        Wrapped(() => TileText.BranchOf(move[0]));
         return move[1..];
     }
 

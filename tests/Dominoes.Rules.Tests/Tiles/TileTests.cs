@@ -1,5 +1,4 @@
 using DominoLogic;
-using Dominoes.Rules.Tests.Support;
 using Dominoes.TestSupport;
 
 namespace Dominoes.Rules.Tests.Tiles;
