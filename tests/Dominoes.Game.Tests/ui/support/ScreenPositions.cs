@@ -25,7 +25,7 @@ internal static class ScreenPositions
     public const string HumanOpensAllFives =
         "p0 6-6 2-3 0-1 1-4 3-5 2-2 0-5 | p1 5-5 4-4 1-2 0-3 2-6 1-6 3-4";
 
-    /// <summary>Block: ends 3 and 4; the human's 3-5 and 4-6 fit, and so do the computer's 2-3 and 1-4.</summary>
+    /// <summary>Block: ends 3 and 4; the human's 3-5 and 4-6 fit, and six of the computer's seven tiles.</summary>
     public const string HumanPlaysInBlock =
         "p0 3-5 4-6 0-0 1-1 1-2 0-2 2-2 | p1 0-1 0-3 0-4 1-3 1-4 2-3 2-4 | board 3-4 | later";
 
