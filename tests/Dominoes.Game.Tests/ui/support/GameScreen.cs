@@ -70,13 +70,18 @@ internal sealed class GameScreen : IDisposable
         new DataCacheService(store, new StoredJsonSerializer()).SaveData(GameConfigCatalog.GameStateKey, state, addToKeyList: true);
 
         var screen = Start(mode, seed: 1, game.Players.Count, store: store);
-        if (Hands(screen.Mode) != Hands(game))
+        try
+        {
+            if (Hands(screen.Mode) != Hands(game))
+                throw new InvalidOperationException($"The screen opened on {Hands(screen.Mode)}, not on the stored position \"{position}\".");
+            screen.Host.Until(() => ready(screen), 5f, $"the moment asked for on \"{position}\"");
+            return screen;
+        }
+        catch
         {
             screen.Dispose();
-            throw new InvalidOperationException($"The screen opened on {Hands(screen.Mode)}, not on the stored position \"{position}\".");
+            throw;
         }
-        screen.Host.Until(() => ready(screen), 5f, $"the moment asked for on \"{position}\"");
-        return screen;
     }
 
     private static string Hands(GameMode game) =>
