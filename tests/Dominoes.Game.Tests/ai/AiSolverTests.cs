@@ -1,6 +1,8 @@
 using Dominoes.Game.Ai;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
+using Dominoes.Game.Tests.Match.Support;
+using Dominoes.TestSupport;
 
 namespace Dominoes.Game.Tests.Ai;
 
@@ -24,7 +26,7 @@ public class AiSolverTests
     [InlineData(GameModeType.Draw, (AiDifficultyLevel)(-1), typeof(AiEasy))]
     public void Constructor_PicksStrategyByLevelAndVariant(GameModeType variant, AiDifficultyLevel level, Type expected)
     {
-        var mode = AiTable.Create(variant, 2, "p0 1-2 | board 2-3");
+        var mode = VariantPosition.Create(variant, "p0 1-2 | board 2-3");
         var player = mode.Players[0];
 
         var solver = new AiSolver(mode, player, level);

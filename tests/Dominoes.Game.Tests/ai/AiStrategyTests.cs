@@ -1,6 +1,8 @@
 using Dominoes.Game.Ai;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
+using Dominoes.Game.Tests.Match.Support;
+using Dominoes.TestSupport;
 
 namespace Dominoes.Game.Tests.Ai;
 
@@ -52,36 +54,36 @@ public class AiStrategyTests
     [MemberData(nameof(Decisions))]
     public void Decide_ChoosesTileAndBranch(GameModeType variant, AiDifficultyLevel level, string position, string tile, string branch)
     {
-        var mode = AiTable.Create(variant, 2, position);
+        var mode = VariantPosition.Create(variant, position);
 
         AiDecision decision = new AiSolver(mode, mode.Players[0], level).Decide();
 
-        Assert.Same(AiTable.Find(mode, tile), decision.Tile);
-        Assert.Equal(branch, AiTable.BranchOf(mode, decision.Tail));
+        Assert.Same(TileText.Find(mode, tile), decision.Tile);
+        Assert.Equal(branch, TileText.BranchOf(mode.Board, decision.Tail));
         mode.PlayTurn(decision.Tail, decision.Tile); // the rules accept what the strategy chose
     }
 
     [Fact]
     public void SpinnerBoard_ScoresTheCasesAbove()
     {
-        var mode = (DominoLogic.GameModeAllFives)AiTable.Create(GameModeType.AllFives, 2, "p0 2-6 2-2 4-6 2-0 | " + SpinnerBoard);
+        var mode = (DominoLogic.GameModeAllFives)VariantPosition.Create(GameModeType.AllFives, "p0 2-6 2-2 4-6 2-0 | " + SpinnerBoard);
         var left = mode.Board.GetTailConnectors()[0];
         var right = mode.Board.GetTailConnectors()[1];
 
         Assert.Equal("2,4,3,3", string.Join(",", mode.Board.GetTailConnectorValues()));
-        Assert.Equal(10, mode.PredictScoreIfPutTile(left, AiTable.Find(mode, "2-6")));
-        Assert.Equal(8, mode.PredictScoreIfPutTile(left, AiTable.Find(mode, "2-2")));
-        Assert.Equal(8, mode.PredictScoreIfPutTile(right, AiTable.Find(mode, "4-6")));
-        Assert.Equal(4, mode.PredictScoreIfPutTile(left, AiTable.Find(mode, "2-0")));
+        Assert.Equal(10, mode.PredictScoreIfPutTile(left, TileText.Find(mode, "2-6")));
+        Assert.Equal(8, mode.PredictScoreIfPutTile(left, TileText.Find(mode, "2-2")));
+        Assert.Equal(8, mode.PredictScoreIfPutTile(right, TileText.Find(mode, "4-6")));
+        Assert.Equal(4, mode.PredictScoreIfPutTile(left, TileText.Find(mode, "2-0")));
     }
 
     [Fact]
     public void CandidateMoves_TilesThenEnds_DoubleTwiceWithHalfOneFreeFirst_AndTheirFollowUps()
     {
         // Ends L1, R4; the other hand tiles 1-6 and 0-0 fit only through the ends the move leaves.
-        var mode = AiTable.Create(GameModeType.Draw, 2, "p0 1-4 4-4 1-6 0-0 | board 1-3 R3-4");
-        var oneFour = AiTable.Find(mode, "1-4");
-        var double4 = AiTable.Find(mode, "4-4");
+        var mode = VariantPosition.Create(GameModeType.Draw, "p0 1-4 4-4 1-6 0-0 | board 1-3 R3-4");
+        var oneFour = TileText.Find(mode, "1-4");
+        var double4 = TileText.Find(mode, "4-4");
         var tails = mode.Board.GetTailConnectors();
 
         var candidates = AiCandidateMoves.Enumerate([oneFour, double4], tails);
@@ -93,7 +95,7 @@ public class AiStrategyTests
                 (double4.GetConnector(1), "R"),
                 (double4.GetConnector(0), "R"),
             ],
-            candidates.Select(move => (move.FreeEnd, AiTable.BranchOf(mode, move.Tail))));
+            candidates.Select(move => (move.FreeEnd, TileText.BranchOf(mode.Board, move.Tail))));
         // After 1-4 on L the ends are 4, 4: 4-4 fits both. After 4-4 the ends are 1, 4: 1-4 fits both, 1-6 one.
         Assert.Equal([2, 2, 3, 3], candidates.Select(move => AiCandidateMoves.CountFollowUps(tails, mode.Players[0].Hand, move)));
     }

@@ -5,6 +5,7 @@ using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Tests.Match.Support;
 using Dominoes.Game.Tests.Match.Actors;
+using Dominoes.TestSupport;
 
 namespace Dominoes.Game.Tests.Match;
 
@@ -31,7 +32,7 @@ public class GameControllerTests
     public void NewGame_OverASavedGameInProgress_CountsThatGameLost()
     {
         using var f = new MatchFixture(GameModeType.Block);
-        f.Load(new TablePosition("3-6", "0-1", "6-6"));
+        f.Load("p0 3-6 | p1 0-1 | board 6-6");
         GameMode abandoned = f.Controller.Mode;
 
         f.Controller.StartGame();
@@ -57,7 +58,7 @@ public class GameControllerTests
     public void LoadGame_SavedBetweenMatches_DealsTheNextMatch()
     {
         using var f = new MatchFixture(GameModeType.Block);
-        GameMode saved = new TablePosition("3-6", "0-1 1-2", "6-6").Create(GameModeType.Block, f.Data.GetCurrentModeConfig());
+        GameMode saved = f.CreateGame("p0 3-6 | p1 0-1 1-2 | board 6-6");
         saved.PlayTurn(saved.Board.FindAnyTailForTile(saved.Players[0].Hand[0]), saved.Players[0].Hand[0]);
         Assert.False(saved.IsMatchInProgress);
         Assert.Equal(4, saved.GetTeamScore(Team.Team0));
@@ -79,7 +80,7 @@ public class GameControllerTests
     {
         using var f = new MatchFixture(GameModeType.AllFives);
         // The computer is to play; the open ends 0 and 5 show that the last play scored.
-        f.Load(new TablePosition("4-4", "0-1 2-3", "0-5") { Current = 1 });
+        f.Load("p0 4-4 | p1 0-1 2-3 | board 0-5 | turn 1");
 
         Assert.Equal(1, f.Log.Count("match-load"));
         Assert.Equal(0, f.Log.Count("match-start"));
@@ -92,24 +93,24 @@ public class GameControllerTests
         Assert.Equal(1 + 14, f.Frame); // the decision delay alone
     }
 
-    public static TheoryData<string, TablePosition, int, int> GameEnds => new()
+    public static TheoryData<string, string, int, int> GameEnds => new()
     {
         // The last tile empties the hand; the other hand's pips reach the goal of 1 for the player's team.
-        { "human team wins", new TablePosition("3-6", "0-1 1-2", "6-6") { GoalScore = 1 }, Team.Team0, 4 },
-        { "computer team wins", new TablePosition("0-1 1-2", "3-6", "6-6") { GoalScore = 1, Current = 1 }, Team.Team1, 0 },
+        { "human team wins", "p0 3-6 | p1 0-1 1-2 | board 6-6 | goal 1", Team.Team0, 4 },
+        { "computer team wins", "p0 0-1 1-2 | p1 3-6 | board 6-6 | goal 1 | turn 1", Team.Team1, 0 },
     };
 
     [Theory]
     [MemberData(nameof(GameEnds))]
     public void GameEnd_UpdatesStatisticsAndLevelOnce_DropsTheSavedGame_AndAnnouncesTheWinner(
-        string what, TablePosition position, int winner, int playerTeamScore)
+        string what, string position, int winner, int playerTeamScore)
     {
         using var f = new MatchFixture(GameModeType.Block);
         f.ModeState.Statistics.HighestScore = 2;
         f.ModeState.Statistics.Played = 5;
         f.Data.State.Ai.DifficultyLevel = AiDifficultyLevel.Normal;
         f.Load(position);
-        if (position.Current == 0) AiControllerTests.HumanPlays(f, "3-6");
+        if (Position.Parse(position).Turn == 0) AiControllerTests.HumanPlays(f, "3-6");
         f.Host.Until(() => f.Log.Count("game-finished") == 1, 3f, what);
         f.Host.Step(60);
 
@@ -135,7 +136,7 @@ public class GameControllerTests
     public void Spinner_IsShownOnItsView()
     {
         using var f = new MatchFixture(GameModeType.AllFives);
-        f.Load(new TablePosition("5-5 1-2", "0-1", "0-5"));
+        f.Load("p0 5-5 1-2 | p1 0-1 | board 0-5");
         AiControllerTests.HumanPlays(f, "5-5");
         Assert.Contains("spinner " + f.Tile("5-5"), f.Table.Calls);
         Assert.Equal("organize " + f.Tile("5-5"), f.Table.Calls[^1]);

@@ -1,5 +1,6 @@
 using DominoLogic;
 using Dominoes.Rules.Tests.Support;
+using Dominoes.TestSupport;
 
 namespace Dominoes.Rules.Tests.Board;
 
@@ -15,14 +16,14 @@ public class BoardTests
         return board;
     }
 
-    private void Place(DominoLogic.Board board, string moves) => Text.Place(board, moves, TileNamed);
+    private void Place(DominoLogic.Board board, string moves) => TileText.Place(board, moves, TileNamed);
 
     // The same text always names the same object, so a test can reach tiles it placed.
     private Tile TileNamed(string text)
     {
         if (!tiles.TryGetValue(text, out Tile? tile))
         {
-            tile = Text.NewTile(text);
+            tile = TileText.NewTile(text);
             tiles[text] = tile;
         }
 
@@ -40,7 +41,7 @@ public class BoardTests
         Tile first = tiles["2-5"];
 
         Assert.Equal("Left,Right", BranchTypes(board));
-        Assert.Equal("2,5", Text.TailValues(board));
+        Assert.Equal("2,5", TileText.TailValues(board));
         Assert.Same(first.GetConnector(0), board.Branches[0].Tail);
         Assert.Same(first.GetConnector(1), board.Branches[1].Tail);
         Assert.True(first.GetConnector(0).IsTail && first.GetConnector(1).IsTail);
@@ -60,14 +61,14 @@ public class BoardTests
         Assert.Equal(["spinner 6-6", "put 6-6"], handler.Calls);
         Assert.Same(spinner, board.Spinner);
         Assert.Same(spinner, board.Centric);
-        Assert.Equal("6,6", Text.TailValues(board));
+        Assert.Equal("6,6", TileText.TailValues(board));
 
         Place(board, "L6-1");
         Assert.Equal("Left,Right", BranchTypes(board));
 
         Place(board, "R6-2");
         Assert.Equal("Left,Right,Top,Bottom", BranchTypes(board));
-        Assert.Equal("1,2,6,6", Text.TailValues(board));
+        Assert.Equal("1,2,6,6", TileText.TailValues(board));
         Assert.Same(spinner.GetConnector(2), board.Branches[2].Tail);
         Assert.Same(spinner.GetConnector(3), board.Branches[3].Tail);
         Assert.Equal(3, board.TilesOnBoard);
@@ -95,7 +96,7 @@ public class BoardTests
         Place(board, "R5-3");
 
         Assert.Equal("Left,Right,Top,Bottom", BranchTypes(board));
-        Assert.Equal("2,3,5,5", Text.TailValues(board));
+        Assert.Equal("2,3,5,5", TileText.TailValues(board));
     }
 
     [Fact]
@@ -135,7 +136,7 @@ public class BoardTests
         Assert.All(tiles.Values, t => Assert.Equal(2, t.Connectors.Length));
         Assert.Same(tiles["6-6"], board.Centric);
         Assert.DoesNotContain(handler.Calls, call => call.StartsWith("spinner"));
-        Assert.Equal("5,4", Text.TailValues(board));
+        Assert.Equal("5,4", TileText.TailValues(board));
     }
 
     [Fact]
@@ -201,7 +202,7 @@ public class BoardTests
 
         board.PutTile(right, TileNamed("5-1"));
 
-        Assert.Equal("5,1", Text.TailValues(board));
+        Assert.Equal("5,1", TileText.TailValues(board));
     }
 
     [Theory]
@@ -247,7 +248,7 @@ public class BoardTests
     }
 
     private string Snapshot(DominoLogic.Board board) =>
-        $"{BranchTypes(board)}|{Text.TailValues(board)}|{board.TilesOnBoard}|{board.Spinner}|{board.Centric}|"
+        $"{BranchTypes(board)}|{TileText.TailValues(board)}|{board.TilesOnBoard}|{board.Spinner}|{board.Centric}|"
         + string.Join(";", tiles.Values.Select(t => $"{t}:{t.Connectors.Length}:{t.IsCentric}:"
             + string.Join(",", t.Connectors.Select(c => $"{c.IsTail}/{c.Connected?.Parent}"))));
 }

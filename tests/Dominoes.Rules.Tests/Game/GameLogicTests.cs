@@ -1,5 +1,6 @@
 using DominoLogic;
 using Dominoes.Rules.Tests.Support;
+using Dominoes.TestSupport;
 
 namespace Dominoes.Rules.Tests.Game;
 
@@ -28,7 +29,7 @@ public class GameLogicTests
         Assert.Equal(handSizes, game.Players.Select(p => p.Hand.Count));
         Assert.Equal(boneyard, game.Boneyard.Count);
         Assert.Equal(28, game.Set.Count);
-        Assert.Equal("0-0 0-1 0-2 0-3 0-4 0-5 0-6 1-1", Text.Of(game.Set.Take(8)));
+        Assert.Equal("0-0 0-1 0-2 0-3 0-4 0-5 0-6 1-1", TileText.Of(game.Set.Take(8)));
         List<Tile> everywhere = [.. game.Boneyard, .. game.Players.SelectMany(p => p.Hand)];
         Assert.Equal(28, everywhere.Distinct(ReferenceEqualityComparer.Instance).Count());
         Assert.All(everywhere, tile => Assert.Contains(tile, game.Set));
@@ -49,7 +50,7 @@ public class GameLogicTests
             List<Tile> setOrder = game.Set.Where(game.Boneyard.Contains).ToList();
             headIsLowest += ReferenceEquals(game.Boneyard[0], setOrder[0]) ? 1 : 0;
             inSetOrder += game.Boneyard.SequenceEqual(setOrder) ? 1 : 0;
-            heads.Add(Text.Of(game.Boneyard[0]));
+            heads.Add(TileText.Of(game.Boneyard[0]));
         }
 
         Assert.Equal(0, inSetOrder);
@@ -60,7 +61,7 @@ public class GameLogicTests
     [Fact]
     public void Deal_WithTheSameSeed_IsTheSame_InEveryMatch()
     {
-        string Hands(GameLogic g) => string.Join("|", g.Players.Select(p => Text.Of(p.Hand))) + "|bone " + Text.Of(g.Boneyard);
+        string Hands(GameLogic g) => string.Join("|", g.Players.Select(p => TileText.Of(p.Hand))) + "|bone " + TileText.Of(g.Boneyard);
         BareGame first = NewGame(4, 5, seed: 42);
         BareGame second = NewGame(4, 5, seed: 42);
         BareGame other = NewGame(4, 5, seed: 43);
@@ -93,7 +94,7 @@ public class GameLogicTests
         game.StartMatch();
 
         Assert.Equal(tiles, game.Set);
-        Assert.Equal("0-0 0-1 0-2 0-3 0-4 0-5 0-6 1-1", Text.Of(game.Set.Take(8)));
+        Assert.Equal("0-0 0-1 0-2 0-3 0-4 0-5 0-6 1-1", TileText.Of(game.Set.Take(8)));
         Assert.All(game.Set, tile =>
         {
             Assert.Equal(2, tile.Connectors.Length);
@@ -121,8 +122,8 @@ public class GameLogicTests
     {
         BareGame game = NewGame(2, seed: 1);
 
-        Assert.Equal(["0-6 0-2 2-3 4-4 3-3 1-5 1-3", "5-6 0-3 3-4 0-0 1-2 1-6 6-6"], game.Players.Select(p => Text.Of(p.Hand)));
-        Assert.Equal("0-5 1-4 2-2 4-5 0-4 4-6 0-1 5-5 3-6 2-5 2-4 1-1 2-6 3-5", Text.Of(game.Boneyard));
+        Assert.Equal(["0-6 0-2 2-3 4-4 3-3 1-5 1-3", "5-6 0-3 3-4 0-0 1-2 1-6 6-6"], game.Players.Select(p => TileText.Of(p.Hand)));
+        Assert.Equal("0-5 1-4 2-2 4-5 0-4 4-6 0-1 5-5 3-6 2-5 2-4 1-1 2-6 3-5", TileText.Of(game.Boneyard));
     }
 
     // The current player plays its first playable tile on the first end that takes it, or draws, or the turn passes.
@@ -173,11 +174,11 @@ public class GameLogicTests
     public void PlayableTiles_FollowTheOpeningRuleAndTheOpenEnds(string position, string expected)
     {
         BareGame game = NewGame(2);
-        Position.Apply(game, position);
+        Position.Parse(position).ApplyTo(game);
         var kept = new List<Tile> { game.Set[27] };
 
-        Assert.Equal(expected, Text.Of(game.GetPlayableTilesForTurn(game.Players[0])));
-        Assert.Equal(expected, Text.Of(game.GetPlayableTilesForTurn(game.Players[0], kept)));
+        Assert.Equal(expected, TileText.Of(game.GetPlayableTilesForTurn(game.Players[0])));
+        Assert.Equal(expected, TileText.Of(game.GetPlayableTilesForTurn(game.Players[0], kept)));
     }
 
     // A hand-edited saved game can carry any numbers on its tiles; they still match as numbers.
@@ -189,14 +190,14 @@ public class GameLogicTests
     public void PlayableTiles_WithValuesBeyondTheSet_MatchAsNumbers(int left, int right, int[] hand, string expected)
     {
         BareGame game = NewGame(2);
-        Position.Apply(game, "later");
+        Position.Parse("later").ApplyTo(game);
         var board = new DominoLogic.Board(null);
         board.PutTile((Branch?)null, new Tile(left, right));
-        Position.SetMember(game, nameof(GameLogic.Board), board);
+        Members.Set(game, nameof(GameLogic.Board), board);
         game.Players[0].SetNewHand(hand.Chunk(2).Select(pair => new Tile(pair[0], pair[1])).ToList());
 
-        Assert.Equal(expected, Text.Of(game.GetPlayableTilesForTurn(game.Players[0])));
-        Assert.Equal(expected, Text.Of(game.GetPlayableTilesForTurn(game.Players[0], [])));
+        Assert.Equal(expected, TileText.Of(game.GetPlayableTilesForTurn(game.Players[0])));
+        Assert.Equal(expected, TileText.Of(game.GetPlayableTilesForTurn(game.Players[0], [])));
         Assert.All(game.GetPlayableTilesForTurn(game.Players[0]), tile => Assert.NotNull(board.FindAnyTailForTile(tile)));
     }
 
@@ -204,7 +205,7 @@ public class GameLogicTests
     public void PlayableTiles_OnAnEmptyBoardOfALaterMatch_AreTheHandItself()
     {
         BareGame game = NewGame(2);
-        Position.Apply(game, "p0 1-2 3-4 | later");
+        Position.Parse("p0 1-2 3-4 | later").ApplyTo(game);
 
         Assert.Same(game.Players[0].Hand, game.GetPlayableTilesForTurn(game.Players[0]));
     }
@@ -218,20 +219,20 @@ public class GameLogicTests
     public void HighestDoubleOrTile_PrefersDoubles_AndKeepsTheEarlierOnEqualValues(string hand, string expected)
     {
         BareGame game = NewGame(2);
-        Position.Apply(game, "p0 " + hand);
+        Position.Parse("p0 " + hand).ApplyTo(game);
 
         Tile? highest = game.GetHighestDoubleOrTile(game.Players[0]);
 
-        Assert.Equal(expected, highest == null ? "" : Text.Of(highest));
+        Assert.Equal(expected, highest == null ? "" : TileText.Of(highest));
     }
 
     [Fact]
     public void Play_OfANewSpinner_IsHeardAsSpinnerThenPutThenFromHand()
     {
         BareGame game = NewGame(2, spinner: true);
-        Position.Apply(game, "p0 6-6 1-2");
+        Position.Parse("p0 6-6 1-2").ApplyTo(game);
         handler.Calls.Clear();
-        Tile spinner = Position.Find(game, "6-6");
+        Tile spinner = TileText.Find(game, "6-6");
 
         game.PlayTurn(null, spinner);
 
@@ -252,7 +253,7 @@ public class GameLogicTests
 
         game.TakeTileFromBoneyard(drawn);
 
-        Assert.Equal([$"draw 1 {Text.Of(drawn)}"], handler.Calls);
+        Assert.Equal([$"draw 1 {TileText.Of(drawn)}"], handler.Calls);
         Assert.Same(drawn, game.Players[1].Hand[^1]);
         Assert.DoesNotContain(drawn, game.Boneyard);
         Assert.Equal(1, game.CurrenPlayerIndex);
@@ -279,10 +280,10 @@ public class GameLogicTests
     public void Misuse_FailsWithItsMessage_AndChangesNothing(string misuse, string message)
     {
         BareGame game = NewGame(2);
-        Position.Apply(game, "p0 5-1 1-2 | p1 4-6 | board 3-5 | later");
-        Tile own = Position.Find(game, "5-1");
-        Tile other = Position.Find(game, "4-6");
-        Tile misfit = Position.Find(game, "1-2");
+        Position.Parse("p0 5-1 1-2 | p1 4-6 | board 3-5 | later").ApplyTo(game);
+        Tile own = TileText.Find(game, "5-1");
+        Tile other = TileText.Find(game, "4-6");
+        Tile misfit = TileText.Find(game, "1-2");
         TileConnector rightTail = game.Board.Branches[1].Tail;
         switch (misuse)
         {
@@ -401,7 +402,7 @@ public class GameLogicTests
     public void PlayerHand_IsValuedAndSearchedByIdentity()
     {
         var player = new Player(null, 1);
-        List<Tile> hand = Text.NewTiles("6-6 2-3");
+        List<Tile> hand = TileText.NewTiles("6-6 2-3");
         player.SetNewHand(hand);
 
         Assert.Equal(17, player.GetHandValue());
@@ -412,8 +413,8 @@ public class GameLogicTests
     }
 
     private static string Snapshot(GameLogic game) =>
-        string.Join("|", game.Players.Select(p => Text.Of(p.Hand)))
-        + $"|bone {Text.Of(game.Boneyard)}|tails {Text.TailValues(game.Board)}|tiles {game.Board.TilesOnBoard}"
+        string.Join("|", game.Players.Select(p => TileText.Of(p.Hand)))
+        + $"|bone {TileText.Of(game.Boneyard)}|tails {TileText.TailValues(game.Board)}|tiles {game.Board.TilesOnBoard}"
         + $"|cur {game.CurrenPlayerIndex}|{game.IsGameInPorgress}{game.IsMatchInProgress}{game.IsTurnInProgress}{game.IsFirstTurnOnGame}"
         + $"|win {game.WinnerFromLastMatch}|on table {game.Set.Count(t => t.IsOnTable)}";
 }

@@ -1,5 +1,6 @@
 using DominoLogic;
 using Dominoes.Rules.Tests.Support;
+using Dominoes.TestSupport;
 
 namespace Dominoes.Rules.Tests.Modes;
 
@@ -21,7 +22,7 @@ public class GameModeTests
         game.StartGameMode(goal, players);
         if (position != null)
         {
-            Position.Apply(game, position);
+            Position.Parse(position).ApplyTo(game);
         }
 
         handler.Calls.Clear();
@@ -72,7 +73,7 @@ public class GameModeTests
     public void LaterMatch_WithoutARecordedStarter_Fails()
     {
         OpenerProbe game = Start(new OpenerProbe(handler), 2, position: "later");
-        Position.SetMember(game, nameof(GameLogic.WinnerFromLastMatch), -1);
+        Members.Set(game, nameof(GameLogic.WinnerFromLastMatch), -1);
 
         Assert.Equal("Starting Player not valid!", Assert.Throws<GameLogicException>(() => game.Opener()).Message);
     }
@@ -97,14 +98,14 @@ public class GameModeTests
     public void AllFives_PlayScoresTheOpenEndsWhenTheyMakeFives(bool spinner, string position, string move, int count, int gain, string counted)
     {
         var game = (GameModeAllFives)Start("AllFives", 2, spinner: spinner, position: position);
-        Tile tile = Position.Find(game, char.IsDigit(move[0]) ? move : move[1..]);
-        TileConnector? tail = char.IsDigit(move[0]) ? null : game.Board.Branches.Single(b => b.Type == Text.BranchOf(move[0])).Tail;
+        Tile tile = TileText.Find(game, char.IsDigit(move[0]) ? move : move[1..]);
+        TileConnector? tail = char.IsDigit(move[0]) ? null : game.Board.Branches.Single(b => b.Type == TileText.BranchOf(move[0])).Tail;
         int predicted = tail == null ? -1 : game.PredictScoreIfPutTile(tail, tile);
-        string before = Text.TailValues(game.Board);
+        string before = TileText.TailValues(game.Board);
 
         if (tail != null)
         {
-            Assert.Equal(before, Text.TailValues(game.Board));
+            Assert.Equal(before, TileText.TailValues(game.Board));
             Assert.Equal(count, predicted);
             Assert.Equal(count % 5 == 0 ? count : 0, game.PredictScoreIfPutTileDividedBy5(tail, tile));
         }
@@ -114,7 +115,7 @@ public class GameModeTests
         Assert.Equal(count, game.LastScoreOnBoard);
         Assert.Equal(gain, game.GetTeamScore(0));
         Assert.Equal(gain == 0 ? "" : $"score 0 {gain}", handler.Calls.SingleOrDefault(c => c.StartsWith("score")) ?? "");
-        Assert.Equal(counted, gain == 0 ? "" : Text.Of(handler.LastTurnScoreTiles));
+        Assert.Equal(counted, gain == 0 ? "" : TileText.Of(handler.LastTurnScoreTiles));
     }
 
     [Fact]
@@ -122,7 +123,7 @@ public class GameModeTests
     {
         var game = (GameModeAllFives)Start("AllFives", 4, position: "p1 2-3 1-1 | turn 1 | later");
 
-        game.PlayTurn(null, Position.Find(game, "2-3"));
+        game.PlayTurn(null, TileText.Find(game, "2-3"));
 
         Assert.Equal(["put 2-3", "from hand 1 2-3", "score 1 5", "next 1->2"], handler.Calls);
         Assert.Equal(5, game.GetTeamScore(1));
@@ -185,7 +186,7 @@ public class GameModeTests
 
         Assert.Equal([game.Players[0], game.Players[1]], game.PassesInRow);
 
-        game.PlayTurn(game.Board.Branches[0].Tail, Position.Find(game, "4-5"));
+        game.PlayTurn(game.Board.Branches[0].Tail, TileText.Find(game, "4-5"));
 
         Assert.Empty(game.PassesInRow);
         Assert.Equal(3, game.CurrenPlayerIndex);
@@ -198,13 +199,13 @@ public class GameModeTests
         game.PassTurn();
         handler.Calls.Clear();
 
-        Assert.Throws<GameLogicException>(() => game.PlayTurn(game.Board.Branches[0].Tail, Position.Find(game, "2-3")));
+        Assert.Throws<GameLogicException>(() => game.PlayTurn(game.Board.Branches[0].Tail, TileText.Find(game, "2-3")));
 
         Assert.Same(game.Players[0], Assert.Single(game.PassesInRow));
         Assert.False(game.IsTurnInProgress);
         Assert.Empty(handler.Calls);
 
-        game.PlayTurn(game.Board.Branches[0].Tail, Position.Find(game, "4-5"));
+        game.PlayTurn(game.Board.Branches[0].Tail, TileText.Find(game, "4-5"));
         Assert.Empty(game.PassesInRow);
     }
 
@@ -246,7 +247,7 @@ public class GameModeTests
     {
         GameMode game = Start("AllFives", 2, goal: 10, position: "p0 5-5 | p1 6-6 4-5 | later");
 
-        game.PlayTurn(null, Position.Find(game, "5-5"));
+        game.PlayTurn(null, TileText.Find(game, "5-5"));
 
         Assert.Equal(["put 5-5", "from hand 0 5-5", "score 0 10", "game finish 0 ScoreGoalReached"], handler.Calls);
         Assert.Equal(10, game.TeamScore[0]);
@@ -258,7 +259,7 @@ public class GameModeTests
     {
         GameMode game = Start("AllFives", 2, goal: 20, position: "p0 1-5 | p1 6-6 4-5 | board 3-5 | later");
 
-        game.PlayTurn(game.Board.Branches[1].Tail, Position.Find(game, "1-5"));
+        game.PlayTurn(game.Board.Branches[1].Tail, TileText.Find(game, "1-5"));
 
         Assert.Equal(["put 1-5", "from hand 0 1-5", "game finish 0 EmptyHand"], handler.Calls);
         Assert.Equal(20, game.GetTeamScore(0));
@@ -269,8 +270,8 @@ public class GameModeTests
     {
         GameMode game = Start("Draw", 2, goal: 100, position: "p0 3-4 | p1 5-6 1-1 | board 3-5 | turn 1 | later");
 
-        game.PlayTurn(game.Board.Branches[1].Tail, Position.Find(game, "5-6"));
-        game.PlayTurn(game.Board.Branches[0].Tail, Position.Find(game, "3-4"));
+        game.PlayTurn(game.Board.Branches[1].Tail, TileText.Find(game, "5-6"));
+        game.PlayTurn(game.Board.Branches[0].Tail, TileText.Find(game, "3-4"));
 
         Assert.Equal(["put 5-6", "from hand 1 5-6", "next 1->0", "put 3-4", "from hand 0 3-4", "match finish 0"], handler.Calls);
         Assert.Equal(2, game.GetTeamScore(0));
@@ -286,7 +287,7 @@ public class GameModeTests
         var game = (GameModeAllFives)Start("AllFives", 2, spinner: true, position: "p0 3-5 1-2 | board 5-5 L5-6 R5-4");
         TileConnector top = game.Board.Branches.Single(b => b.Type == BranchType.Top).Tail;
 
-        Assert.Equal(6 + 4 + 3, game.PredictScoreIfPutTile(top, Position.Find(game, "3-5")));
-        Assert.Equal(0, game.PredictScoreIfPutTileDividedBy5(top, Position.Find(game, "3-5")));
+        Assert.Equal(6 + 4 + 3, game.PredictScoreIfPutTile(top, TileText.Find(game, "3-5")));
+        Assert.Equal(0, game.PredictScoreIfPutTileDividedBy5(top, TileText.Find(game, "3-5")));
     }
 }

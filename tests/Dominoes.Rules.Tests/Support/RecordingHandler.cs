@@ -1,4 +1,5 @@
 using DominoLogic;
+using Dominoes.TestSupport;
 
 namespace Dominoes.Rules.Tests.Support;
 
@@ -19,13 +20,13 @@ public sealed class RecordingHandler : IGameLogicHandler
 
     public void OnGameFinish(int winningTeam, GameFinishedReason reason) => Record($"game finish {winningTeam} {reason}");
 
-    public void OnTakeTileFromHand(Player player, Tile tile) => Record($"from hand {Seat(player)} {Text.Of(tile)}");
+    public void OnTakeTileFromHand(Player player, Tile tile) => Record($"from hand {Seat(player)} {TileText.Of(tile)}");
 
-    public void OnTakeTileFromBoneyard(Player player, Tile tile) => Record($"draw {Seat(player)} {Text.Of(tile)}");
+    public void OnTakeTileFromBoneyard(Player player, Tile tile) => Record($"draw {Seat(player)} {TileText.Of(tile)}");
 
-    public void OnPutTileOnBoard(Tile tile) => Record($"put {Text.Of(tile)}");
+    public void OnPutTileOnBoard(Tile tile) => Record($"put {TileText.Of(tile)}");
 
-    public void OnTileBecomesSpinner(Tile tile) => Record($"spinner {Text.Of(tile)}");
+    public void OnTileBecomesSpinner(Tile tile) => Record($"spinner {TileText.Of(tile)}");
 
     public void OnNextTurn(Player? previous, Player next) =>
         Record($"next {(previous == null ? "none" : Seat(previous))}->{Seat(next)}");

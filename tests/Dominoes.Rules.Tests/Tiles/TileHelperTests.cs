@@ -1,5 +1,5 @@
 using DominoLogic;
-using Dominoes.Rules.Tests.Support;
+using Dominoes.TestSupport;
 
 namespace Dominoes.Rules.Tests.Tiles;
 
@@ -13,9 +13,9 @@ public class TileHelperTests
     [InlineData("6-6 2-5", new[] { 4 }, "")]
     public void FindTilesWithValues_KeepsHandOrderAndListsEachTileOnce(string hand, int[] values, string expected)
     {
-        List<Tile> tiles = Text.NewTiles(hand);
+        List<Tile> tiles = TileText.NewTiles(hand);
 
-        Assert.Equal(expected, Text.Of(TileHelper.FindTilesWithValues(tiles, values)));
+        Assert.Equal(expected, TileText.Of(TileHelper.FindTilesWithValues(tiles, values)));
     }
 
     [Theory]
@@ -23,7 +23,7 @@ public class TileHelperTests
     [InlineData("6-6 2-5", 3, "")]
     public void FindTilesWithValue_KeepsHandOrder(string hand, int value, string expected)
     {
-        Assert.Equal(expected, Text.Of(TileHelper.FindTilesWithValue(Text.NewTiles(hand), value)));
+        Assert.Equal(expected, TileText.Of(TileHelper.FindTilesWithValue(TileText.NewTiles(hand), value)));
     }
 
     [Fact]

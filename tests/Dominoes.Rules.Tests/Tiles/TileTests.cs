@@ -1,5 +1,5 @@
 using DominoLogic;
-using Dominoes.Rules.Tests.Support;
+using Dominoes.TestSupport;
 
 namespace Dominoes.Rules.Tests.Tiles;
 
@@ -90,7 +90,7 @@ public class TileTests
     [InlineData("2-5", 2, 0)]
     public void GetConnectorWithValue_IsTheFirstMatchingEnd(string tile, int value, int? expectedIndex)
     {
-        Tile subject = Text.NewTile(tile);
+        Tile subject = TileText.NewTile(tile);
 
         TileConnector? found = subject.GetConnectorWithValue(value);
 

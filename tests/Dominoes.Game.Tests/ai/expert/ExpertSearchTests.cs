@@ -5,6 +5,8 @@ using Dominoes.Game.Ai;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
+using Dominoes.Game.Tests.Match.Support;
+using Dominoes.TestSupport;
 
 namespace Dominoes.Game.Tests.Ai.Expert;
 
@@ -19,7 +21,7 @@ public class ExpertSearchTests
     [InlineData(GameModeType.Draw, "p0 6-6 0-0 | p1 1-1 1-2 2-2 | board 3-5", false, 0b0101000)]
     public void Samples_GiveNoSeatANumberItShowedItLacks(GameModeType variant, string position, bool passed, int voids)
     {
-        var mode = AiTable.Create(variant, 2, position);
+        var mode = VariantPosition.Create(variant, position);
         var knowledge = new TableKnowledge();
         if (passed)
         {
@@ -53,7 +55,7 @@ public class ExpertSearchTests
     public void ContradictoryVoids_AreDropped_RatherThanLoopingForEver()
     {
         // Seat 1 holds three tiles but is said to lack every number: no deal can honour that.
-        var mode = AiTable.Create(GameModeType.Block, 2, "p0 0-0 | p1 1-1 1-2 2-2 | board 3-5");
+        var mode = VariantPosition.Create(GameModeType.Block, "p0 0-0 | p1 1-1 1-2 2-2 | board 3-5");
         var knowledge = new TableKnowledge();
         foreach (string ends in new[] { "0-1", "2-3", "4-5", "6-6" })
             knowledge.SeatPassed(1, EndsOf(mode, ends));
@@ -147,7 +149,7 @@ public class ExpertSearchTests
     private static Board EndsOf(GameMode mode, string tile)
     {
         var board = new Board(null);
-        var a = AiTable.Find(mode, tile);
+        var a = TileText.Find(mode, tile);
         board.PutTile((Branch?)null, new Tile(a.GetConnector(0).Value, a.GetConnector(1).Value));
         return board;
     }

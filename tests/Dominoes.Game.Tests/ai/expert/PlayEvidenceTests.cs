@@ -2,6 +2,8 @@ using DominoLogic;
 using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
+using Dominoes.Game.Tests.Match.Support;
+using Dominoes.TestSupport;
 
 namespace Dominoes.Game.Tests.Ai.Expert;
 
@@ -64,14 +66,14 @@ public class PlayEvidenceTests
 
     private static (GameMode Mode, TableKnowledge Knowledge) AfterPlay()
     {
-        var mode = AiTable.Create(GameModeType.Block, 2, Table);
+        var mode = VariantPosition.Create(GameModeType.Block, Table);
         var knowledge = new TableKnowledge();
-        var tile = AiTable.Find(mode, "1-5");
+        var tile = TileText.Find(mode, "1-5");
         knowledge.SeatPlays(mode, 1, tile);
         mode.PlayTurn(mode.Board.Branches.First(branch => branch.Tail.Value == 5).Tail, tile);
         return (mode, knowledge);
     }
 
     private static uint Mask(GameMode mode, string names) =>
-        TileIndex.MaskOf(names.Split(' ').Select(name => AiTable.Find(mode, name)).ToList());
+        TileIndex.MaskOf(names.Split(' ').Select(name => TileText.Find(mode, name)).ToList());
 }

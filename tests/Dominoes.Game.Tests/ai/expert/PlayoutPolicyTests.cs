@@ -2,6 +2,8 @@ using DominoLogic;
 using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
+using Dominoes.Game.Tests.Match.Support;
+using Dominoes.TestSupport;
 
 namespace Dominoes.Game.Tests.Ai.Expert;
 
@@ -20,12 +22,12 @@ public class PlayoutPolicyTests
     [InlineData(GameModeType.AllFives, "p0 2-5 1-3 1-1 | board 3-5 | later", "2-5", 5)]
     public void Choose_PrefersPointsThenFollowUpsThenDoublesThenPips(GameModeType variant, string position, string tile, int joinedValue)
     {
-        var mode = AiTable.Create(variant, 2, position);
+        var mode = VariantPosition.Create(variant, position);
         var state = PlayoutStateReader.ReadPublic(mode, 0, drawsFromBoneyard: false);
 
         PlayoutPolicy.Choose(in state, state.PlayableOf(0), out int chosen, out int end);
 
-        Assert.Equal(TileIndex.Of(AiTable.Find(mode, tile)), chosen);
+        Assert.Equal(TileIndex.Of(TileText.Find(mode, tile)), chosen);
         Assert.Equal(joinedValue, state.EndValue[end]);
     }
 }

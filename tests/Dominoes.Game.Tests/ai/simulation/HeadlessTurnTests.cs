@@ -2,6 +2,8 @@ using Dominoes.Game.Ai.Simulation;
 using Dominoes.Game.Ai;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
+using Dominoes.Game.Tests.Match.Support;
+using Dominoes.TestSupport;
 
 namespace Dominoes.Game.Tests.Ai.Simulation;
 
@@ -24,7 +26,7 @@ public class HeadlessTurnTests
     public void Play_DrawsFromTheHeadWhileTheVariantDraws_ThenPlaysOrPasses(
         GameModeType variant, string position, int draws, bool played, int boneyardLeft)
     {
-        var mode = AiTable.Create(variant, 2, position);
+        var mode = VariantPosition.Create(variant, position);
         var seat = mode.Players[0];
         int handBefore = seat.Hand.Count;
         bool drawsFromBoneyard = GameConfigCatalog.CreateConfig().GetGameMode(variant).IsBoneyard;

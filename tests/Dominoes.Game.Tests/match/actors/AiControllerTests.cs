@@ -11,23 +11,22 @@ namespace Dominoes.Game.Tests.Match.Actors;
 public class AiControllerTests
 {
     // The human opens the turn on a lone 6-6 with 3-6, so the computer faces the ends 3 and 6.
-    private static TablePosition Position(string computer, string boneyard, bool fill = true) =>
-        new("3-6 4-4", computer, "6-6", boneyard, fill);
+    private static string Position(string computer, string boneyard) => $"p0 3-6 4-4 | p1 {computer} | board 6-6 | boneyard {boneyard}";
 
-    public static TheoryData<string, GameModeType, TablePosition, string> Turns => new()
+    public static TheoryData<string, GameModeType, string, string> Turns => new()
     {
-        { "plays what fits", GameModeType.Draw, Position("0-1 2-6", ""), "play@14" },
-        { "draws three times", GameModeType.Draw, Position("0-1 1-2", "0-0 1-1 2-6"),
+        { "plays what fits", GameModeType.Draw, Position("0-1 2-6", "..."), "play@14" },
+        { "draws three times", GameModeType.Draw, Position("0-1 1-2", "0-0 1-1 2-6 ..."),
             "open@10 draw@18 draw@26 draw@34 close@44 play@58" },
-        { "no drawing in Block", GameModeType.Block, Position("0-1 1-2", "0-0 1-1 2-6"), "pass@14" },
-        { "empty boneyard", GameModeType.Draw, Position("0-1 1-2", "", fill: false), "pass@14" },
-        { "last tile fits", GameModeType.Draw, Position("0-1 1-2", "2-6", fill: false), "open@10 draw@18 close@28 play@42" },
-        { "last tile does not fit", GameModeType.Draw, Position("0-1 1-2", "0-0", fill: false), "open@10 draw@18 close@28 pass@42" },
+        { "no drawing in Block", GameModeType.Block, Position("0-1 1-2", "0-0 1-1 2-6 ..."), "pass@14" },
+        { "empty boneyard", GameModeType.Draw, Position("0-1 1-2", ""), "pass@14" },
+        { "last tile fits", GameModeType.Draw, Position("0-1 1-2", "2-6"), "open@10 draw@18 close@28 play@42" },
+        { "last tile does not fit", GameModeType.Draw, Position("0-1 1-2", "0-0"), "open@10 draw@18 close@28 pass@42" },
     };
 
     [Theory]
     [MemberData(nameof(Turns))]
-    public void ComputerTurn_StepsComeAtTheirDelays(string what, GameModeType type, TablePosition position, string expected)
+    public void ComputerTurn_StepsComeAtTheirDelays(string what, GameModeType type, string position, string expected)
     {
         using var f = new MatchFixture(type);
         f.Load(position);
@@ -46,7 +45,7 @@ public class AiControllerTests
     {
         const int pausedFor = 7;
         using var f = new MatchFixture(GameModeType.Draw);
-        f.Load(Position("0-1 1-2", "0-0 1-1 2-6"));
+        f.Load(Position("0-1 1-2", "0-0 1-1 2-6 ..."));
         int start = HumanPlays(f, "3-6");
         f.Host.Step(pausedAfter);
         f.Pause.Pause();
@@ -65,7 +64,7 @@ public class AiControllerTests
     {
         using var f = new MatchFixture(GameModeType.AllFives);
         // 3-5 on the 3 leaves the ends 0 and 5: five points. The computer's 0-1 then leaves 1 and 5: nothing.
-        f.Load(new TablePosition("3-5 1-4", "0-1 6-6", "0-3"));
+        f.Load("p0 3-5 1-4 | p1 0-1 6-6 | board 0-3");
         int start = HumanPlays(f, "3-5");
         Assert.Single(f.Log.Scores);
         Assert.True(f.Controller.TurnScoreOnPrevTurn is false);
@@ -80,7 +79,7 @@ public class AiControllerTests
     {
         using var f = new MatchFixture(GameModeType.Draw);
         f.Data.State.Ai.DifficultyLevel = AiDifficultyLevel.Hard;
-        f.Load(Position("0-1 2-6", ""));
+        f.Load(Position("0-1 2-6", "..."));
         var computer = Assert.IsType<AiController>(f.Actors.GetBySeatType(ActorSeatType.Top));
         Assert.Equal(AiDifficultyLevel.Hard, f.Controller.GetDifficultyLevel(computer.PlayerReference));
     }

@@ -10,20 +10,20 @@ namespace Dominoes.Game.Tests.Match.Actors;
 [Collection("DataCacheTests")]
 public class PlayerControllerTests
 {
-    public static TheoryData<string, GameModeType, string, bool, string> NoPlayableTile => new()
+    public static TheoryData<string, GameModeType, string, string> NoPlayableTile => new()
     {
-        { "no drawing in Block", GameModeType.Block, "0-0", true, "pass@24" },
-        { "empty boneyard", GameModeType.Draw, "", false, "pass@24" },
-        { "last tile does not fit", GameModeType.Draw, "0-0", false, "open@12 draw@12 close@24 pass@48" },
-        { "last tile fits", GameModeType.Draw, "2-6", false, "open@12 draw@12 close@24" },
+        { "no drawing in Block", GameModeType.Block, "0-0 ...", "pass@24" },
+        { "empty boneyard", GameModeType.Draw, "", "pass@24" },
+        { "last tile does not fit", GameModeType.Draw, "0-0", "open@12 draw@12 close@24 pass@48" },
+        { "last tile fits", GameModeType.Draw, "2-6", "open@12 draw@12 close@24" },
     };
 
     [Theory]
     [MemberData(nameof(NoPlayableTile))]
-    public void HumanWithNothingToPlay_OpensDrawsOrPassesOnHisOwn(string what, GameModeType type, string boneyard, bool fill, string expected)
+    public void HumanWithNothingToPlay_OpensDrawsOrPassesOnHisOwn(string what, GameModeType type, string boneyard, string expected)
     {
         using var f = new MatchFixture(type);
-        f.Load(new TablePosition("0-1 1-2", "3-6", "6-6", boneyard, fill));
+        f.Load($"p0 0-1 1-2 | p1 3-6 | board 6-6 | boneyard {boneyard}");
         int start = f.Frame;
         for (int i = 0; i < 80 && f.Log.Count("pass") == 0; i++)
         {
@@ -41,7 +41,7 @@ public class PlayerControllerTests
     public void DrawingUntilATileFits_KeepsTheBoneyardOpenThenClosesIt()
     {
         using var f = new MatchFixture(GameModeType.Draw);
-        f.Load(new TablePosition("0-1 1-2", "3-6", "6-6", "0-0 1-1 2-6"));
+        f.Load("p0 0-1 1-2 | p1 3-6 | board 6-6 | boneyard 0-0 1-1 2-6 ...");
         int start = f.Frame;
         f.Host.Until(() => f.Log.Count("open") == 1, 2f);
         Assert.Equal(start + 12, f.Frame);
@@ -66,7 +66,7 @@ public class PlayerControllerTests
     {
         using var f = new MatchFixture(GameModeType.AllFives);
         // 1-3 on the 3 leaves 0 and 1; the computer's 0-4 then leaves 4 and 1: five for the computer's team.
-        f.Load(new TablePosition("1-3 1-2", "0-4 6-6", "0-3"));
+        f.Load("p0 1-3 1-2 | p1 0-4 6-6 | board 0-3");
         AiControllerTests.HumanPlays(f, "1-3");
         f.Host.Until(() => f.Log.Count("score") == 1, 2f);
 
@@ -83,7 +83,7 @@ public class PlayerControllerTests
     public void SelectTile_TakesOnlyATileOfTheHand_AndPlayingItClearsTheSelection()
     {
         using var f = new MatchFixture(GameModeType.Draw);
-        f.Load(new TablePosition("3-6 4-4", "0-1", "6-6"));
+        f.Load("p0 3-6 4-4 | p1 0-1 | board 6-6");
         var held = f.Tile("3-6");
         f.Human.SelectTile(held);
         Assert.Same(held, f.Human.SelectedTileInHand);

@@ -7,6 +7,7 @@ using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
+using Dominoes.TestSupport;
 
 namespace Dominoes.Game.Tests.Match.Support;
 
@@ -76,15 +77,19 @@ internal sealed class MatchFixture : IDisposable
     }
 
     /// <summary>Saves the position as the game in progress and starts the screen on it (one frame).</summary>
-    public MatchFixture Load(TablePosition position)
+    public MatchFixture Load(string position)
     {
-        ModeState.KeepSavingGame(position.Create(Data.State.CurrentModeType, Data.GetCurrentModeConfig()));
+        ModeState.KeepSavingGame(CreateGame(position));
         Build();
         Host.Step();
         return this;
     }
 
-    public DominoLogic.Tile Tile(string text) => TablePosition.Find(Controller.Mode, text);
+    /// <summary>The position (see <see cref="Position"/>) as this variant's game, aimed at a goal no match here reaches unless it names one.</summary>
+    public DominoLogic.GameMode CreateGame(string position) =>
+        VariantPosition.Create(Data.State.CurrentModeType, position, Data.GetCurrentModeConfig(), goal: 500);
+
+    public DominoLogic.Tile Tile(string text) => TileText.Find(Controller.Mode, text);
 
     public void Dispose() => DataCache.Reset();
 }

@@ -7,6 +7,7 @@ using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Tests.Ui.Support;
 using Dominoes.Game.Ui.Boneyard;
+using Dominoes.TestSupport;
 
 namespace Dominoes.Game.Tests.Ui.Boneyard;
 
@@ -31,7 +32,7 @@ public sealed class BoneyardPanelTests
     [Fact]
     public void WhenAComputerSeatDraws_NoTileAnswers_HoweverOftenTheHumanTaps()
     {
-        using var screen = GameScreen.StartWhere(GameModeType.Draw,
+        using var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.ComputerMustDraw,
             s => s.Boneyard.IsOpened && !s.Me.IsMyTurn() && !s.Boneyard.Sliding.IsSliding);
         var moves = MoveRecorder.AddTo(screen);
 
@@ -53,7 +54,7 @@ public sealed class BoneyardPanelTests
     [Fact]
     public void TwoQuickTapsDuringTheHumansDraw_DrawOnlyTheFirstTile()
     {
-        using var screen = GameScreen.StartWhere(GameModeType.Draw, s => s.IsHumansTurnToDraw);
+        using var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanMustDraw, s => s.IsHumansTurnToDraw);
         var moves = MoveRecorder.AddTo(screen);
         var tiles = screen.Boneyard.Tiles.Where(t => !t.IsLeftBoneyard).Take(2).ToList();
 
@@ -68,7 +69,7 @@ public sealed class BoneyardPanelTests
     [Fact]
     public void ADragShorterThanTheThreshold_NeverLiftsThePicture_AndALongerOneOntoTheDropZoneDraws()
     {
-        using var screen = GameScreen.StartWhere(GameModeType.Draw, s => s.IsHumansTurnToDraw);
+        using var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanMustDraw, s => s.IsHumansTurnToDraw);
         var moves = MoveRecorder.AddTo(screen);
         var element = screen.Boneyard.Tiles.First(t => !t.IsLeftBoneyard);
         var home = element.Content.WorldCenter;
@@ -96,7 +97,7 @@ public sealed class BoneyardPanelTests
     [Fact]
     public void ClosingThePanelWhileADrawnTileFlies_EndsTheFlightAtOnce_AndStillAnnouncesItsArrival()
     {
-        using var screen = GameScreen.StartWhere(GameModeType.Draw, s => s.IsHumansTurnToDraw);
+        using var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanMustDraw, s => s.IsHumansTurnToDraw);
         var moves = MoveRecorder.AddTo(screen);
         var element = screen.Boneyard.Tiles.First(t => !t.IsLeftBoneyard);
         // A flight far longer than the slide out, so that the slide ends first.
@@ -116,7 +117,7 @@ public sealed class BoneyardPanelTests
     [Fact]
     public void TheFlight_FollowsAStripThatScrollsUnderIt()
     {
-        using var screen = GameScreen.StartWhere(GameModeType.Draw, s => s.IsHumansTurnToDraw && s.Me.PlayerReference.Hand.Count >= 5);
+        using var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanMustDraw, s => s.IsHumansTurnToDraw && s.Me.PlayerReference.Hand.Count >= 5);
         var strip = screen.Strip;
         // A narrow strip, so that it scrolls, showing its right end.
         strip.SideMargin = 560f;
@@ -141,33 +142,23 @@ public sealed class BoneyardPanelTests
     }
 
     [Fact]
-    public void AResumedMatch_ShowsOnlyTheTilesStillInTheBoneyard()
+    public void AResumedMatch_ShowsOnlyTheTilesStillInTheBoneyard_InTheirOrder()
     {
-        var store = new MemoryPreferencesStore();
-        List<Tile> left;
-        using (var first = GameScreen.Start(GameModeType.Draw, seed: 3, store: store))
-        {
-            first.Host.Until(() =>
-            {
-                if (first.IsHumansTurnToDraw) first.Boneyard.OnDropTile(first.Mode.Boneyard[0]);
-                first.PlayForHumanWhenAsked();
-                return first.Mode.Boneyard.Count <= 11 && first.Mode.IsMatchInProgress;
-            }, 60f, "three draws");
-            left = [.. first.Mode.Boneyard];
-            GameData.Instance!.SaveState();
-        }
-
-        using var resumed = GameScreen.Start(GameModeType.Draw, seed: 3, store: store);
+        // Two draws into the match: the human holds nine tiles, eleven are left face down.
+        const string left = "6-6 0-4 2-5 0-5 3-6 1-5 5-5 0-6 4-5 1-6 2-6";
+        using var resumed = GameScreen.Open(GameModeType.Draw,
+            $"p0 0-0 0-1 0-2 1-1 1-2 2-2 0-3 1-3 2-3 | p1 3-3 3-4 4-4 1-4 2-4 3-5 4-6 | board 5-6 | boneyard {left} | later",
+            s => s.Mode.IsMatchInProgress);
         resumed.Host.Step();
 
-        Assert.Equal(left.Select(t => t.ToString()), resumed.Boneyard.Tiles.Select(t => t.Tile!.ToString()));
-        Assert.Equal(14 - left.Count, resumed.Boneyard.EmptyCellCount);
+        Assert.Equal(left, TileText.Of(resumed.Boneyard.Tiles.Select(t => t.Tile!)));
+        Assert.Equal(14 - 11, resumed.Boneyard.EmptyCellCount);
     }
 
     [Fact]
     public void OnceAFittingTileIsDrawn_TheOtherTilesStopAnswering_AndADrawnTileCannotBeDrawnAgain()
     {
-        using var screen = GameScreen.StartWhere(GameModeType.Draw, s => s.IsHumansTurnToDraw);
+        using var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanMustDraw, s => s.IsHumansTurnToDraw);
         screen.Host.Until(() =>
         {
             if (screen.IsHumansTurnToDraw && screen.Boneyard.FirstDrawableTile() is { } tile) screen.Boneyard.OnDropTile(tile);
@@ -195,7 +186,7 @@ public sealed class BoneyardPanelTests
     [Fact]
     public void ADrawAskedWhileThePanelIsClosed_IsIgnored()
     {
-        using var screen = GameScreen.StartWhere(GameModeType.Draw, s =>
+        using var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanMustDraw, s =>
             s.Mode.IsMatchInProgress && s.Me.IsMyTurn() && s.Me.PlayableTilesInTurn.Count == 0 && !s.Boneyard.IsOpened
             && s.Mode.Boneyard.Count > 0);
         var moves = MoveRecorder.AddTo(screen);
@@ -209,7 +200,7 @@ public sealed class BoneyardPanelTests
     [Fact]
     public void ANewMatchWhileADrawnTileFlies_LeavesTheBoneyardUnlocked()
     {
-        using var screen = GameScreen.StartWhere(GameModeType.Draw, s => s.IsHumansTurnToDraw);
+        using var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanMustDraw, s => s.IsHumansTurnToDraw);
         var element = screen.Boneyard.Tiles.First(t => !t.IsLeftBoneyard);
         element.Mover.MoveTime = 30f;
         screen.Host.Click(CentreOf(element));

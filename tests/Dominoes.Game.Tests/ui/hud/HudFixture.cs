@@ -14,11 +14,11 @@ namespace Dominoes.Game.Tests.Ui.Hud;
 internal sealed class HudFixture : IDisposable
 {
     /// <summary>A new game of the variant, or the saved two-player <paramref name="position"/> resumed.</summary>
-    public HudFixture(GameModeType type, int players = 2, int seed = 1, float frameSeconds = 0.05f, TablePosition? position = null)
+    public HudFixture(GameModeType type, int players = 2, int seed = 1, float frameSeconds = 0.05f, string? position = null)
     {
         Match = new MatchFixture(type, players, frameSeconds, seed);
         if (position is not null)
-            Match.ModeState.KeepSavingGame(position.Create(type, Match.Data.GetCurrentModeConfig()));
+            Match.ModeState.KeepSavingGame(Match.CreateGame(position));
         Match.Build();
         Canvas = UiKit.Canvas(Match.Host.App, "HudCanvas").Node;
         Hud = GameHudBuilder.Build(Canvas, q => Questions.Add(q), () => SettingsOpened++);

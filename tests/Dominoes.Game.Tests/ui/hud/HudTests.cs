@@ -71,7 +71,7 @@ public sealed class HudTests
     [MemberData(nameof(MatchEnds))]
     public void YourTurnMarker_ShowsOnTheHumansTurn_AndHidesAtTheEndEvenWithTheHumanToPlay(string end)
     {
-        using var f = new HudFixture(GameModeType.Block, position: new TablePosition("3-6 2-2", "0-1", "6-6") { Current = 0 });
+        using var f = new HudFixture(GameModeType.Block, position: "p0 3-6 2-2 | p1 0-1 | board 6-6");
         var marker = f.Node("MyTurn");
         Assert.True(f.Match.Human.IsMyTurn());
         Assert.True(marker.ActiveSelf);
@@ -87,7 +87,7 @@ public sealed class HudTests
     [Fact]
     public void YourTurnMarker_IsHiddenWhileAComputerSeatPlays()
     {
-        using var f = new HudFixture(GameModeType.Block, position: new TablePosition("3-6 2-2", "0-1", "6-6") { Current = 1 });
+        using var f = new HudFixture(GameModeType.Block, position: "p0 3-6 2-2 | p1 0-1 | board 6-6 | turn 1");
         Assert.False(f.Match.Human.IsMyTurn());
         Assert.False(f.Node("MyTurn").ActiveSelf);
     }
@@ -95,7 +95,7 @@ public sealed class HudTests
     [Fact]
     public void FlashingText_AlternatesEveryHalfSecond_AndStopsWhenHidden()
     {
-        using var f = new HudFixture(GameModeType.Block, frameSeconds: 0.1f, position: new TablePosition("3-6 2-2", "0-1", "6-6") { Current = 0 });
+        using var f = new HudFixture(GameModeType.Block, frameSeconds: 0.1f, position: "p0 3-6 2-2 | p1 0-1 | board 6-6");
         var text = f.Node("MyTurn").FindChild("Text")!.GetComponent<Label>()!;
         var backdrop = f.Node("MyTurn").GetComponent<Image>()!;
         var seen = new List<string>();

@@ -10,16 +10,21 @@ using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Persistence.Serialization;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Table;
+using Dominoes.Game.Tests.Match.Support;
+using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Boneyard;
 using Dominoes.Game.Ui.Hand;
+using Dominoes.TestSupport;
+using Dominoes.Game.Persistence.State;
 
 namespace Dominoes.Game.Tests.Ui.Support;
 
 /// <summary>
-/// The whole game screen on the headless host, driven through its pointer and keys as a player would. Deals
-/// depend on the rules' shuffling, so a test asks for a situation (<see cref="StartWhere"/>) rather than a seed.
+/// The whole game screen on the headless host, driven through its pointer and keys as a player would: a new game
+/// from a seed (<see cref="Start"/>), or a written position resumed as a saved game (<see cref="Open"/>).
 /// </summary>
 internal sealed class GameScreen : IDisposable
 {
@@ -53,30 +58,38 @@ internal sealed class GameScreen : IDisposable
         return new GameScreen(host);
     }
 
-    /// <summary>The first seed from 1 on whose game reaches a moment where <paramref name="holds"/>, stopped there; until
-    /// then the human plays the first tile that fits whenever asked.</summary>
-    public static GameScreen StartWhere(GameModeType mode, Func<GameScreen, bool> holds, int players = 2, float withinSeconds = 30f)
+    /// <summary>
+    /// The screen resumed on <paramref name="position"/> (see <see cref="Position"/>; seat 0 is the human's): the position
+    /// is stored as the variant's unfinished game the way the game stores one, and the screen opens on it. Returned
+    /// once <paramref name="ready"/> holds, which the position should bring about within a few seconds.
+    /// </summary>
+    public static GameScreen Open(GameModeType mode, string position, Func<GameScreen, bool> ready)
     {
-        for (int seed = 1; seed <= 60; seed++)
+        GameMode game = VariantPosition.Create(mode, position);
+        if (SavedGameCheck.FindFault(game, mode) is { } fault)
+            throw new ArgumentException($"The game would not resume the position \"{position}\": {fault}.", nameof(position));
+        var store = new MemoryPreferencesStore();
+        var state = new GameState { CurrentModeType = mode, LastScene = SceneType.Game };
+        state.GameModes[mode] = new GameStateMode { NumberOfPlayers = game.Players.Count, GoalScore = game.GoalScores, Mode = game };
+        new DataCacheService(store, new StoredJsonSerializer()).SaveData(GameConfigCatalog.GameStateKey, state, addToKeyList: true);
+
+        var screen = Start(mode, seed: 1, game.Players.Count, store: store);
+        try
         {
-            var screen = Start(mode, seed, players);
-            try
-            {
-                screen.Host.Until(() =>
-                {
-                    if (holds(screen)) return true;
-                    screen.PlayForHumanWhenAsked();
-                    return false;
-                }, withinSeconds);
-                return screen;
-            }
-            catch (TimeoutException)
-            {
-                screen.Dispose();
-            }
+            if (Hands(screen.Mode) != Hands(game))
+                throw new InvalidOperationException($"The screen opened on {Hands(screen.Mode)}, not on the stored position \"{position}\".");
+            screen.Host.Until(() => ready(screen), 5f, $"the moment asked for on \"{position}\"");
+            return screen;
         }
-        throw new InvalidOperationException($"No {mode} deal reached the situation asked for.");
+        catch
+        {
+            screen.Dispose();
+            throw;
+        }
     }
+
+    private static string Hands(GameMode game) =>
+        string.Join(" | ", game.Players.Select(p => TileText.Of(p.Hand))) + $" | board {game.Board.TilesOnBoard} | turn {game.CurrenPlayerIndex}";
 
     /// <summary>The panel is open for the human to draw: the human's turn, nothing to play.</summary>
     public bool IsHumansTurnToDraw => Boneyard.IsOpened && Mode.IsMatchInProgress && Me.IsMyTurn() && Me.PlayableTilesInTurn.Count == 0

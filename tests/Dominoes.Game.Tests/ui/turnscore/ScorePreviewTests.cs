@@ -19,11 +19,11 @@ public sealed class ScorePreviewTests
 {
     private sealed class Fixture : IDisposable
     {
-        public Fixture(GameModeType type, TablePosition position)
+        public Fixture(GameModeType type, string position)
         {
             Match = new MatchFixture(type);
             Table = TableSetup.Create(Match.Host.App, art: null);
-            Match.ModeState.KeepSavingGame(position.Create(type, Match.Data.GetCurrentModeConfig()));
+            Match.ModeState.KeepSavingGame(Match.CreateGame(position));
             Match.Build(table: new TableAdapter());
             var canvas = UiKit.Canvas(Match.Host.App, "HudCanvas").Node;
             Preview = TurnScoreBuilder.BuildPreview(canvas);
@@ -61,7 +61,7 @@ public sealed class ScorePreviewTests
     [Fact]
     public void ADoubleThree_AgainstEndsThreeAndSix_ShowsOneLabelAtTheThree()
     {
-        using var f = new Fixture(GameModeType.AllFives, new TablePosition("3-3 0-1", "4-4", "3-6") { Current = 0 });
+        using var f = new Fixture(GameModeType.AllFives, "p0 3-3 0-1 | p1 4-4 | board 3-6");
         f.Human.SelectTile(f.Match.Tile("3-3"));
         f.Match.Host.Step();
 
@@ -77,7 +77,7 @@ public sealed class ScorePreviewTests
     [InlineData("5-6 1-2", "5-6", 16)] // 6 + 10
     public void APredictionTakesTheScoringColourExactlyOnAMultipleOfFive(string hand, string selected, int value)
     {
-        using var f = new Fixture(GameModeType.AllFives, new TablePosition(hand, "4-4", "5-5") { Current = 0 });
+        using var f = new Fixture(GameModeType.AllFives, $"p0 {hand} | p1 4-4 | board 5-5");
         f.Human.SelectTile(f.Match.Tile(selected));
         f.Match.Host.Step();
 
@@ -92,7 +92,7 @@ public sealed class ScorePreviewTests
     [InlineData(GameModeType.Block)]
     public void OutsideAllFives_NoLabelAppears(GameModeType type)
     {
-        using var f = new Fixture(type, new TablePosition("3-3 0-1", "4-4", "3-6") { Current = 0 });
+        using var f = new Fixture(type, "p0 3-3 0-1 | p1 4-4 | board 3-6");
         f.Human.SelectTile(f.Match.Tile("3-3"));
         f.Match.Host.Step();
         Assert.Empty(f.Labels());
@@ -101,7 +101,7 @@ public sealed class ScorePreviewTests
     [Fact]
     public void SelectingAnotherTile_ReplacesTheLabelsInTheSameFrame_AndDeselectingClearsThem()
     {
-        using var f = new Fixture(GameModeType.AllFives, new TablePosition("3-3 6-4 0-1", "4-4", "3-6") { Current = 0 });
+        using var f = new Fixture(GameModeType.AllFives, "p0 3-3 6-4 0-1 | p1 4-4 | board 3-6");
         f.Human.SelectTile(f.Match.Tile("3-3"));
         f.Match.Host.Step();
         Assert.Equal(["12"], f.Labels().Select(l => l.Text));
@@ -118,7 +118,7 @@ public sealed class ScorePreviewTests
     [Fact]
     public void Labels_FollowTheirEnd_WhileTheCameraMovesAndTheWindowChangesSize()
     {
-        using var f = new Fixture(GameModeType.AllFives, new TablePosition("3-3 0-1", "4-4", "3-6") { Current = 0 });
+        using var f = new Fixture(GameModeType.AllFives, "p0 3-3 0-1 | p1 4-4 | board 3-6");
         f.Human.SelectTile(f.Match.Tile("3-3"));
         f.Match.Host.Step();
         var three = f.Match.Controller.Mode.Board.GetTailConnectors().Single(t => t.Value == 3);
