@@ -7,8 +7,8 @@ using Dominoes.Game.Art;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Ui.Boneyard;
 using Dominoes.Game.Ui.Hand;
+using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Opponents;
-using Dominoes.Game.Ui.Panels;
 
 namespace Dominoes.Game.Scenes;
 

@@ -4,6 +4,7 @@ using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
 using Dominoes.Engine;
 using Dominoes.Game.Ui.Hand;
+using Dominoes.Game.Ui.Helpers;
 
 namespace Dominoes.Game.Scenes;
 

@@ -4,6 +4,7 @@ using Dominoes.Game.Audio;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Services;
+using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui;
 using Migration;
 

@@ -5,8 +5,8 @@ using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Hand;
+using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Opponents;
-using Dominoes.Game.Ui.Panels;
 
 namespace Dominoes.Game.Ui.Boneyard;
 
@@ -16,7 +16,7 @@ namespace Dominoes.Game.Ui.Boneyard;
 /// it onto the drop zone, and only while the panel is open on the human's own turn with nothing to play.
 /// </summary>
 public sealed class UiBoneyard : Component, IMatchStart, IMatchLoad, IActorOpenBoneyard, IActorCloseBoneyard,
-    IActorTakeTileFromBoneyard, IBoneyardTileArrive
+    IActorTakeTileFromBoneyard, IBoneyardTileArrive, IDrawSource
 {
     public const string MissingTileError = "UiBoneyardTile isn't presented in UiBoneyard ";
 

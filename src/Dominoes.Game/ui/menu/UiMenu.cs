@@ -9,7 +9,9 @@ using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
+using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Panels;
+using Dominoes.Game.Ui.Popup;
 
 namespace Dominoes.Game.Ui.Menu;
 

@@ -3,7 +3,8 @@ using Dominoes.Engine.Ui;
 using Dominoes.Engine;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
-using Dominoes.Game.Scenes;
+using Dominoes.Game.Ui.Navigation;
+using Dominoes.Game.Ui.Popup;
 
 namespace Dominoes.Game.Ui.Panels;
 

@@ -6,7 +6,7 @@ using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
-using Dominoes.Game.Ui.Menu;
+using Dominoes.Game.Ui.Popup;
 
 namespace Dominoes.Game.Ui.Panels;
 

@@ -1,3 +1,5 @@
+using Dominoes.Game.Ui.Helpers;
+
 namespace Dominoes.Game.Ui.Panels;
 
 /// <summary>A utility panel that slides in from the right when it opens and out again when it closes.</summary>

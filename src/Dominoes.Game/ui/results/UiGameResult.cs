@@ -10,7 +10,9 @@ using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Scenes;
-using Dominoes.Game.Ui.Hud;
+using Dominoes.Game.Ui.Advertising;
+using Dominoes.Game.Ui.Helpers;
+using Dominoes.Game.Ui.Navigation;
 
 namespace Dominoes.Game.Ui.Results;
 

@@ -10,7 +10,7 @@ using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Hand;
-using Dominoes.Game.Ui.Hud;
+using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Opponents;
 
 namespace Dominoes.Game.Ui.Results;

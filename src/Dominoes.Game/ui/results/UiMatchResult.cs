@@ -8,7 +8,8 @@ using Dominoes.Game.Audio;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
-using Dominoes.Game.Ui.Hud;
+using Dominoes.Game.Ui.Advertising;
+using Dominoes.Game.Ui.Helpers;
 
 namespace Dominoes.Game.Ui.Results;
 

@@ -9,7 +9,7 @@ using Dominoes.Engine.Ui;
 using Dominoes.Engine;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
-using Dominoes.Game.Ui.Hud;
+using Dominoes.Game.Ui.Helpers;
 
 namespace Dominoes.Game.Ui.TurnScore;
 

@@ -8,7 +8,7 @@ using Dominoes.Engine.Rendering;
 using Dominoes.Engine.Ui;
 using Dominoes.Engine;
 using Dominoes.Game.Match;
-using Dominoes.Game.Scenes;
+using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Popup;
 using Dominoes.Game.Ui;
 

@@ -9,6 +9,7 @@ using Dominoes.Game.Match;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Table;
 using Dominoes.Game.Tests.Match.Support;
+using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.TurnScore;
 
 namespace Dominoes.Game.Tests.Ui.TurnScore;

@@ -1,4 +1,7 @@
-namespace Dominoes.Game.Scenes;
+using Dominoes.Game.Scenes;
+
+
+namespace Dominoes.Game.Ui.Navigation;
 
 public sealed class SceneDesc
 {

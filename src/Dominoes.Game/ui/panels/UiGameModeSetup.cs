@@ -4,10 +4,10 @@ using Dominoes.Engine.Ui;
 using Dominoes.Engine;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
-using Dominoes.Game.Scenes;
+using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Panels;
 
-namespace Dominoes.Game.Ui.Menu;
+namespace Dominoes.Game.Ui.Panels;
 
 /// <summary>
 /// The new game's options for the chosen variant: two or four players and the goal score. Shown over the

@@ -3,7 +3,7 @@ using Dominoes.Engine;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Ui.Popup;
 
-namespace Dominoes.Game.Ui.Panels;
+namespace Dominoes.Game.Ui.Popup;
 
 /// <summary>The texts of a question a screen asks; asking shows them in a question popup.</summary>
 public sealed class PopupQuestion
