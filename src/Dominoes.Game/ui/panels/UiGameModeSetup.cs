@@ -5,7 +5,6 @@ using Dominoes.Engine;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Ui.Navigation;
-using Dominoes.Game.Ui.Panels;
 
 namespace Dominoes.Game.Ui.Panels;
 

@@ -1,7 +1,6 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine;
 using Dominoes.Game.Localization;
-using Dominoes.Game.Ui.Popup;
 
 namespace Dominoes.Game.Ui.Popup;
 
