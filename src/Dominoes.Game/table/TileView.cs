@@ -42,6 +42,7 @@ public sealed class TileView : Component
 
     public TileViewHighlighting? Highlighting { get; set; }
 
+    // Set just after: the view is added first (AddComponent<TileView>()), and its motion is made holding the view.
     public TileViewMotion Motion { get; set; } = null!;
 
     public TileViewScoreAnim? ScoreAnim { get; set; }

@@ -31,13 +31,13 @@ public sealed class UiBoneyard : Component, IMatchStart, IMatchLoad, IActorOpenB
     /// <summary>The dimming layer behind the panel.</summary>
     public Node? Curtain { get; set; }
 
-    public UiPanelSliding Sliding { get; set; } = null!;
+    public required UiPanelSliding Sliding { get; init; }
 
-    public NodeTemplate Template { get; set; } = null!;
+    public required NodeTemplate Template { get; init; }
 
-    public NodeTemplate TemplateEmpty { get; set; } = null!;
+    public required NodeTemplate TemplateEmpty { get; init; }
 
-    public Node TilesGrid { get; set; } = null!;
+    public required Node TilesGrid { get; init; }
 
     public int CellCount { get; set; } = 14;
 

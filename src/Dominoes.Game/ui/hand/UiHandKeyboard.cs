@@ -17,7 +17,7 @@ public sealed class UiHandKeyboard : Component
     private readonly List<TileConnector> _ends = [];
     private TileConnector? _chosen;
 
-    public UiMyHandTileList Strip { get; set; } = null!;
+    public required UiMyHandTileList Strip { get; init; }
 
     public IDrawSource? Boneyard { get; set; }
 
