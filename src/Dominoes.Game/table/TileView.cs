@@ -87,6 +87,22 @@ public sealed class TileView : Component
 
     public IReadOnlyList<TileViewLinker> GetAllLinkers() => _linkers;
 
+    /// <summary>The linker at which a label for an open end goes: one facing away from the table's middle line when there is one.</summary>
+    public TileViewLinker? OutwardLinker(int connectorIndex)
+    {
+        var target = Transform.Position.Y > 0f ? Vector2.UnitY : -Vector2.UnitY;
+        TileViewLinker? firstCandidate = null;
+        foreach (var l in _linkers)
+        {
+            if (Vector2.Dot(l.Direction, target) <= TableLayout.DirectionMatch) continue;
+            firstCandidate ??= l;
+            if (l.IsOpen && l.ConnectorIndex == connectorIndex) return l;
+        }
+        foreach (var l in _linkers)
+            if (l.IsOpen && l.ConnectorIndex == connectorIndex && Vector2.Dot(l.Direction, -target) > TableLayout.DirectionMatch) return l;
+        return firstCandidate;
+    }
+
     public List<TileViewLinker> GetOpenLinkers(int connectorIndex)
     {
         var open = new List<TileViewLinker>(3);
