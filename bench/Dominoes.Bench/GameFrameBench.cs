@@ -9,6 +9,7 @@ using Dominoes.Game.Match;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui.Boneyard;
+using Dominoes.Game.Ui.Navigation;
 
 namespace Dominoes.Bench;
 
@@ -26,7 +27,7 @@ public static class GameFrameBench
         int frames = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 2000;
         int runs = args.Length > 1 && int.TryParse(args[1], out var r) ? r : 5;
         var store = new MemoryPreferencesStore();
-        store.SetInt(Dominoes.Game.Scenes.loading.ConsentPreferenceKey, 1); // the table opens at once, consent given
+        store.SetInt(loading.ConsentPreferenceKey, 1); // the table opens at once, consent given
         var host = new HeadlessHost(1280, 720, preferences: store);
         DataCache.Configure(store);
         GameScenes.Start(host.App, new GameStartOptions { Game = GameModeType.Draw, Seed = 2, Players = 4, Language = "en" });

@@ -10,6 +10,7 @@ using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Notices;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
+using Dominoes.Game.Ui.Navigation;
 
 namespace Dominoes.Desktop.Hosting;
 

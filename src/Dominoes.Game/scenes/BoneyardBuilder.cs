@@ -7,8 +7,8 @@ using Dominoes.Game.Art;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Ui.Boneyard;
 using Dominoes.Game.Ui.Hand;
+using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Opponents;
-using Dominoes.Game.Ui.Panels;
 
 namespace Dominoes.Game.Scenes;
 
@@ -35,7 +35,7 @@ public static class BoneyardBuilder
 
         var holder = hud.CreateUiChild("Boneyard");
         holder.RectTransform!.Stretch();
-        var dropZone = BuildDropZone(holder);
+        var zone = BuildDropZone(holder);
 
         var slide = holder.CreateUiChild("BoneyardSlide");
         slide.RectTransform!.Stretch();
@@ -67,13 +67,13 @@ public static class BoneyardBuilder
             Template = new NodeTemplate("BoneyardTile", (app, parent) => BuildTile(parent!, art, flights.RectTransform!)),
             TemplateEmpty = new NodeTemplate("EmptyCell", (app, parent) => BuildEmptyCell(parent!)),
         });
-        dropZone.ParentBoneyard = boneyard;
-        boneyard.DropZone = dropZone;
+        boneyard.DropZone = zone.AddComponent(new UiBoneyardDropZone { ParentBoneyard = boneyard });
+        zone.SetActive(false);
         slide.SetActive(false);
         return boneyard;
     }
 
-    private static UiBoneyardDropZone BuildDropZone(Node holder)
+    private static Node BuildDropZone(Node holder)
     {
         var zone = holder.CreateUiChild("BoneyardDropZone");
         var rect = zone.RectTransform!;
@@ -85,9 +85,7 @@ public static class BoneyardBuilder
         var image = zone.AddComponent<Image>();
         image.Color = UiKit.Brass.WithAlpha(0.16f);
         image.CornerRadius = 14f;
-        var drop = zone.AddComponent<UiBoneyardDropZone>();
-        zone.SetActive(false);
-        return drop;
+        return zone;
     }
 
     private static Node BuildTile(Node parent, DominoArt? art, RectTransform flights)

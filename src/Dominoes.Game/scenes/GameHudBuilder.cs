@@ -6,6 +6,7 @@ using Dominoes.Engine;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match;
+using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Hud;
 using Dominoes.Game.Ui.Popup;
 

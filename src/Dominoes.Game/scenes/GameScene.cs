@@ -10,6 +10,7 @@ using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui.Hand;
+using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Hud;
 using Dominoes.Game.Ui.Skins;
 using Dominoes.Game.Ui;

@@ -1,6 +1,7 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine;
 using Dominoes.Game.Art;
+using Dominoes.Game.Ui.Navigation;
 
 namespace Dominoes.Game.Scenes;
 

@@ -6,7 +6,8 @@ using Dominoes.Engine.Ui;
 using Dominoes.Engine;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
-using Dominoes.Game.Ui.Menu;
+using Dominoes.Game.Ui.Helpers;
+using Dominoes.Game.Ui.Panels;
 
 namespace Dominoes.Game.Scenes;
 

@@ -4,6 +4,7 @@ using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
 using Dominoes.Engine;
 using Dominoes.Game.Ui.Hand;
+using Dominoes.Game.Ui.Helpers;
 
 namespace Dominoes.Game.Scenes;
 
@@ -26,7 +27,6 @@ public static class HandStripBuilder
         var surface = hud.CreateUiChild("GameBoard");
         surface.RectTransform!.Stretch(); // the whole window, whatever its shape
         surface.AddComponent<Image>().Color = Color.Clear;
-        var board = surface.AddComponent<UiGameBoard>();
 
         float elementHeight = TileSize.Y + UiMyHandTile.RaisedOffset.Y;
         var backdrop = BottomBox(hud, BackdropName, TileSize.Y + 2f * TileSpacing, BottomMargin - TileSpacing);
@@ -61,7 +61,7 @@ public static class HandStripBuilder
             Template = new NodeTemplate("HandTile", (app, parent) => BuildTile(parent!, canvas.RectTransform, scroll, elementHeight)),
         });
         content.AddComponent(new UiMyHandTileScaler { Viewport = viewport.RectTransform!, Content = contentRect });
-        board.MyTileList = list;
+        surface.AddComponent(new UiGameBoard { MyTileList = list });
         return list;
     }
 

@@ -4,6 +4,7 @@ using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
 using Dominoes.Engine;
 using Dominoes.Game.Localization;
+using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Hint;
 
 namespace Dominoes.Game.Scenes;

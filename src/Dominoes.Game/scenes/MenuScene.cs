@@ -11,6 +11,7 @@ using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Menu;
 using Dominoes.Game.Ui.Skins;
 

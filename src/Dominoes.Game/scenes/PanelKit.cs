@@ -5,6 +5,7 @@ using Dominoes.Engine.Ui;
 using Dominoes.Engine;
 using Dominoes.Game.Audio;
 using Dominoes.Game.Localization;
+using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Menu;
 using Dominoes.Game.Ui.Panels;
 using Dominoes.Game.Ui.Skins;

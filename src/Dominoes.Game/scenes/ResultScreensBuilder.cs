@@ -6,6 +6,7 @@ using Dominoes.Engine;
 using Dominoes.Game.Art;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Ui.Hand;
+using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Hud;
 using Dominoes.Game.Ui.Opponents;
 using Dominoes.Game.Ui.Results;

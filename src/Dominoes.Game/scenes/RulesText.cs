@@ -3,6 +3,7 @@ using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
 using Dominoes.Engine;
+using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Panels;
 
 namespace Dominoes.Game.Scenes;

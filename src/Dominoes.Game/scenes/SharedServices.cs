@@ -5,6 +5,7 @@ using Dominoes.Game.Localization;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Services;
+using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui;
 using Migration;
 

@@ -8,6 +8,8 @@ using Dominoes.Game.Art;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Ui.Helpers;
+using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Skins;
 using Dominoes.Game.Ui;
 

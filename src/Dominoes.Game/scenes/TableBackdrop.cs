@@ -3,6 +3,7 @@ using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
 using Dominoes.Engine;
 using Dominoes.Game.Art;
+using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Skins;
 
 namespace Dominoes.Game.Scenes;

@@ -8,8 +8,9 @@ using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Services;
-using Dominoes.Game.Ui.Menu;
+using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Panels;
+using Dominoes.Game.Ui.Popup;
 using Dominoes.Game.Ui.Skins;
 using Dominoes.Game.Ui;
 

@@ -7,7 +7,7 @@ namespace Dominoes.Game.Table;
 /// <summary>One pip of a face, drawn by its own sprite so it can stay upright while the tile turns.</summary>
 public sealed class DotView : Component
 {
-    public SpriteRenderer Renderer { get; set; } = null!;
+    public required SpriteRenderer Renderer { get; init; }
 
     public bool IsVisible => Renderer.Enabled;
 

@@ -42,6 +42,7 @@ public sealed class TileView : Component
 
     public TileViewHighlighting? Highlighting { get; set; }
 
+    // Set just after: the view is added first (AddComponent<TileView>()), and its motion is made holding the view.
     public TileViewMotion Motion { get; set; } = null!;
 
     public TileViewScoreAnim? ScoreAnim { get; set; }
@@ -85,6 +86,22 @@ public sealed class TileView : Component
     public void MakeSpinner() => UpdateLinkers(isDouble: true, isSpinner: true);
 
     public IReadOnlyList<TileViewLinker> GetAllLinkers() => _linkers;
+
+    /// <summary>The linker at which a label for an open end goes: one facing away from the table's middle line when there is one.</summary>
+    public TileViewLinker? OutwardLinker(int connectorIndex)
+    {
+        var target = Transform.Position.Y > 0f ? Vector2.UnitY : -Vector2.UnitY;
+        TileViewLinker? firstCandidate = null;
+        foreach (var l in _linkers)
+        {
+            if (Vector2.Dot(l.Direction, target) <= TableLayout.DirectionMatch) continue;
+            firstCandidate ??= l;
+            if (l.IsOpen && l.ConnectorIndex == connectorIndex) return l;
+        }
+        foreach (var l in _linkers)
+            if (l.IsOpen && l.ConnectorIndex == connectorIndex && Vector2.Dot(l.Direction, -target) > TableLayout.DirectionMatch) return l;
+        return firstCandidate;
+    }
 
     public List<TileViewLinker> GetOpenLinkers(int connectorIndex)
     {

@@ -16,9 +16,9 @@ public sealed class TileViewMotion : Component
 
     private bool _moving;
 
-    public TileView TileView { get; set; } = null!;
+    public required TileView TileView { get; init; }
 
-    public Transform Visual { get; set; } = null!;
+    public required Transform Visual { get; init; }
 
     public float LinkToTileTime { get; set; } = 0.4f;
 

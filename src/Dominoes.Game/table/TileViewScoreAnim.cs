@@ -13,7 +13,7 @@ public sealed class TileViewScoreAnim : Component
     public const string MyTeamTrigger = "OnScoringMyTeam";
     public const string OpponentsTrigger = "OnScoringOppTeam";
 
-    public Transform VisualContent { get; set; } = null!;
+    public required Transform VisualContent { get; init; }
 
     public float DelayOnAnimationStart { get; set; } = 0.5f;
 

@@ -55,9 +55,7 @@ public static class TileViewTemplate
 
         for (int face = 0; face < 2; face++) view.Faceses.Add(BuildFace(visual, face, art));
 
-        var motion = root.AddComponent<TileViewMotion>();
-        motion.TileView = view;
-        motion.Visual = visual.Transform;
+        var motion = root.AddComponent(new TileViewMotion { TileView = view, Visual = visual.Transform });
         view.Motion = motion;
 
         var highlighting = root.AddComponent<TileViewHighlighting>();
@@ -65,8 +63,7 @@ public static class TileViewTemplate
         highlighting.Outline = outline;
         view.Highlighting = highlighting;
 
-        var scoreAnim = root.AddComponent<TileViewScoreAnim>();
-        scoreAnim.VisualContent = glowAnchor.Transform;
+        var scoreAnim = root.AddComponent(new TileViewScoreAnim { VisualContent = glowAnchor.Transform });
         view.ScoreAnim = scoreAnim;
         return root;
     }
@@ -85,8 +82,7 @@ public static class TileViewTemplate
             renderer.Sprite = art?.Pip();
             renderer.Size = new Vector2(TileMetrics.PipSpriteWorldSize);
             if (art is null) renderer.Color = ArtPalette.Pip;
-            var dot = dotNode.AddComponent<DotView>();
-            dot.Renderer = renderer;
+            var dot = dotNode.AddComponent(new DotView { Renderer = renderer });
             face.AllDots.Add(dot);
             dots[slot] = dot;
         }

@@ -9,6 +9,8 @@ using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Tests.Persistence;
+using Dominoes.Game.Ui.Helpers;
+using Dominoes.Game.Ui.Navigation;
 
 namespace Dominoes.Game.Tests.Localization;
 

@@ -13,6 +13,7 @@ using Dominoes.Game.Scenes;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui.Boneyard;
 using Dominoes.Game.Ui.Hand;
+using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Tests.Scenes;

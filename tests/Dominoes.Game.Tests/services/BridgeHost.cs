@@ -3,8 +3,8 @@ using Dominoes.Engine.Headless;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match;
-using Dominoes.Game.Scenes;
 using Dominoes.Game.Services;
+using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Popup;
 using Dominoes.Game.Ui;
 

@@ -5,6 +5,7 @@ using Dominoes.Engine;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
+using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Tests.Ui;

@@ -5,8 +5,8 @@ using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Hand;
+using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Opponents;
-using Dominoes.Game.Ui.Panels;
 
 namespace Dominoes.Game.Ui.Boneyard;
 
@@ -16,7 +16,7 @@ namespace Dominoes.Game.Ui.Boneyard;
 /// it onto the drop zone, and only while the panel is open on the human's own turn with nothing to play.
 /// </summary>
 public sealed class UiBoneyard : Component, IMatchStart, IMatchLoad, IActorOpenBoneyard, IActorCloseBoneyard,
-    IActorTakeTileFromBoneyard, IBoneyardTileArrive
+    IActorTakeTileFromBoneyard, IBoneyardTileArrive, IDrawSource
 {
     public const string MissingTileError = "UiBoneyardTile isn't presented in UiBoneyard ";
 
@@ -31,13 +31,13 @@ public sealed class UiBoneyard : Component, IMatchStart, IMatchLoad, IActorOpenB
     /// <summary>The dimming layer behind the panel.</summary>
     public Node? Curtain { get; set; }
 
-    public UiPanelSliding Sliding { get; set; } = null!;
+    public required UiPanelSliding Sliding { get; init; }
 
-    public NodeTemplate Template { get; set; } = null!;
+    public required NodeTemplate Template { get; init; }
 
-    public NodeTemplate TemplateEmpty { get; set; } = null!;
+    public required NodeTemplate TemplateEmpty { get; init; }
 
-    public Node TilesGrid { get; set; } = null!;
+    public required Node TilesGrid { get; init; }
 
     public int CellCount { get; set; } = 14;
 

@@ -8,7 +8,7 @@ namespace Dominoes.Game.Ui.Boneyard;
 /// <summary>Where a boneyard tile is dragged to draw it: over the human's hand.</summary>
 public sealed class UiBoneyardDropZone : Component, IDropHandler
 {
-    public UiBoneyard ParentBoneyard { get; set; } = null!;
+    public required UiBoneyard ParentBoneyard { get; init; }
 
     public void OnDrop(PointerEventData eventData)
     {

@@ -16,15 +16,16 @@ public sealed class UiBoneyardTile : Component
     public bool IsLeftBoneyard { get; set; }
 
     /// <summary>The picture that is dragged and flies.</summary>
-    public RectTransform Content { get; set; } = null!;
+    public required RectTransform Content { get; init; }
 
-    public Button SelectButton { get; set; } = null!;
+    public required Button SelectButton { get; init; }
 
+    // Set by the boneyard as it places the tile: its template makes the tile before the boneyard exists.
     public UiBoneyard ParentBoneyard { get; set; } = null!;
 
-    public UiBoneyardTileDrag Drag { get; set; } = null!;
+    public required UiBoneyardTileDrag Drag { get; init; }
 
-    public UiBoneyardTileMoveToHand Mover { get; set; } = null!;
+    public required UiBoneyardTileMoveToHand Mover { get; init; }
 
     public bool IsTouchable => SelectButton.Interactable && Drag.Enabled;
 

@@ -15,17 +15,18 @@ public sealed class UiBoneyardTileDrag : Component, IBeginDragHandler, IDragHand
     private float _dragTime;
     private bool _dragging;
 
-    public RectTransform Content { get; set; } = null!;
+    public required RectTransform Content { get; init; }
 
-    public CanvasGroup ContentCanvasGroup { get; set; } = null!;
+    public required CanvasGroup ContentCanvasGroup { get; init; }
 
     /// <summary>What carries the picture while it is dragged.</summary>
-    public RectTransform CanvasTransform { get; set; } = null!;
+    public required RectTransform CanvasTransform { get; init; }
 
     public float ResetMoveDamp { get; set; } = 10f;
 
     public float DragThresholdTime { get; set; } = 0.075f;
 
+    // Set by the boneyard as it places the tile: its template makes the tile before the boneyard exists.
     public UiBoneyard ParentBoneyard { get; set; } = null!;
 
     public bool IsDragging => _dragging;

@@ -28,9 +28,9 @@ public sealed class UiBoneyardTileMoveToHand : Component
     public bool IsMoving { get; private set; }
 
     /// <summary>The container the picture travels under, above the panel.</summary>
-    public RectTransform BoneyardTransform { get; set; } = null!;
+    public required RectTransform BoneyardTransform { get; init; }
 
-    public RectTransform Content { get; set; } = null!;
+    public required RectTransform Content { get; init; }
 
     /// <summary>The picture's size on arrival when the destination shows no tile to match.</summary>
     public Vector2 TargetSize { get; set; } = new(68f, 132f);

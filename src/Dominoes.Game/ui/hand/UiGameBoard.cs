@@ -13,7 +13,7 @@ namespace Dominoes.Game.Ui.Hand;
 /// </summary>
 public sealed class UiGameBoard : Component, IDropHandler, IPointerDownHandler
 {
-    public UiMyHandTileList MyTileList { get; set; } = null!;
+    public required UiMyHandTileList MyTileList { get; init; }
 
     public void OnDrop(PointerEventData eventData)
     {

@@ -4,7 +4,6 @@ using Dominoes.Engine.Platform;
 using Dominoes.Engine;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match;
-using Dominoes.Game.Ui.Boneyard;
 
 namespace Dominoes.Game.Ui.Hand;
 
@@ -18,9 +17,9 @@ public sealed class UiHandKeyboard : Component
     private readonly List<TileConnector> _ends = [];
     private TileConnector? _chosen;
 
-    public UiMyHandTileList Strip { get; set; } = null!;
+    public required UiMyHandTileList Strip { get; init; }
 
-    public UiBoneyard? Boneyard { get; set; }
+    public IDrawSource? Boneyard { get; set; }
 
     /// <summary>The open end picked for the selected tile; null until one is picked or once it no longer takes it.</summary>
     public TileConnector? ChosenTail

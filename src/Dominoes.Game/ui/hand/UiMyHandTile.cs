@@ -21,13 +21,13 @@ public sealed class UiMyHandTile : Component, ISetData<Tile>
 
     public Tile? Tile { get; private set; }
 
-    public Image TileIcon { get; set; } = null!;
+    public required Image TileIcon { get; init; }
 
-    public Button SelectorButton { get; set; } = null!;
+    public required Button SelectorButton { get; init; }
 
     public Color SelectedColor { get; set; } = new(0f, 1f, 0f);
 
-    public UiMyHandTileDrag Drag { get; set; } = null!;
+    public required UiMyHandTileDrag Drag { get; init; }
 
     public bool IsPlayable { get; private set; }
 

@@ -14,17 +14,18 @@ namespace Dominoes.Game.Ui.Hand;
 /// </summary>
 public sealed class UiMyHandTileDrag : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
+    // Set just after: the tile is made with this drag as one of its parts.
     public UiMyHandTile Element { get; set; } = null!;
 
     /// <summary>The picture that is dragged; a child of this node while at home.</summary>
-    public RectTransform Content { get; set; } = null!;
+    public required RectTransform Content { get; init; }
 
-    public CanvasGroup ContentCanvasGroup { get; set; } = null!;
+    public required CanvasGroup ContentCanvasGroup { get; init; }
 
     /// <summary>What carries the picture while it is out of the strip.</summary>
-    public RectTransform CanvasTransform { get; set; } = null!;
+    public required RectTransform CanvasTransform { get; init; }
 
-    public ScrollRect ScrollRect { get; set; } = null!;
+    public required ScrollRect ScrollRect { get; init; }
 
     public float ResetPositionDamp { get; set; } = 5f;
 

@@ -19,10 +19,10 @@ namespace Dominoes.Game.Ui.Hand;
 public sealed class UiMyHandTileList : UiViewList<UiMyHandTile, Tile>, IMatchStart, IMatchLoad, IActorTakeTileFromHand,
     IBoneyardTileArrive
 {
-    public ScrollRect MyScrollRect { get; set; } = null!;
+    public required ScrollRect MyScrollRect { get; init; }
 
     /// <summary>The screen canvas the strip lies on.</summary>
-    public Canvas Canvas { get; set; } = null!;
+    public required Canvas Canvas { get; init; }
 
     /// <summary>The panel behind the strip; kept a little wider than the visible strip.</summary>
     public RectTransform? Backdrop { get; set; }

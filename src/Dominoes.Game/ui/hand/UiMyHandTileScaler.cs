@@ -12,9 +12,9 @@ public sealed class UiMyHandTileScaler : Component
     private readonly List<RectTransform> _children = [];
     private Vector2? _baseSize;
 
-    public RectTransform Viewport { get; set; } = null!;
+    public required RectTransform Viewport { get; init; }
 
-    public RectTransform Content { get; set; } = null!;
+    public required RectTransform Content { get; init; }
 
     public float ScalingZoneOnEndings { get; set; } = 30f;
 

@@ -8,7 +8,6 @@ using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match;
 using Dominoes.Game.Table;
-using Dominoes.Game.Ui.TurnScore;
 
 namespace Dominoes.Game.Ui.Hint;
 
@@ -128,7 +127,7 @@ public sealed class UiHint : Component
         }
         if (TileViewRegistry.Instance is not { } registry || !registry.Contains(tail.Parent))
             return false;
-        var linker = UiTurnScoreOnTiles.ChooseLinker(registry.Get(tail.Parent), tail.ConnectorIndex);
+        var linker = registry.Get(tail.Parent).OutwardLinker(tail.ConnectorIndex);
         if (linker is null)
             return false;
         screen = camera.WorldToScreenPoint(linker.Position);

@@ -4,6 +4,7 @@ using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Ui.Helpers;
 
 namespace Dominoes.Game.Ui.Hud;
 

@@ -9,6 +9,8 @@ using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
+using Dominoes.Game.Ui.Advertising;
+using Dominoes.Game.Ui.Navigation;
 
 namespace Dominoes.Game.Ui.Hud;
 

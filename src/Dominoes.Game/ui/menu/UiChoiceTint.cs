@@ -8,8 +8,8 @@ namespace Dominoes.Game.Ui.Menu;
 /// <summary>Keeps a choice's text readable: dark on the chosen face, light on the others.</summary>
 public sealed class UiChoiceTint : Component
 {
-    public Toggle Toggle { get; set; } = null!;
-    public Label Label { get; set; } = null!;
+    public required Toggle Toggle { get; init; }
+    public required Label Label { get; init; }
     public Color OnColor { get; set; }
     public Color OffColor { get; set; }
 

@@ -9,7 +9,9 @@ using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
+using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Panels;
+using Dominoes.Game.Ui.Popup;
 
 namespace Dominoes.Game.Ui.Menu;
 
@@ -24,7 +26,7 @@ public sealed class UiMenu : Component, IEscButtonHandler
     public Button? OpenTutorial { get; set; }
     public Button? OpenScores { get; set; }
     public Animator? MenuAnimator { get; set; }
-    public UiUtilityPanels Utility { get; set; } = null!;
+    public required UiUtilityPanels Utility { get; init; }
     public UiGameModeSetup? GameModeSetup { get; set; }
     public PopupQuestion? PopupContinueGame { get; set; } = new("Continue", "AskToContinueScore", "Continue", "StartNew");
     public PopupQuestion? PopupQuitGame { get; set; } = new("QuitGame", "AskToQuit", "Yes", "No");

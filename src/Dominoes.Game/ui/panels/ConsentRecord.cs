@@ -1,6 +1,6 @@
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Preferences;
-using Dominoes.Game.Scenes;
+using Dominoes.Game.Ui.Navigation;
 
 namespace Dominoes.Game.Ui.Panels;
 

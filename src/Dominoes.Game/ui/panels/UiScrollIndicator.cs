@@ -9,10 +9,10 @@ namespace Dominoes.Game.Ui.Panels;
 /// <summary>A bar beside a vertical scroll area: its length is the visible share, its place the part shown.</summary>
 public sealed class UiScrollIndicator : Component
 {
-    public ScrollRect Scroll { get; set; } = null!;
-    public RectTransform Bar { get; set; } = null!;
-    public RectTransform Viewport { get; set; } = null!;
-    public RectTransform Content { get; set; } = null!;
+    public required ScrollRect Scroll { get; init; }
+    public required RectTransform Bar { get; init; }
+    public required RectTransform Viewport { get; init; }
+    public required RectTransform Content { get; init; }
 
     protected override void LateUpdate()
     {

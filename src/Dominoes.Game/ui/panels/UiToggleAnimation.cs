@@ -13,8 +13,8 @@ public sealed class UiToggleAnimation : Component
 {
     private Sequence? _transition;
 
-    public Toggle Toggle { get; set; } = null!;
-    public RectTransform Marker { get; set; } = null!;
+    public required Toggle Toggle { get; init; }
+    public required RectTransform Marker { get; init; }
     public Vector2 MarkerPosOff { get; set; }
     public Vector2 MarkerPosOn { get; set; }
     public float TransitionTime { get; set; } = 0.1f;

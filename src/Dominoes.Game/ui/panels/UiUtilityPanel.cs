@@ -4,7 +4,8 @@ using Dominoes.Engine;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
-using Dominoes.Game.Scenes;
+using Dominoes.Game.Ui.Navigation;
+using Dominoes.Game.Ui.Popup;
 
 namespace Dominoes.Game.Ui.Panels;
 

@@ -8,6 +8,7 @@ public sealed class UiUtilityPanels : Component
 {
     private readonly List<UiUtilityPanel> _panels = [];
 
+    // Set once the panels are made: the settings panel is made holding this component.
     public UiUtilitySettings SettingsPanel { get; set; } = null!;
     public UiUtilityScores ScoresPanel { get; set; } = null!;
     public UiUtilityTutorial TutorialPanel { get; set; } = null!;

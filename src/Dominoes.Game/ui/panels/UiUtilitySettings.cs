@@ -6,7 +6,7 @@ using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
-using Dominoes.Game.Ui.Menu;
+using Dominoes.Game.Ui.Popup;
 
 namespace Dominoes.Game.Ui.Panels;
 
@@ -16,7 +16,7 @@ namespace Dominoes.Game.Ui.Panels;
 /// </summary>
 public sealed class UiUtilitySettings : UiUtilityPanel
 {
-    public Node Content { get; set; } = null!;
+    public required Node Content { get; init; }
 
     public Button? ContactUsButton { get; set; }
     public Button? GameModeSetupButton { get; set; }
@@ -39,7 +39,7 @@ public sealed class UiUtilitySettings : UiUtilityPanel
     /// <summary>The other half of the opponents' choice; on exactly when Expert is off.</summary>
     public Toggle? AdaptiveOpponentsToggle { get; set; }
 
-    public UiUtilityPanels Utility { get; set; } = null!;
+    public required UiUtilityPanels Utility { get; init; }
     public UiGameModeSetup? GameModeSetupPanel { get; set; }
     public PopupQuestion? PopupRestartGame { get; set; }
 

@@ -1,9 +1,11 @@
+using Dominoes.Game.Ui.Helpers;
+
 namespace Dominoes.Game.Ui.Panels;
 
 /// <summary>A utility panel that slides in from the right when it opens and out again when it closes.</summary>
 public abstract class UiUtilitySlidingPanel : UiUtilityPanel
 {
-    public UiPanelSliding Sliding { get; set; } = null!;
+    public required UiPanelSliding Sliding { get; init; }
 
     public override void Show()
     {

@@ -4,7 +4,7 @@ using Dominoes.Engine.Platform;
 using Dominoes.Engine.Tweening;
 using Dominoes.Engine.Ui;
 using Dominoes.Engine;
-using Dominoes.Game.Scenes;
+using Dominoes.Game.Ui.Helpers;
 
 namespace Dominoes.Game.Ui.Popup;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Sequences;
@@ -11,7 +10,8 @@ using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Scenes;
-using Dominoes.Game.Ui.Hud;
+using Dominoes.Game.Ui.Advertising;
+using Dominoes.Game.Ui.Navigation;
 
 namespace Dominoes.Game.Ui.Results;
 
@@ -19,12 +19,8 @@ namespace Dominoes.Game.Ui.Results;
 /// The game result panel: a win or lose trophy, the final scores and the ways on (Play again, Home, Settings).
 /// It shows after its delay from the end of the game, half of it when the game was won during play.
 /// </summary>
-public sealed class UiGameResult : GameEventsSubscriber, IMatchStart, IMatchLoad, IGameFinished
+public sealed class UiGameResult : UiResultCard, IGameFinished
 {
-    public const string AppearTrigger = "OnAppear";
-
-    private Sequence? _panel;
-
     public Node? WinTrophy { get; set; }
 
     public Node? LoseTrophy { get; set; }
@@ -40,11 +36,6 @@ public sealed class UiGameResult : GameEventsSubscriber, IMatchStart, IMatchLoad
     public Button? HomeButton { get; set; }
 
     public Button? SettingsButton { get; set; }
-
-    public Node? Content { get; set; }
-
-    /// <summary>Hidden while the panel is up: what the end of the hand left on screen.</summary>
-    public Node[] HideOnShow { get; set; } = [];
 
     public float DelayBeforeAppear { get; set; } = 8f;
 
@@ -62,7 +53,7 @@ public sealed class UiGameResult : GameEventsSubscriber, IMatchStart, IMatchLoad
 
     protected override void OnSubscribed()
     {
-        Content?.SetActive(false);
+        base.OnSubscribed();
         PlayAgainButton?.OnClick.AddListener(OnPlayAgain);
         HomeButton?.OnClick.AddListener(OnHome);
         SettingsButton?.OnClick.AddListener(OnSettings);
@@ -78,21 +69,14 @@ public sealed class UiGameResult : GameEventsSubscriber, IMatchStart, IMatchLoad
             Write(MyTeamScore, mode.GetTeamScore(MyTeam));
             Write(OppTeamScore, mode.GetTeamScore(Team.GetOpponent(MyTeam)));
         }
-        _panel?.Stop();
-        _panel = StartSequence(ShowPanel(reason == GameFinishedReason.EmptyHand ? DelayBeforeAppear : DelayBeforeAppear / 2f));
+        StopShowing();
+        Show(ShowPanel(reason == GameFinishedReason.EmptyHand ? DelayBeforeAppear : DelayBeforeAppear / 2f));
     }
 
-    public void OnMatchStart()
+    public override void OnMatchStart()
     {
-        _panel?.Stop();
-        Content?.SetActive(false);
+        base.OnMatchStart();
         if (PlayAgainButton is not null) PlayAgainButton.Interactable = true;
-    }
-
-    public void OnMatchLoad()
-    {
-        _panel?.Stop();
-        Content?.SetActive(false);
     }
 
     public void OnPlayAgain()
@@ -120,10 +104,9 @@ public sealed class UiGameResult : GameEventsSubscriber, IMatchStart, IMatchLoad
 
     private IEnumerator ShowPanel(float delay)
     {
-        yield return GamePause.Instance is { } pause ? pause.Wait(delay) : new WaitForSeconds(delay);
+        yield return Wait(delay);
         // Shown first: the rocket lives inside the panel and plays only once it is on screen.
-        Content?.SetActive(true);
-        foreach (var node in HideOnShow) node.SetActive(false);
+        ShowContent();
         if (Won)
         {
             AudioManager.Play(AudioManager.SoundType.PlayerWin);
@@ -135,19 +118,11 @@ public sealed class UiGameResult : GameEventsSubscriber, IMatchStart, IMatchLoad
         }
         Anim?.SetTrigger(AppearTrigger);
         GameEventsDispatcher.Instance?.Emit<IGameResultScreenShown>(e => e.OnGameResultScreenShown());
-        if (PlayAgainButton is not null) PlayAgainButton.Interactable = false;
-        Advertising.HideFooterBanner();
-        if (Advertising.ShowFullscreenEndGameBanner()) yield return new WaitForSecondsRealtime(3f);
-        if (PlayAgainButton is not null) PlayAgainButton.Interactable = true;
+        yield return EndBanners(Advertising, PlayAgainButton);
         if (PlayAgainByItselfAfter is { } after)
         {
             yield return new WaitForSeconds(after);
             PlayAgainButton?.Click();
         }
-    }
-
-    private static void Write(Label? label, int value)
-    {
-        if (label is not null) label.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using DominoLogic;
 using Dominoes.Engine.Core;
-using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Ui;
 using Dominoes.Engine;
 using Dominoes.Game.Localization;
@@ -10,7 +9,6 @@ using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Hand;
-using Dominoes.Game.Ui.Hud;
 using Dominoes.Game.Ui.Opponents;
 
 namespace Dominoes.Game.Ui.Results;
@@ -19,23 +17,17 @@ namespace Dominoes.Game.Ui.Results;
 /// At the end of a hand, the tiles left in every hand fly out of the hands into two rows, the human's side's and
 /// the other side's, and a line tells the points the hand is worth.
 /// </summary>
-public sealed class UiMatchFinish : GameEventsSubscriber, IMatchStart, IMatchLoad, IMatchFinished, IGameFinished
+public sealed class UiMatchFinish : UiResultCard, IMatchFinished, IGameFinished
 {
     private readonly List<UiMatchFinishTileIcon> _icons = new();
-    private Sequence? _tiles;
-    private Sequence? _score;
 
     public UiMyHandTileList? MyHand { get; set; }
 
     public UiProxyHandTileList[] OtherHands { get; set; } = [];
 
-    public Node[] HideOnShow { get; set; } = [];
-
     public float DelayAfterMatchFinishEvent { get; set; } = 1f;
 
     public float DelayToShowFinalScore { get; set; } = 1.2f;
-
-    public Node? Content { get; set; }
 
     /// <summary>Builds one icon: a node with a <see cref="UiMatchFinishTileIcon"/>, pivot at its top left.</summary>
     public NodeTemplate? Template { get; set; }
@@ -52,32 +44,24 @@ public sealed class UiMatchFinish : GameEventsSubscriber, IMatchStart, IMatchLoa
 
     public IReadOnlyList<UiMatchFinishTileIcon> Icons => _icons;
 
-    protected override void OnSubscribed() => Content?.SetActive(false);
-
     public void OnMatchFinished(int betterTeam)
     {
         int points = MatchPoints();
-        Reset();
-        _tiles = StartSequence(ShowTiles());
-        _score = StartSequence(ShowFinalScore(points));
+        TakeDown();
+        Show(ShowTiles());
+        Show(ShowFinalScore(points));
     }
 
     public void OnGameFinished(int winningTeam, GameFinishedReason reason)
     {
         if (reason == GameFinishedReason.ScoreGoalReached) return;
-        Reset();
-        _tiles = StartSequence(ShowTiles());
+        TakeDown();
+        Show(ShowTiles());
     }
 
-    public void OnMatchStart() => Reset();
-
-    public void OnMatchLoad() => Reset();
-
-    private void Reset()
+    protected override void TakeDown()
     {
-        _tiles?.Stop();
-        _score?.Stop();
-        Content?.SetActive(false);
+        base.TakeDown();
         if (TextFinalScore is not null) TextFinalScore.Text = "";
         foreach (var icon in _icons) icon.Node.Destroy();
         _icons.Clear();
@@ -94,8 +78,7 @@ public sealed class UiMatchFinish : GameEventsSubscriber, IMatchStart, IMatchLoa
     private IEnumerator ShowTiles()
     {
         yield return Wait(DelayAfterMatchFinishEvent);
-        Content?.SetActive(true);
-        foreach (var node in HideOnShow) node.SetActive(false);
+        ShowContent();
         BuildIcons();
     }
 
@@ -151,7 +134,4 @@ public sealed class UiMatchFinish : GameEventsSubscriber, IMatchStart, IMatchLoa
         else icon.MoveTo(index, 0);
         _icons.Add(icon);
     }
-
-    private static object Wait(float seconds) =>
-        GamePause.Instance is { } pause ? pause.Wait(seconds) : new WaitForSeconds(seconds);
 }

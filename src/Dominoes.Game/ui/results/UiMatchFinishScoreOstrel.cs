@@ -11,7 +11,7 @@ using Dominoes.Game.Localization;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
-using Dominoes.Game.Ui.Hud;
+using Dominoes.Game.Ui.Helpers;
 
 namespace Dominoes.Game.Ui.Results;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Ui;
@@ -8,7 +7,7 @@ using Dominoes.Game.Audio;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
-using Dominoes.Game.Ui.Hud;
+using Dominoes.Game.Ui.Advertising;
 
 namespace Dominoes.Game.Ui.Results;
 
@@ -16,12 +15,8 @@ namespace Dominoes.Game.Ui.Results;
 /// The match result panel: each side's hand points and running total, and Continue for the next hand. It shows
 /// after its delay from the end of the hand; Continue deals exactly one new hand however often it is pressed.
 /// </summary>
-public sealed class UiMatchResult : GameEventsSubscriber, IMatchStart, IMatchLoad, IMatchFinished
+public sealed class UiMatchResult : UiResultCard, IMatchFinished
 {
-    public const string AppearTrigger = "OnAppear";
-
-    private Sequence? _panel;
-
     public Label? MyTeamTitle { get; set; }
 
     public Label? MyTeamHand { get; set; }
@@ -40,35 +35,26 @@ public sealed class UiMatchResult : GameEventsSubscriber, IMatchStart, IMatchLoa
 
     public Animator? AppearanceAnim { get; set; }
 
-    public Node? Content { get; set; }
-
     public RectTransform? MiddleBannerPlaceholder { get; set; }
 
     public IAdvertising Advertising { get; set; } = NoAdvertising.Instance;
 
     protected override void OnSubscribed()
     {
-        Content?.SetActive(false);
+        base.OnSubscribed();
         ContinueButton?.OnClick.AddListener(OnContinue);
     }
 
     public void OnMatchFinished(int betterTeam)
     {
-        _panel?.Stop();
-        _panel = StartSequence(ShowPanel());
+        StopShowing();
+        Show(ShowPanel());
     }
 
-    public void OnMatchStart()
+    public override void OnMatchStart()
     {
-        _panel?.Stop();
-        Content?.SetActive(false);
+        base.OnMatchStart();
         if (ContinueButton is not null) ContinueButton.Interactable = true;
-    }
-
-    public void OnMatchLoad()
-    {
-        _panel?.Stop();
-        Content?.SetActive(false);
     }
 
     public void OnContinue()
@@ -83,19 +69,17 @@ public sealed class UiMatchResult : GameEventsSubscriber, IMatchStart, IMatchLoa
 
     private IEnumerator ShowPanel()
     {
-        yield return GamePause.Instance is { } pause ? pause.Wait(AppearanceDelay) : new WaitForSeconds(AppearanceDelay);
+        yield return Wait(AppearanceDelay);
         AudioManager.Play(AudioManager.SoundType.EndMatch);
         FillTexts();
-        Content?.SetActive(true);
+        ShowContent();
         AppearanceAnim?.SetTrigger(AppearTrigger);
         GameEventsDispatcher.Instance?.Emit<IMatchResultScreenShown>(e => e.OnMatchResultScreenShown());
-        yield return Banners();
+        yield return EndBanners(Advertising, ContinueButton, MiddleBanner);
     }
 
-    private IEnumerator Banners()
+    private IEnumerator MiddleBanner()
     {
-        if (ContinueButton is not null) ContinueButton.Interactable = false;
-        Advertising.HideFooterBanner();
         if (Advertising.IsMiddleBannerAvailable() && MiddleBannerPlaceholder is not null)
         {
             MiddleBannerPlaceholder.Node.SetActive(true);
@@ -106,8 +90,6 @@ public sealed class UiMatchResult : GameEventsSubscriber, IMatchStart, IMatchLoa
         {
             MiddleBannerPlaceholder?.Node.SetActive(false);
         }
-        if (Advertising.ShowFullscreenEndGameBanner()) yield return new WaitForSecondsRealtime(3f);
-        if (ContinueButton is not null) ContinueButton.Interactable = true;
     }
 
     private void FillTexts()
@@ -118,10 +100,5 @@ public sealed class UiMatchResult : GameEventsSubscriber, IMatchStart, IMatchLoa
         Write(MyTeamTotal, mode.GetTeamScore(me));
         Write(OppTeamHand, mode.GetTeamHandsValue(them));
         Write(OppTeamTotal, mode.GetTeamScore(them));
-    }
-
-    private static void Write(Label? label, int value)
-    {
-        if (label is not null) label.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 }

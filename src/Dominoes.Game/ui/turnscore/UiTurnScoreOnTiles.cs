@@ -19,8 +19,6 @@ namespace Dominoes.Game.Ui.TurnScore;
 /// </summary>
 public sealed class UiTurnScoreOnTiles : Component
 {
-    private const float DirectionMatch = 0.9f;
-
     private readonly List<(Node Label, TileConnector Tail)> _shown = new();
     private Tile? _previewed;
 
@@ -74,7 +72,7 @@ public sealed class UiTurnScoreOnTiles : Component
     private void Place(Node label, TileConnector tail)
     {
         var linker = TileViewRegistry.Instance is { } registry && registry.Contains(tail.Parent)
-            ? ChooseLinker(registry.Get(tail.Parent), tail.ConnectorIndex)
+            ? registry.Get(tail.Parent).OutwardLinker(tail.ConnectorIndex)
             : null;
         if (linker is null || App.MainCamera is not { } camera
             || !RectTransform.ScreenToLocalPoint(camera.WorldToScreenPoint(linker.Position), out var local))
@@ -86,22 +84,5 @@ public sealed class UiTurnScoreOnTiles : Component
         var rect = label.RectTransform!;
         var up = linker.Direction.LengthSquared() > 0f ? Vector2.Normalize(linker.Direction) : Vector2.UnitY;
         rect.LocalPosition = new Vector3(local + up * (rect.Rect.Height / 2f), 0f);
-    }
-
-    /// <summary>The linker at which an end's label goes: one facing away from the table's middle line when there is one.</summary>
-    public static TileViewLinker? ChooseLinker(TileView view, int connectorIndex)
-    {
-        var target = view.Transform.Position.Y > 0f ? Vector2.UnitY : -Vector2.UnitY;
-        var linkers = view.GetAllLinkers();
-        TileViewLinker? firstCandidate = null;
-        foreach (var l in linkers)
-        {
-            if (Vector2.Dot(l.Direction, target) <= DirectionMatch) continue;
-            firstCandidate ??= l;
-            if (l.IsOpen && l.ConnectorIndex == connectorIndex) return l;
-        }
-        foreach (var l in linkers)
-            if (l.IsOpen && l.ConnectorIndex == connectorIndex && Vector2.Dot(l.Direction, -target) > DirectionMatch) return l;
-        return firstCandidate;
     }
 }

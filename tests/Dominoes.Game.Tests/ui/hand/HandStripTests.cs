@@ -1,6 +1,7 @@
 using System.Numerics;
 using DominoLogic;
 using Dominoes.Engine.Core;
+using Dominoes.Engine.Headless;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine;
 using Dominoes.Game.Config;
@@ -209,7 +210,8 @@ public sealed class HandStripTests
     [InlineData(1000f, 0.5f)]
     public void TilesNearTheStripsEnds_Shrink(float x, float expected)
     {
-        var scaler = new UiMyHandTileScaler();
+        var strip = new HeadlessHost().App.CreateCanvas("strip", new Vector2(1000f, 200f)).Node.RectTransform!;
+        var scaler = new UiMyHandTileScaler { Viewport = strip, Content = strip };
 
         Assert.Equal(expected, scaler.ScaleFactorAt(x, viewportWidth: 1000f), 4);
     }

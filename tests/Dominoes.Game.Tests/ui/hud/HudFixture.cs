@@ -6,6 +6,7 @@ using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Tests.Match.Support;
+using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Hud;
 
 namespace Dominoes.Game.Tests.Ui.Hud;

@@ -7,6 +7,7 @@ using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui.Menu;
+using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Panels;
 using Dominoes.Game.Ui;
 

@@ -9,7 +9,7 @@ using Dominoes.Engine.Ui;
 using Dominoes.Engine;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match;
-using Dominoes.Game.Scenes;
+using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Popup;
 using Dominoes.Game.Ui;
 

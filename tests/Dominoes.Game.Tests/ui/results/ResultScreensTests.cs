@@ -8,8 +8,8 @@ using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Scenes;
+using Dominoes.Game.Ui.Advertising;
 using Dominoes.Game.Ui.Hand;
-using Dominoes.Game.Ui.Hud;
 using Dominoes.Game.Ui.Opponents;
 using Dominoes.Game.Ui.Results;
 

@@ -10,6 +10,7 @@ using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
+using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Results;
 
 namespace Dominoes.Game.Tests.Ui.Results;
@@ -21,7 +22,7 @@ internal sealed class ResultsFixture : IDisposable
     {
         Host = new HeadlessHost(frameSeconds: frameSeconds, preferences: new MemoryPreferencesStore());
         DataCache.Configure(Host.App.Preferences);
-        Host.App.Preferences.SetInt(Dominoes.Game.Scenes.loading.ConsentPreferenceKey, 1); // past the consent screen
+        Host.App.Preferences.SetInt(loading.ConsentPreferenceKey, 1); // past the consent screen
         GameScenes.Start(Host.App, new GameStartOptions { Game = type, Players = players, Seed = seed, Language = "en" });
         Host.Until(() => GameController.Instance?.Mode is not null, 3f, "the game screen");
         Starts = Host.App.CreateNode("Starts").AddComponent<MatchStarts>();

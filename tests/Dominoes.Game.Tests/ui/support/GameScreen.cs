@@ -19,6 +19,7 @@ using Dominoes.Game.Ui.Boneyard;
 using Dominoes.Game.Ui.Hand;
 using Dominoes.TestSupport;
 using Dominoes.Game.Persistence.State;
+using Dominoes.Game.Ui.Navigation;
 
 namespace Dominoes.Game.Tests.Ui.Support;
 
@@ -50,7 +51,7 @@ internal sealed class GameScreen : IDisposable
         MemoryPreferencesStore? store = null)
     {
         store ??= new MemoryPreferencesStore();
-        store.SetInt(Dominoes.Game.Scenes.loading.ConsentPreferenceKey, 1); // a table asked for by name opens once consent is given
+        store.SetInt(loading.ConsentPreferenceKey, 1); // a table asked for by name opens once consent is given
         var host = new HeadlessHost(width, height, frameSeconds: 1f / 60f, preferences: store);
         DataCache.Configure(store);
         GameScenes.Start(host.App, new GameStartOptions { Game = mode, Seed = seed, Players = players, Language = "en" });

@@ -9,6 +9,7 @@ using Dominoes.Game.Match;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Table;
 using Dominoes.Game.Tests.Match.Support;
+using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.TurnScore;
 
 namespace Dominoes.Game.Tests.Ui.TurnScore;
@@ -50,7 +51,7 @@ public sealed class ScorePreviewTests
         public Vector2 ScreenOf(DominoLogic.TileConnector tail)
         {
             var view = TileViewRegistry.Instance!.Get(tail.Parent);
-            var linker = UiTurnScoreOnTiles.ChooseLinker(view, tail.ConnectorIndex)!;
+            var linker = view.OutwardLinker(tail.ConnectorIndex)!;
             var screen = Table.Camera.WorldToScreenPoint(linker.Position);
             return RectTransform.ScreenToWorld(Match.Host.App, screen);
         }

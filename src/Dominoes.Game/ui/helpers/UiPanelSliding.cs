@@ -4,7 +4,7 @@ using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
 using Dominoes.Engine;
 
-namespace Dominoes.Game.Ui.Panels;
+namespace Dominoes.Game.Ui.Helpers;
 
 /// <summary>
 /// Slides a panel in from the right, by its own width, and out again. The slide is linear over

@@ -2,8 +2,9 @@ using Dominoes.Engine.Instances;
 using Dominoes.Engine;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Scenes;
 
-namespace Dominoes.Game.Scenes;
+namespace Dominoes.Game.Ui.Navigation;
 
 /// <summary>Switches between the game's screens by type and remembers where the player was.</summary>
 public sealed class SceneLoader : SingleInstance<SceneLoader>

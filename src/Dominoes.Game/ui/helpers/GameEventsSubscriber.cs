@@ -4,7 +4,7 @@ using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 
-namespace Dominoes.Game.Ui.Hud;
+namespace Dominoes.Game.Ui.Helpers;
 
 /// <summary>
 /// A screen piece that hears the game events it implements from the moment it is created. It lets go on

@@ -1,7 +1,7 @@
 using Dominoes.Engine.Instances;
 using Dominoes.Engine;
 
-namespace Dominoes.Game.Scenes;
+namespace Dominoes.Game.Ui.Navigation;
 
 /// <summary>
 /// Gives the back key to the screen piece that opened last. The stack is emptied whenever a scene

@@ -1,4 +1,4 @@
-namespace Dominoes.Game.Scenes;
+namespace Dominoes.Game.Ui.Navigation;
 
 public interface IEscButtonHandler
 {

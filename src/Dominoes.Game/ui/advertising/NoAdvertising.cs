@@ -1,6 +1,6 @@
 using Dominoes.Engine.Ui;
 
-namespace Dominoes.Game.Ui.Hud;
+namespace Dominoes.Game.Ui.Advertising;
 
 /// <summary>The desktop shows no advertising: every request finds nothing to show, so no screen waits for one.</summary>
 public sealed class NoAdvertising : IAdvertising

@@ -4,8 +4,9 @@ using Dominoes.Engine.Sequences;
 using Dominoes.Engine;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Scenes;
 
-namespace Dominoes.Game.Scenes;
+namespace Dominoes.Game.Ui.Navigation;
 
 /// <summary>The loader screen: waits a moment, then returns the player to a game left running, else to the menu.</summary>
 public sealed class Loader : Component

@@ -4,10 +4,9 @@ using Dominoes.Engine.Ui;
 using Dominoes.Engine;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
-using Dominoes.Game.Scenes;
-using Dominoes.Game.Ui.Panels;
+using Dominoes.Game.Ui.Navigation;
 
-namespace Dominoes.Game.Ui.Menu;
+namespace Dominoes.Game.Ui.Panels;
 
 /// <summary>
 /// The new game's options for the chosen variant: two or four players and the goal score. Shown over the
@@ -18,7 +17,7 @@ public sealed class UiGameModeSetup : Component, IEscButtonHandler
     public const string NoPlayersSelected = "No selected Number of Players toggle!";
     public const string NoGoalSelected = "No selected Goal Score toggle!";
 
-    public Node Content { get; set; } = null!;
+    public required Node Content { get; init; }
     public Animator? Anim { get; set; }
     public UiUtilityPanels? Utility { get; set; }
     public Node? ContinueContent { get; set; }
@@ -28,7 +27,7 @@ public sealed class UiGameModeSetup : Component, IEscButtonHandler
     public List<Toggle> GoalScoreOptions { get; set; } = [];
     public List<Label> GoalScoreOptionTexts { get; set; } = [];
     public Button? CloseButton { get; set; }
-    public Button PlayGameModeButton { get; set; } = null!;
+    public required Button PlayGameModeButton { get; init; }
     public Label? PlayGameModeText { get; set; }
 
     public UiEvent OnStartGame { get; } = new();

@@ -1,7 +1,7 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine;
 
-namespace Dominoes.Game.Scenes;
+namespace Dominoes.Game.Ui.Navigation;
 
 /// <summary>
 /// The consent gate at start: straight on when consent was recorded, else to the consent screen.
@@ -12,12 +12,10 @@ public sealed class loading : Component
 #pragma warning restore IDE1006, CS8981
 {
     public const string ConsentPreferenceKey = "result_gdpr";
-    public const string ConsentedSceneName = "AppodealDemo";
-    public const string ConsentSceneName = "GDPR";
 
     protected override void Start()
     {
         int consent = App.Preferences.GetInt(ConsentPreferenceKey, 0);
-        App.Scenes.Load(consent != 0 ? ConsentedSceneName : ConsentSceneName);
+        App.Scenes.Load(consent != 0 ? SceneNames.Consented : SceneNames.Consent);
     }
 }

@@ -1,9 +1,8 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine;
 using Dominoes.Game.Localization;
-using Dominoes.Game.Ui.Popup;
 
-namespace Dominoes.Game.Ui.Panels;
+namespace Dominoes.Game.Ui.Popup;
 
 /// <summary>The texts of a question a screen asks; asking shows them in a question popup.</summary>
 public sealed class PopupQuestion

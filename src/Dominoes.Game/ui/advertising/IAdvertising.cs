@@ -1,6 +1,6 @@
 using Dominoes.Engine.Ui;
 
-namespace Dominoes.Game.Ui.Hud;
+namespace Dominoes.Game.Ui.Advertising;
 
 /// <summary>
 /// The advertising calls the game screen makes at its moments: interstitials, the full-screen banners at the

@@ -1,6 +1,7 @@
 using Dominoes.Game.Persistence.State;
+using Dominoes.Game.Scenes;
 
-namespace Dominoes.Game.Scenes;
+namespace Dominoes.Game.Ui.Navigation;
 
 public sealed class SceneDesc
 {

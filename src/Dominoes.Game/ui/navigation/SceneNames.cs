@@ -1,4 +1,4 @@
-namespace Dominoes.Game.Scenes;
+namespace Dominoes.Game.Ui.Navigation;
 
 /// <summary>The engine scene names of the game's screens.</summary>
 public static class SceneNames

@@ -5,7 +5,7 @@ using Dominoes.Engine.Ui;
 using Dominoes.Engine;
 using Dominoes.Game.Audio;
 
-namespace Dominoes.Game.Scenes;
+namespace Dominoes.Game.Ui.Helpers;
 
 /// <summary>The few interface pieces the screens are made of, with the house style in one place.</summary>
 public static class UiKit
