@@ -1,6 +1,7 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Instances;
+using Dominoes.Engine.Scenes;
 
 namespace Dominoes.Engine.Tests.Instances;
 
