@@ -74,7 +74,7 @@ public sealed class Application : IGameLoop
 
     public IReadOnlyList<Node> Roots => _roots;
 
-    /// <summary>Raised for each node of a destroyed tree, after its components' destroys, so what targets it can let go.</summary>
+    /// <summary>Raised for each node of a destroyed tree, after its components and its children are destroyed, so what targets it can let go.</summary>
     public event Action<Node>? NodeDestroying;
 
     /// <summary>Raised when a component is destroyed, before its OnDestroy.</summary>
