@@ -2,6 +2,7 @@ using System.Diagnostics;
 using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
+using Dominoes.Engine.Hosting;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine;
 using Dominoes.Game.Table;
@@ -19,7 +20,7 @@ public static class LayoutBench
     {
         int runs = args.Length > 0 && int.TryParse(args[0], out int r) && r > 0 ? r : 5000;
         var (board, set, seed) = FullestSpinnerBoard(seeds: 400);
-        var app = new Application(new HeadlessTextMeasurer());
+        var app = StandardApplication.Create(new HeadlessTextMeasurer());
         var table = TableSetup.Create(app, art: null);
         foreach (var tile in set) table.Registry.Add(tile);
         if (board.Spinner is { } spinner) table.Registry.Get(spinner).MakeSpinner();

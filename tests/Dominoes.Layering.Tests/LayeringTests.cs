@@ -27,6 +27,13 @@ public sealed class LayeringTests
         model: ["Json", "Localization", "Config", "Persistence", "Ai", "Match"],
         presentation: ["Art", "Audio", "Table", "Ui", "Services", "Scenes"]);
 
+    /// <summary>The engine has no presentation side: one order, lowest first.</summary>
+    public static readonly Layering Engine = new(
+        "Dominoes.Engine",
+        model: ["Platform", "Logging", "Timing", "Sequences", "Audio", "Preferences", "Addresses", "Core",
+            "Instances", "Scenes", "Input", "Ui", "Rendering", "Tweening", "Hosting", "Headless"],
+        presentation: []);
+
     private static readonly Layering Planted = new(
         "Dominoes.Layering.Tests.Planted",
         model: ["Match"],
@@ -37,6 +44,9 @@ public sealed class LayeringTests
 
     [Fact]
     public void GameNamespaces_UseOnlyLayersBelowThem() => AssertNone(Game.EdgesAgainstTheOrder(Product.Value));
+
+    [Fact]
+    public void EngineNamespaces_UseOnlyLayersBelowThem() => AssertNone(Engine.EdgesAgainstTheOrder(Product.Value));
 
     [Theory]
     [InlineData("Dominoes.Game", 1)]

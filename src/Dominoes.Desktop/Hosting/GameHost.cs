@@ -1,6 +1,7 @@
 using Dominoes.Desktop.Options;
 using Dominoes.Engine.Addresses;
 using Dominoes.Engine.Core;
+using Dominoes.Engine.Hosting;
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Preferences;
@@ -31,7 +32,7 @@ public static class GameHost
         IPreferencesStore preferences = options.Autoplay
             ? new MemoryPreferencesStore()
             : new FilePreferencesStore(Path.Combine(services.DataDirectory, PreferencesFileName), log);
-        var app = new Application(services.TextMeasurer, log, services.Audio, preferences, services.ScreenSize);
+        var app = StandardApplication.Create(services.TextMeasurer, log, services.Audio, preferences, services.ScreenSize);
         app.Addresses = new SystemAddressOpener(DataDirectoryResolver.CurrentPlatform(), log);
         DataCache.Configure(preferences, message => log.Warning("Persistence", message));
         AddDataNotices(app, preferences, services.DataDirectory);

@@ -1,33 +1,30 @@
 using System.Numerics;
 using Dominoes.Engine.Addresses;
 using Dominoes.Engine.Audio;
-using Dominoes.Engine.Input;
-using Dominoes.Engine.Instances;
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Preferences;
-using Dominoes.Engine.Rendering;
-using Dominoes.Engine.Scenes;
-using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Timing;
-using Dominoes.Engine.Tweening;
-using Dominoes.Engine.Ui;
 
 namespace Dominoes.Engine.Core;
 
 /// <summary>
 /// The application host: owns the scene's nodes and runs the frame. One <see cref="Tick"/> reads the input, raises
-/// pause/resume/quit, dispatches pointer events, starts new components, runs updates, sequences, tweens, late
-/// updates and layout, then carries out deferred destroys and a pending scene load. <see cref="Render"/> draws the
-/// table through the main camera, then the canvases by sort order.
+/// pause/resume/quit, runs the <see cref="FrameStage.Input"/> steps, starts new components, runs updates and
+/// sequences, the <see cref="FrameStage.AfterSequences"/> steps, late updates, the
+/// <see cref="FrameStage.AfterLateUpdates"/> steps, then carries out deferred destroys and runs the
+/// <see cref="FrameStage.AfterDestroys"/> steps. <see cref="Render"/> runs the render steps.
+/// Subsystems (pointer, tweens, interface, drawing, scenes, single instances) are not known here: they install
+/// themselves as services and frame steps, in the order the host installs them.
 /// </summary>
 public sealed class Application : IGameLoop
 {
     [ThreadStatic] private static Application? _current;
 
     private readonly List<Node> _roots = new();
-    private readonly SceneRenderer _renderer;
-    private readonly LayoutRunner _layout;
+    private readonly Dictionary<Type, object> _services = new();
+    private readonly List<Action>[] _frameSteps = new List<Action>[Enum.GetValues<FrameStage>().Length];
+    private readonly List<Action<IRenderer>> _renderSteps = new();
     private bool _quitPending;
 
     public Application(ITextMeasurer textMeasurer, Logger? log = null, IAudioOutput? audioOutput = null,
@@ -39,16 +36,11 @@ public sealed class Application : IGameLoop
         Lifecycle = new ComponentLifecycle(Log);
         Destroyer = new DestroyQueue(this);
         Sequences = new SequenceRunner(Clock, Log);
-        Tweens = new TweenRunner(Clock, Log);
-        Scenes = new SceneManager(this, Log);
-        Instances = new InstanceRegistry();
+        for (int i = 0; i < _frameSteps.Length; i++) _frameSteps[i] = new List<Action>();
         Audio = new AudioPlayer(audioOutput ?? new NullAudioOutput());
         Preferences = preferences ?? new MemoryPreferencesStore();
         ScreenSize = screenSize ?? new Vector2(1280f, 720f);
-        Pointer = new PointerDispatcher(this);
         Addresses = new UnavailableAddressOpener(Log);
-        _renderer = new SceneRenderer(this);
-        _layout = new LayoutRunner(this);
         MakeCurrent();
     }
 
@@ -58,13 +50,9 @@ public sealed class Application : IGameLoop
     public Logger Log { get; }
     public FrameClock Clock { get; }
     public SequenceRunner Sequences { get; }
-    public TweenRunner Tweens { get; }
-    public SceneManager Scenes { get; }
-    public InstanceRegistry Instances { get; }
     public AudioPlayer Audio { get; }
     public IPreferencesStore Preferences { get; }
     public ITextMeasurer TextMeasurer { get; }
-    public PointerDispatcher Pointer { get; }
 
     /// <summary>Opens web and mail addresses outside the game; the window's host sets the system's own.</summary>
     public IAddressOpener Addresses { get; set; }
@@ -84,26 +72,15 @@ public sealed class Application : IGameLoop
     /// <summary>A white pixel, drawn stretched for plain coloured shapes that turn.</summary>
     public Sprite WhitePixel { get; } = new("white", 1, 1, [255, 255, 255, 255]);
 
-    /// <summary>The camera that draws the table: the first enabled camera marked main, else the first enabled one.</summary>
-    public Camera? MainCamera
-    {
-        get
-        {
-            Camera? first = null;
-            foreach (var c in CameraList)
-            {
-                if (c.IsMain) return c;
-                first ??= c;
-            }
-            return first;
-        }
-    }
-
     public IReadOnlyList<Node> Roots => _roots;
 
+    /// <summary>Raised for each node of a destroyed tree, after its components and its children are destroyed, so what targets it can let go.</summary>
+    public event Action<Node>? NodeDestroying;
+
+    /// <summary>Raised when a component is destroyed, before its OnDestroy.</summary>
+    public event Action<Component>? ComponentDestroying;
+
     internal List<Node> RootList => _roots;
-    internal List<Camera> CameraList { get; } = new();
-    internal List<Canvas> CanvasList { get; } = new();
     internal ComponentLifecycle Lifecycle { get; }
     internal DestroyQueue Destroyer { get; }
     internal int TransformVersion { get; private set; }
@@ -127,14 +104,35 @@ public sealed class Application : IGameLoop
         return node;
     }
 
-    /// <summary>A root interface node carrying a <see cref="Canvas"/> scaled from the reference resolution.</summary>
-    public Canvas CreateCanvas(string name, Vector2 referenceResolution, int sortOrder = 0)
+    /// <summary>Installs a subsystem's service, one per type; a second of the same type is a wiring fault.</summary>
+    public T AddService<T>(T service) where T : class
     {
-        var node = CreateUiNode(name);
-        var canvas = node.AddComponent<Canvas>();
-        canvas.ReferenceResolution = referenceResolution;
-        canvas.SortOrder = sortOrder;
-        return canvas;
+        ArgumentNullException.ThrowIfNull(service);
+        if (!_services.TryAdd(typeof(T), service))
+            throw new InvalidOperationException($"{typeof(T).Name} is already installed in this application.");
+        return service;
+    }
+
+    /// <summary>The installed service; throws when the host did not install it.</summary>
+    public T GetService<T>() where T : class =>
+        _services.TryGetValue(typeof(T), out var service)
+            ? (T)service
+            : throw new InvalidOperationException($"{typeof(T).Name} is required but not installed in this application.");
+
+    public T? FindService<T>() where T : class => _services.TryGetValue(typeof(T), out var service) ? (T)service : null;
+
+    /// <summary>Adds a step to every frame at the stage; steps of one stage run in the order they were added.</summary>
+    public void AddFrameStep(FrameStage stage, Action step)
+    {
+        ArgumentNullException.ThrowIfNull(step);
+        _frameSteps[(int)stage].Add(step);
+    }
+
+    /// <summary>Adds a step to <see cref="Render"/>; render steps run in the order they were added.</summary>
+    public void AddRenderStep(Action<IRenderer> step)
+    {
+        ArgumentNullException.ThrowIfNull(step);
+        _renderSteps.Add(step);
     }
 
     public void Destroy(Node node) => Destroyer.Destroy(node);
@@ -151,26 +149,27 @@ public sealed class Application : IGameLoop
         Clock.Advance(input.DeltaSeconds);
         SetScreenSize(input.ScreenSize);
         RaisePauseAndQuit(input);
-        Pointer.Process(input);
+        RunSteps(FrameStage.Input);
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
         Sequences.Tick();
-        Tweens.Tick();
+        RunSteps(FrameStage.AfterSequences);
         Lifecycle.RunLateUpdates();
-        _layout.Run();
+        RunSteps(FrameStage.AfterLateUpdates);
         Destroyer.Flush();
-        Scenes.ProcessPending();
+        RunSteps(FrameStage.AfterDestroys);
         if (_quitPending) Quit();
     }
 
     public void Render(IRenderer renderer)
     {
         MakeCurrent();
-        _renderer.Render(renderer);
+        for (int i = 0; i < _renderSteps.Count; i++) _renderSteps[i](renderer);
     }
 
-    /// <summary>Rebuilds every layout group now instead of at the end of the frame.</summary>
-    public void RebuildLayoutNow() => _layout.Run();
+    internal void RaiseNodeDestroying(Node node) => NodeDestroying?.Invoke(node);
+
+    internal void RaiseComponentDestroying(Component component) => ComponentDestroying?.Invoke(component);
 
     internal void MarkTransformsChanged() => TransformVersion++;
 
@@ -185,6 +184,12 @@ public sealed class Application : IGameLoop
         if (size.X <= 0f || size.Y <= 0f || size == ScreenSize) return;
         ScreenSize = size;
         MarkTransformsChanged();
+    }
+
+    private void RunSteps(FrameStage stage)
+    {
+        var steps = _frameSteps[(int)stage];
+        for (int i = 0; i < steps.Count; i++) steps[i]();
     }
 
     private void RaisePauseAndQuit(in FrameInput input)

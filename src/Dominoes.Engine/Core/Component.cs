@@ -1,7 +1,5 @@
 using System.Collections;
 using Dominoes.Engine.Logging;
-using Dominoes.Engine.Sequences;
-using Dominoes.Engine.Ui;
 
 namespace Dominoes.Engine.Core;
 

@@ -115,7 +115,7 @@ internal sealed class ComponentLifecycle
         if (component.IsDestroyed) return;
         Deactivate(component, hierarchyChange: true);
         component.App.Sequences.StopAll(component);
-        component.App.Tweens.Kill(component);
+        component.App.RaiseComponentDestroying(component);
         if (component.IsAwake) Call(component, static c => c.OnDestroy(), "OnDestroy");
         component.IsDestroyed = true;
         component.IsLive = false;

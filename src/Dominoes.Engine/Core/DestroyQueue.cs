@@ -57,7 +57,7 @@ internal sealed class DestroyQueue
     {
         for (int i = 0; i < node.Components.Count; i++) _app.Lifecycle.Destroy(node.Components[i]);
         for (int i = 0; i < node.ChildCount; i++) DestroyTree(node.GetChild(i));
-        _app.Tweens.Kill(node);
+        _app.RaiseNodeDestroying(node);
         node.IsDestroyed = true;
     }
 }

@@ -1,5 +1,3 @@
-using Dominoes.Engine.Ui;
-
 namespace Dominoes.Engine.Core;
 
 /// <summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dominoes.Engine.Core;
+using Dominoes.Engine.Hosting;
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Preferences;
@@ -26,7 +27,7 @@ public sealed class HeadlessHost
         Log = new MemoryLogListener();
         var logger = new Logger { MinimumLevel = LogLevel.Debug };
         logger.AddListener(Log);
-        App = new Application(new HeadlessTextMeasurer(), logger, Audio, preferences, ScreenSize);
+        App = StandardApplication.Create(new HeadlessTextMeasurer(), logger, Audio, preferences, ScreenSize);
     }
 
     public Application App { get; }

@@ -1,13 +1,12 @@
 using System.Numerics;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
-using Dominoes.Engine.Rendering;
 
 namespace Dominoes.Engine.Input;
 
 /// <summary>
-/// Turns the frame's pointer state into events on the topmost thing under the pointer: interface elements
-/// (canvases from the top down, children before parents), then table objects with a <see cref="HitRect"/>.
+/// Turns the frame's pointer state into events on the topmost thing under the pointer: the hit sources are asked
+/// in the order they were added (the interface's canvases from the top down, then the table's objects).
 /// Order within a frame: enter/exit, down, begin drag and drag, then up, click, drop and end drag.
 /// A drag begins once the pointer has moved <see cref="DragThreshold"/> pixels from the press; if another node
 /// than the pressed one takes the drag, the press is released and no click follows.
@@ -16,18 +15,14 @@ public sealed class PointerDispatcher
 {
     private readonly Application _app;
     private readonly PointerEventData _data = new();
-    private readonly WorldObjects _world;
+    private readonly List<IPointerHitSource> _sources = new();
     private Vector2 _lastPosition;
     private bool _pressed;
     private bool _eligibleForClick;
     private Node? _clickTarget;
     private bool _hasLastPosition;
 
-    internal PointerDispatcher(Application app)
-    {
-        _app = app;
-        _world = new WorldObjects(app);
-    }
+    internal PointerDispatcher(Application app) => _app = app;
 
     public float DragThreshold { get; set; } = 10f;
 
@@ -35,6 +30,12 @@ public sealed class PointerDispatcher
     public PointerEventData Current => _data;
 
     public bool IsDragging => _data.Dragging;
+
+    /// <summary>Where the pointer meets the table; without one the world position stays zero.</summary>
+    public IPointerWorld? World { get; set; }
+
+    /// <summary>Adds a source of hits; earlier sources are on top of later ones.</summary>
+    public void AddHitSource(IPointerHitSource source) => _sources.Add(source);
 
     internal void Process(in FrameInput input)
     {
@@ -45,8 +46,7 @@ public sealed class PointerDispatcher
         _data.Position = position;
         _data.DeltaTime = _app.Clock.UnscaledDeltaTime;
         _data.ScrollDelta = input.ScrollDelta;
-        var camera = _app.MainCamera;
-        _data.WorldPosition = camera?.ScreenToWorldPoint(position) ?? Vector3.Zero;
+        _data.WorldPosition = World is not null && World.TryScreenToWorld(position, out var world) ? world : Vector3.Zero;
         var hit = Raycast(position);
         _data.Hit = hit;
 
@@ -61,32 +61,12 @@ public sealed class PointerDispatcher
     /// <summary>The topmost node under a screen point that catches the pointer, or null.</summary>
     public Node? Raycast(Vector2 screenPoint)
     {
-        var canvases = _app.CanvasList;
-        for (int i = canvases.Count - 1; i >= 0; i--)
+        for (int i = 0; i < _sources.Count; i++)
         {
-            var found = UiRaycaster.Raycast(canvases[i].Node, screenPoint);
+            var found = _sources[i].Raycast(screenPoint);
             if (found is not null) return found;
         }
-        return RaycastWorld(screenPoint);
-    }
-
-    private Node? RaycastWorld(Vector2 screenPoint)
-    {
-        var camera = _app.MainCamera;
-        if (camera is null) return null;
-        var world = camera.ScreenToWorldPoint(screenPoint);
-        var point = new Vector2(world.X, world.Y);
-        _world.Collect();
-        HitRect? best = null;
-        float bestZ = float.MaxValue;
-        foreach (var h in _world.HitRects)
-        {
-            if (!h.ContainsWorldPoint(point)) continue;
-            float z = h.Transform.Position.Z;
-            // Later in the tree wins at equal depth, as it is drawn on top.
-            if (best is null || z <= bestZ) { best = h; bestZ = z; }
-        }
-        return best?.Node;
+        return null;
     }
 
     private void UpdateHover(Node? hit)

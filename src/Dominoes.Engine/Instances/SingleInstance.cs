@@ -10,7 +10,11 @@ namespace Dominoes.Engine.Instances;
 public abstract class SingleInstance<T> : Component where T : SingleInstance<T>
 {
     /// <summary>The live instance in the current application (<see cref="Application.Current"/>), or null.</summary>
-    public static T? Instance => Application.Current?.Instances.Get<T>();
+    public static T? Instance => Application.Current?.FindService<InstanceRegistry>()?.Get<T>();
+
+    /// <summary>The live instance in the current application; throws, naming the type, when there is none.</summary>
+    public static T Required =>
+        Instance ?? throw new InvalidOperationException($"{typeof(T).Name} is required but no instance exists.");
 
     protected virtual bool SurvivesSceneLoads => false;
 

@@ -7,7 +7,11 @@ public abstract class SingleInstanceRegistry<TSelf, TKey, TValue> : BaseRegistry
     where TSelf : SingleInstanceRegistry<TSelf, TKey, TValue>
     where TKey : notnull
 {
-    public static TSelf? Instance => Application.Current?.Instances.Get<TSelf>();
+    public static TSelf? Instance => Application.Current?.FindService<InstanceRegistry>()?.Get<TSelf>();
+
+    /// <summary>The live instance in the current application; throws, naming the type, when there is none.</summary>
+    public static TSelf Required =>
+        Instance ?? throw new InvalidOperationException($"{typeof(TSelf).Name} is required but no instance exists.");
 
     protected virtual bool SurvivesSceneLoads => false;
 

@@ -7,7 +7,6 @@ namespace Dominoes.Engine.Preferences;
 /// </summary>
 public sealed class DataDirectoryResolver
 {
-    public const string OptionName = "--data-dir";
     public const string VariableName = "DOMINOES_DATA_DIR";
     public const string FolderName = "Dominoes";
 
@@ -24,17 +23,6 @@ public sealed class DataDirectoryResolver
 
     public static HostPlatform CurrentPlatform() =>
         OperatingSystem.IsWindows() ? HostPlatform.Windows : OperatingSystem.IsMacOS() ? HostPlatform.MacOS : HostPlatform.Linux;
-
-    /// <summary>The value after <c>--data-dir</c> (or in <c>--data-dir=PATH</c>), or null.</summary>
-    public static string? FindOption(IReadOnlyList<string> args)
-    {
-        for (int i = 0; i < args.Count; i++)
-        {
-            if (args[i] == OptionName && i + 1 < args.Count) return args[i + 1];
-            if (args[i].StartsWith(OptionName + "=", StringComparison.Ordinal)) return args[i][(OptionName.Length + 1)..];
-        }
-        return null;
-    }
 
     public string Resolve(string? dataDirOption)
     {

@@ -10,8 +10,9 @@ namespace Dominoes.Engine.Preferences;
 /// aside (".unreadable-" plus a time stamp) and the store falls back to that copy, else starts empty. A file that
 /// cannot be read at all (permissions, I/O) is left where it is and the store runs in memory, never saving over it;
 /// so does a second copy of the game on the same folder, which finds the lock file taken.
+/// The file system is the disk's unless another is given (<see cref="MemoryPreferencesStore"/> keeps the file in memory).
 /// </summary>
-public sealed class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDisposable
+public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDisposable
 {
     public const string DefaultFileName = "prefs.json";
 
@@ -53,6 +54,9 @@ public sealed class FilePreferencesStore : IPreferencesStore, IStoreProblemSourc
 
     /// <summary>Why nothing is written this run (the file could not be read, or another copy holds the folder); null when saving is on.</summary>
     public string? SavingDisabledReason { get; private set; }
+
+    /// <summary>Saves that reached the file system this run.</summary>
+    public int SaveCount { get; private set; }
 
     public IReadOnlyList<StoreProblem> Problems => _problems;
 
@@ -101,6 +105,7 @@ public sealed class FilePreferencesStore : IPreferencesStore, IStoreProblemSourc
             _files.SyncDirectory(string.IsNullOrEmpty(folder) ? "." : folder);
             _lastGood = data;
             _saveFailureReported = false;
+            SaveCount++;
         }
         catch (Exception e)
         {
@@ -116,7 +121,11 @@ public sealed class FilePreferencesStore : IPreferencesStore, IStoreProblemSourc
         }
     }
 
-    public void Dispose() => _lock?.Dispose();
+    public void Dispose()
+    {
+        _lock?.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     private IDisposable? TakeLock()
     {

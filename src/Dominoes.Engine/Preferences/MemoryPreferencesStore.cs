@@ -1,38 +1,14 @@
+using Dominoes.Engine.Logging;
+
 namespace Dominoes.Engine.Preferences;
 
-/// <summary>A store that never touches the disk, for tests and for runs without a data folder.</summary>
-public sealed class MemoryPreferencesStore : IPreferencesStore
+/// <summary>The preferences store with its file kept in memory, for tests and for runs that must leave the disk alone.
+/// Stores made on the same <see cref="MemoryFileSystem"/> share the file, as stores on one folder share it on disk.</summary>
+public sealed class MemoryPreferencesStore : FilePreferencesStore
 {
-    private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
+    public MemoryPreferencesStore(MemoryFileSystem? files = null, Logger? log = null)
+        : base(DefaultFileName, log ?? new Logger(), files ??= new MemoryFileSystem()) => Files = files;
 
-    public int SaveCount { get; private set; }
-
-    public bool HasKey(string key) => _strings.ContainsKey(key) || _ints.ContainsKey(key);
-
-    public string GetString(string key, string defaultValue = "") =>
-        _strings.TryGetValue(key, out var value) ? value : defaultValue;
-
-    public void SetString(string key, string value)
-    {
-        _ints.Remove(key);
-        _strings[key] = value;
-    }
-
-    public int GetInt(string key, int defaultValue = 0) =>
-        _ints.TryGetValue(key, out var value) ? value : defaultValue;
-
-    public void SetInt(string key, int value)
-    {
-        _strings.Remove(key);
-        _ints[key] = value;
-    }
-
-    public void DeleteKey(string key)
-    {
-        _strings.Remove(key);
-        _ints.Remove(key);
-    }
-
-    public void Save() => SaveCount++;
+    /// <summary>Where the file lives: another store made on it reads what this one saved.</summary>
+    public MemoryFileSystem Files { get; }
 }

@@ -19,7 +19,7 @@ public sealed class Camera : Component
         set => _orthographicSize = float.IsNaN(value) ? _orthographicSize : MathF.Max(0.0001f, value);
     }
 
-    /// <summary>Preferred as <see cref="Application.MainCamera"/> over unmarked cameras.</summary>
+    /// <summary>Preferred as the main camera over unmarked cameras.</summary>
     public bool IsMain { get; set; }
 
     public Color BackgroundColor { get; set; } = new(0.1f, 0.1f, 0.1f);
@@ -67,7 +67,7 @@ public sealed class Camera : Component
         }
     }
 
-    protected internal override void OnEnable() => App.CameraList.Add(this);
+    protected internal override void OnEnable() => App.Cameras.Add(this);
 
-    protected internal override void OnDisable() => App.CameraList.Remove(this);
+    protected internal override void OnDisable() => App.Cameras.Remove(this);
 }

@@ -8,22 +8,26 @@ namespace Dominoes.Engine.Rendering;
 internal sealed class SceneRenderer
 {
     private readonly Application _app;
+    private readonly CameraRegistry _cameras;
+    private readonly CanvasRegistry _canvases;
     private readonly WorldObjects _world;
     private long[] _keys = new long[64];
     private WorldRenderer[] _sorted = new WorldRenderer[64];
 
-    public SceneRenderer(Application app)
+    public SceneRenderer(Application app, CameraRegistry cameras, CanvasRegistry canvases)
     {
         _app = app;
+        _cameras = cameras;
+        _canvases = canvases;
         _world = new WorldObjects(app);
     }
 
     public void Render(IRenderer renderer)
     {
-        var camera = _app.MainCamera;
+        var camera = _cameras.Main;
         renderer.Clear(camera?.BackgroundColor ?? _app.ClearColor);
         if (camera is not null) DrawWorld(renderer, camera);
-        var canvases = _app.CanvasList;
+        var canvases = _canvases.Canvases;
         for (int i = 0; i < canvases.Count; i++) DrawUi(renderer, canvases[i].Node, 1f);
     }
 

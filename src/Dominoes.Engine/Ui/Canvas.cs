@@ -8,7 +8,7 @@ namespace Dominoes.Engine.Ui;
 /// blending the width and height ratios (logarithmically) by <see cref="MatchWidthOrHeight"/> (0 width, 1 height).
 /// Canvases are drawn by ascending <see cref="SortOrder"/>, later ones on top at equal order.
 /// </summary>
-public sealed class Canvas : Component
+public sealed class Canvas : Component, IRectRoot
 {
     private Vector2 _referenceResolution = new(1920f, 1080f);
     private float _match = 0.5f;
@@ -64,13 +64,7 @@ public sealed class Canvas : Component
         if (Node.RectTransform is { } rect && rect.RootCanvas == this) rect.RootCanvas = null;
     }
 
-    private void List()
-    {
-        var list = App.CanvasList;
-        int i = list.Count;
-        while (i > 0 && list[i - 1]._sortOrder > _sortOrder) i--;
-        list.Insert(i, this);
-    }
+    private void List() => App.Canvases.Add(this);
 
-    private void Unlist() => App.CanvasList.Remove(this);
+    private void Unlist() => App.Canvases.Remove(this);
 }

@@ -1,3 +1,5 @@
+using Dominoes.Engine.Core;
+
 namespace Dominoes.Engine.Ui;
 
 /// <summary>Lines children up left to right with <see cref="AxisLayoutGroup.Spacing"/> between them, at their own

@@ -6,12 +6,17 @@ namespace Dominoes.Engine.Ui;
 internal sealed class LayoutRunner
 {
     private readonly Application _app;
+    private readonly CanvasRegistry _canvases;
 
-    public LayoutRunner(Application app) => _app = app;
+    public LayoutRunner(Application app, CanvasRegistry canvases)
+    {
+        _app = app;
+        _canvases = canvases;
+    }
 
     public void Run()
     {
-        var canvases = _app.CanvasList;
+        var canvases = _canvases.Canvases;
         for (int i = 0; i < canvases.Count; i++) Walk(canvases[i].Node);
     }
 

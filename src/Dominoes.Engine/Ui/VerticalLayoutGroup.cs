@@ -1,3 +1,5 @@
+using Dominoes.Engine.Core;
+
 namespace Dominoes.Engine.Ui;
 
 /// <summary>Stacks children top to bottom with <see cref="AxisLayoutGroup.Spacing"/> between them, at their own

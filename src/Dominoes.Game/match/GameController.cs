@@ -224,6 +224,6 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
 
     private Vector2 TilePosition(Tile tile) => Table?.GetTileViewPosition(tile) ?? Vector2.Zero;
 
-    private static T Required<T>(T? instance) where T : class =>
+    private static new T Required<T>(T? instance) where T : class =>
         instance ?? throw new InvalidOperationException($"The game screen has no {typeof(T).Name}.");
 }

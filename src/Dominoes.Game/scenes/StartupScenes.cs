@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
+using Dominoes.Engine.Scenes;
 using Dominoes.Engine.Ui;
 using Dominoes.Engine;
 using Dominoes.Game.Art;

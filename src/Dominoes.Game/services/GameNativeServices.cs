@@ -1,5 +1,6 @@
 using System.Globalization;
 using Dominoes.Engine.Instances;
+using Dominoes.Engine.Scenes;
 using Dominoes.Engine;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Match.Events;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using DominoLogic;
 using Dominoes.Engine.Core;
+using Dominoes.Engine.Rendering;
 using Dominoes.Engine.Sequences;
 using Dominoes.Engine;
 using Dominoes.Game.Match.Actors;

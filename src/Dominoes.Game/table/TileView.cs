@@ -2,6 +2,7 @@ using System.Numerics;
 using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
+using Dominoes.Engine.Rendering;
 using Dominoes.Engine;
 
 namespace Dominoes.Game.Table;

@@ -1,6 +1,7 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Instances;
+using Dominoes.Engine.Scenes;
 
 namespace Dominoes.Engine.Tests.Instances;
 
@@ -30,6 +31,30 @@ public class SingleInstanceTests
         s.Node.Destroy();
         _host.Step();
         Assert.Null(Service.Instance);
+    }
+
+    public static TheoryData<string, Func<object>, Func<Node, object>> RequiredAccessors() => new()
+    {
+        { nameof(Service), () => Service.Required, node => node.AddComponent<Service>() },
+        { nameof(Registry), () => Registry.Required, node => node.AddComponent<Registry>() },
+    };
+
+    [Theory]
+    [MemberData(nameof(RequiredAccessors))]
+    public void Required_GivesTheLiveInstance_AndNamesTheTypeBeforeItExistsAndAfterItIsDestroyed(
+        string name, Func<object> required, Func<Node, object> add)
+    {
+        string expected = $"{name} is required but no instance exists.";
+        Assert.Equal(expected, Assert.Throws<InvalidOperationException>(required).Message);
+
+        var node = _host.App.CreateNode("s");
+        var instance = add(node);
+        Assert.Same(instance, required());
+
+        node.Destroy();
+        Assert.Same(instance, required());
+        _host.Step();
+        Assert.Equal(expected, Assert.Throws<InvalidOperationException>(required).Message);
     }
 
     [Fact]

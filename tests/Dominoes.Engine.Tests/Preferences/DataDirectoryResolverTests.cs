@@ -20,10 +20,4 @@ public class DataDirectoryResolverTests
         var resolver = new DataDirectoryResolver(name => env.GetValueOrDefault(name), platform);
         Assert.Equal(Path.GetFullPath(expected), Path.GetFullPath(resolver.Resolve(option)));
     }
-
-    [Theory]
-    [InlineData(new[] { "--data-dir", "/x" }, "/x")]
-    [InlineData(new[] { "--seed", "1", "--data-dir=/y" }, "/y")]
-    [InlineData(new[] { "--data-dir" }, null)]
-    public void FindOption_ReadsBothForms(string[] args, string? expected) => Assert.Equal(expected, DataDirectoryResolver.FindOption(args));
 }

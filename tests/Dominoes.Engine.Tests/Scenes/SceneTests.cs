@@ -1,4 +1,5 @@
 using Dominoes.Engine.Headless;
+using Dominoes.Engine.Scenes;
 using Dominoes.Engine.Tests.TestSupport;
 
 namespace Dominoes.Engine.Tests.Scenes;

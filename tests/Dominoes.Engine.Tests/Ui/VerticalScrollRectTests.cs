@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
+using Dominoes.Engine.Input;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
 

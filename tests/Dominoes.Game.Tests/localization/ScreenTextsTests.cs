@@ -1,5 +1,6 @@
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Preferences;
+using Dominoes.Engine.Scenes;
 using Dominoes.Engine.Ui;
 using Dominoes.Engine;
 using Dominoes.Game.Localization;

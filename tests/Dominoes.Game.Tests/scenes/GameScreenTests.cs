@@ -3,6 +3,8 @@ using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Preferences;
+using Dominoes.Engine.Rendering;
+using Dominoes.Engine.Scenes;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match.Events;

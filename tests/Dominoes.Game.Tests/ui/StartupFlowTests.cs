@@ -1,6 +1,7 @@
 using DominoLogic;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Preferences;
+using Dominoes.Engine.Scenes;
 using Dominoes.Engine;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
+using Dominoes.Engine.Hosting;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine;
 using Dominoes.Game.Ai.Simulation;
@@ -34,7 +35,7 @@ public sealed class ActorGameRunner : ISimulatedGameRunner
 
     public SimulatedGameResult PlayGame(SimulationSetup setup, int seed)
     {
-        var app = new Application(new HeadlessTextMeasurer());
+        var app = StandardApplication.Create(new HeadlessTextMeasurer());
         // The engine caps a frame's step for stalled windows; here long frames are the point.
         app.Clock.MaxDeltaSeconds = FrameSeconds;
         Node root = app.CreateNode("Simulation");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DominoLogic;
 using Dominoes.Engine.Core;
+using Dominoes.Engine.Rendering;
 using Dominoes.Engine;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match;

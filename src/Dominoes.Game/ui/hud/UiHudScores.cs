@@ -1,5 +1,6 @@
 using System.Collections;
 using DominoLogic;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Ui;
 using Dominoes.Engine;

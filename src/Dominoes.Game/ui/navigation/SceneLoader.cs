@@ -1,4 +1,5 @@
 using Dominoes.Engine.Instances;
+using Dominoes.Engine.Scenes;
 using Dominoes.Engine;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;

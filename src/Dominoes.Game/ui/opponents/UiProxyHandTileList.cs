@@ -1,5 +1,6 @@
 using System.Numerics;
 using DominoLogic;
+using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
 using Dominoes.Engine;
 using Dominoes.Game.Match.Actors;

@@ -3,6 +3,7 @@ using System.Numerics;
 using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
+using Dominoes.Engine.Rendering;
 using Dominoes.Engine.Ui;
 using Dominoes.Engine;
 using Dominoes.Game.Match.Actors;

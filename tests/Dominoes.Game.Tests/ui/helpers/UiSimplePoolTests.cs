@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
+using Dominoes.Engine.Ui;
 using Dominoes.Engine;
 using Dominoes.Game.Ui.Helpers;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Logging;
+using Dominoes.Engine.Ui;
 using Dominoes.Engine;
 using Dominoes.Game.Ui.Helpers;
 

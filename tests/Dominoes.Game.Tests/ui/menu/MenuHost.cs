@@ -2,6 +2,7 @@ using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Preferences;
+using Dominoes.Engine.Scenes;
 using Dominoes.Engine;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;

@@ -1,5 +1,6 @@
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Preferences;
+using Dominoes.Engine.Scenes;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Ui.Notices;
 using Dominoes.Game.Persistence;

@@ -2,6 +2,8 @@ using System.Numerics;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Game.Ui.Helpers;
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Ui.Panels;
 
 namespace Dominoes.Game.Tests.Ui.Panels;
 

@@ -1,13 +1,29 @@
 using System.Numerics;
 using Dominoes.Engine.Core;
-using Dominoes.Engine.Ui;
+using Dominoes.Engine.Input;
 
-namespace Dominoes.Engine.Input;
+namespace Dominoes.Engine.Ui;
 
-/// <summary>Finds the topmost interface element under a screen point: children before parents, later siblings first.</summary>
-internal static class UiRaycaster
+/// <summary>Finds the topmost interface element under a screen point: canvases from the top down, in each children
+/// before parents, later siblings first.</summary>
+internal sealed class CanvasHitSource : IPointerHitSource
 {
-    public static Node? Raycast(Node node, Vector2 screenPoint)
+    private readonly CanvasRegistry _canvases;
+
+    public CanvasHitSource(CanvasRegistry canvases) => _canvases = canvases;
+
+    public Node? Raycast(Vector2 screenPoint)
+    {
+        var canvases = _canvases.Canvases;
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            var found = Raycast(canvases[i].Node, screenPoint);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    private static Node? Raycast(Node node, Vector2 screenPoint)
     {
         if (!node.ActiveInHierarchy) return null;
         var components = node.Components;

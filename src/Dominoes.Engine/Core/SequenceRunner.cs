@@ -1,9 +1,8 @@
 using System.Collections;
-using Dominoes.Engine.Core;
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Timing;
 
-namespace Dominoes.Engine.Sequences;
+namespace Dominoes.Engine.Core;
 
 /// <summary>Advances every running sequence once per frame, after the components' updates.</summary>
 public sealed class SequenceRunner

@@ -1,8 +1,8 @@
 using System.Collections;
-using Dominoes.Engine.Core;
+using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Timing;
 
-namespace Dominoes.Engine.Sequences;
+namespace Dominoes.Engine.Core;
 
 /// <summary>
 /// A running timed sequence. What the routine yields decides when it goes on:

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
 
-namespace Dominoes.Engine.Ui;
+namespace Dominoes.Engine.Core;
 
 /// <summary>
 /// Placement of an interface element inside its parent's rectangle: anchors (fractions of the parent's rectangle),
@@ -24,7 +23,7 @@ public sealed class RectTransform : Transform
     internal RectTransform(Node node) : base(node) { }
 
     /// <summary>The canvas whose root this is, or null for an inner element.</summary>
-    internal Canvas? RootCanvas { get; set; }
+    internal IRectRoot? RootCanvas { get; set; }
 
     public Vector2 AnchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
     public Vector2 AnchorMax { get => _anchorMax; set => Set(ref _anchorMax, value); }
