@@ -26,8 +26,25 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
     /// <summary>The tile views, layout and camera; none in a match without a table (tests, the simulator).</summary>
     public ITablePresenter? Table { get; set; }
 
-    /// <summary>Deals every match of the game from this source when set (tests, replays, the simulator).</summary>
-    public Random? DealRandom { get; set; }
+    /// <summary>
+    /// Seeds every deal of the game and the Expert seats' sampling when set (the game's seed, tests, the simulator), so
+    /// the run replays move for move; the Expert then searches by its sample count alone, never by the clock.
+    /// </summary>
+    public int? Seed
+    {
+        get => _seed;
+        set
+        {
+            _seed = value;
+            _dealRandom = value is { } seed ? new Random(seed) : null;
+        }
+    }
+
+    /// <summary>How long an Expert search may take here, its seats' and the hint's: a seeded run never asks the clock.</summary>
+    public ExpertBudget ExpertBudget => ExpertBudget.For(seeded: Seed is not null);
+
+    private int? _seed;
+    private Random? _dealRandom;
 
     /// <summary>A level per computer seat instead of the game state's one level (the simulator's team levels).</summary>
     public Func<Player, AiDifficultyLevel>? SeatDifficulty { get; set; }
@@ -53,9 +70,6 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
     public static ActorSeatType[] SeatsOrderFor(int numberOfPlayers) =>
         numberOfPlayers == 2 ? [.. TwoSeats] : [.. FourSeats];
 
-    /// <summary>Seeds the Expert seats' sampling when set, so that a seeded run replays with them too.</summary>
-    public int? ExpertSeed { get; set; }
-
     /// <summary>What every seat has shown of its hand this match; Expert seats and the hint search with it.</summary>
     public TableKnowledge Knowledge => _knowledge.Knowledge;
 
@@ -67,9 +81,8 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
 
     public ExpertSetting CreateExpertSetting(Player player)
     {
-        int seat = Mode.Players.IndexOf(player);
-        var random = ExpertSeed is { } seed ? new Random(unchecked((seed * 31) + seat)) : new Random();
-        return new ExpertSetting(Knowledge, ModeConfig.IsBoneyard, random, ExpertBudget.Default);
+        var random = ExpertSetting.RandomOfSeat(Seed, Mode.Players.IndexOf(player));
+        return new ExpertSetting(Knowledge, ModeConfig.IsBoneyard, random, ExpertBudget);
     }
 
     protected override void OnDestroy() => GameEventsDispatcher.Instance?.Unsubscribe(_knowledge);
@@ -98,7 +111,7 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
         mode.DrawTilesFor2Players = config.DrawTilesFor2Players;
         mode.DrawTilesForMoreThan2Players = config.DrawTilesForMoreThan2Players;
         mode.IsSpinner = config.IsSpinner;
-        if (DealRandom is not null) mode.SetRandom(DealRandom);
+        if (_dealRandom is not null) mode.SetRandom(_dealRandom);
         Mode = mode;
         state.ClearSavedGame();
         Mode.StartGameMode(state.GoalScore, state.NumberOfPlayers);
@@ -109,7 +122,7 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
         GameMode saved = ModeState.Mode ?? throw new InvalidOperationException(NoSavedGameError);
         Mode = saved;
         Mode.SetHandler(this);
-        if (DealRandom is not null) Mode.SetRandom(DealRandom);
+        if (_dealRandom is not null) Mode.SetRandom(_dealRandom);
         if (!Mode.IsMatchInProgress)
         {
             Mode.StartMatch();
