@@ -75,13 +75,19 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
 
     private readonly TableKnowledgeRecorder _knowledge = new();
 
+    // One sampling source per seat for the whole game, as the rules-only simulator keeps it: the seats' controllers
+    // are built anew every match, and a source seeded afresh each match would replay its first hand's numbers.
+    private readonly Dictionary<int, Random> _expertRandoms = [];
+
     public AiDifficultyLevel GetDifficultyLevel(Player player) =>
         SeatDifficulty?.Invoke(player)
         ?? (Settings.Instance?.ExpertOpponents == true ? AiDifficultyLevel.Expert : Data.State.Ai.DifficultyLevel);
 
     public ExpertSetting CreateExpertSetting(Player player)
     {
-        var random = ExpertSetting.RandomOfSeat(Seed, Mode.Players.IndexOf(player));
+        int seat = Mode.Players.IndexOf(player);
+        if (!_expertRandoms.TryGetValue(seat, out var random))
+            _expertRandoms[seat] = random = ExpertSetting.RandomOfSeat(Seed, seat);
         return new ExpertSetting(Knowledge, ModeConfig.IsBoneyard, random, ExpertBudget);
     }
 
@@ -113,6 +119,7 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
         mode.IsSpinner = config.IsSpinner;
         if (_dealRandom is not null) mode.SetRandom(_dealRandom);
         Mode = mode;
+        _expertRandoms.Clear();
         state.ClearSavedGame();
         Mode.StartGameMode(state.GoalScore, state.NumberOfPlayers);
     }
@@ -121,6 +128,7 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
     {
         GameMode saved = ModeState.Mode ?? throw new InvalidOperationException(NoSavedGameError);
         Mode = saved;
+        _expertRandoms.Clear();
         Mode.SetHandler(this);
         if (_dealRandom is not null) Mode.SetRandom(_dealRandom);
         if (!Mode.IsMatchInProgress)
