@@ -40,9 +40,6 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
         }
     }
 
-    /// <summary>How long an Expert search may take here, its seats' and the hint's: a seeded run never asks the clock.</summary>
-    public ExpertBudget ExpertBudget => ExpertBudget.For(seeded: Seed is not null);
-
     private int? _seed;
     private Random? _dealRandom;
 
@@ -88,7 +85,8 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
         int seat = Mode.Players.IndexOf(player);
         if (!_expertRandoms.TryGetValue(seat, out var random))
             _expertRandoms[seat] = random = ExpertSetting.RandomOfSeat(Seed, seat);
-        return new ExpertSetting(Knowledge, ModeConfig.IsBoneyard, random, ExpertBudget);
+        // The seats' and the hint's search: a seeded run never asks the clock.
+        return new ExpertSetting(Knowledge, ModeConfig.IsBoneyard, random, ExpertBudget.For(seeded: Seed is not null));
     }
 
     protected override void OnDestroy() => GameEventsDispatcher.Instance?.Unsubscribe(_knowledge);
