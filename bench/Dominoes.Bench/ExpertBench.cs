@@ -54,7 +54,7 @@ public static class ExpertBench
     private static int Strength(Options options)
     {
         var config = GameConfigCatalog.CreateConfig();
-        var budget = new ExpertBudget(options.Samples, TimeSpan.MaxValue);
+        var budget = ExpertBudget.Replayable with { Samples = options.Samples };
         var expertFirst = SimulationSetup.WithDefaultGoal(config, options.Variant, options.Players, AiDifficultyLevel.Expert, options.Against);
         var expertSecond = expertFirst with { Team0Level = options.Against, Team1Level = AiDifficultyLevel.Expert };
         int expertWins = 0, hands = 0;
@@ -95,7 +95,7 @@ public static class ExpertBench
         PlayTimedGames(config, modeConfig, options, budget, random, options.Games, times, ref allocated, ref samples);
         times.Sort();
         double Percentile(double p) => times[Math.Min(times.Count - 1, (int)(p * times.Count))];
-        Console.WriteLine($"expert timing: {options.Variant}, {options.Players} players, {options.Samples} samples, time limit {budget.TimeLimit.TotalMilliseconds} ms, {times.Count} decisions on one thread");
+        Console.WriteLine($"expert timing: {options.Variant}, {options.Players} players, {options.Samples} samples, time limit {budget.TimeLimit?.TotalMilliseconds} ms, {times.Count} decisions on one thread");
         Console.WriteLine($"expert timing: ms per decision p50 {Percentile(0.5):F2}  p90 {Percentile(0.9):F2}  p99 {Percentile(0.99):F2}  max {times[^1]:F2}");
         foreach (double edge in new[] { 1.0, 5, 10, 25, 50, 100 })
             Console.WriteLine($"expert timing:   <= {edge,5:F0} ms: {times.Count(t => t <= edge) * 100.0 / times.Count,6:F2} %");

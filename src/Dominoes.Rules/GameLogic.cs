@@ -405,7 +405,9 @@ public abstract class GameLogic
     // draws the same random numbers in the same order.
     private void Deal()
     {
+#pragma warning disable RS0030 // a game nobody seeded deals from fresh entropy
         random ??= new Random();
+#pragma warning restore RS0030
         int left = Set.Count;
         Span<int> positions = left <= 64 ? stackalloc int[left] : new int[left];
         for (int position = 0; position < left; position++)

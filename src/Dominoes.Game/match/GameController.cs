@@ -32,8 +32,22 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
     /// <summary>The tile views, layout and camera; none in a match without a table (tests, the simulator).</summary>
     public ITablePresenter? Table { get; set; }
 
-    /// <summary>Deals every match of the game from this source when set (tests, replays, the simulator).</summary>
-    public Random? DealRandom { get; set; }
+    /// <summary>
+    /// Seeds every deal of the game and the Expert seats' sampling when set (the game's seed, tests, the simulator), so
+    /// the run replays move for move; the Expert then searches by its sample count alone, never by the clock.
+    /// </summary>
+    public int? Seed
+    {
+        get => _seed;
+        set
+        {
+            _seed = value;
+            _dealRandom = value is { } seed ? new Random(seed) : null;
+        }
+    }
+
+    private int? _seed;
+    private Random? _dealRandom;
 
     /// <summary>A level per computer seat instead of the game state's one level (the simulator's team levels).</summary>
     public Func<Player, AiDifficultyLevel>? SeatDifficulty { get; set; }
@@ -59,13 +73,14 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
     public static ActorSeatType[] SeatsOrderFor(int numberOfPlayers) =>
         numberOfPlayers == 2 ? [.. TwoSeats] : [.. FourSeats];
 
-    /// <summary>Seeds the Expert seats' sampling when set, so that a seeded run replays with them too.</summary>
-    public int? ExpertSeed { get; set; }
-
     /// <summary>What every seat has shown of its hand this match; Expert seats and the hint search with it.</summary>
     public TableKnowledge Knowledge => _knowledge.Knowledge;
 
     private readonly TableKnowledgeRecorder _knowledge = new();
+
+    // One sampling source per seat for the whole game, as the rules-only simulator keeps it: the seats' controllers
+    // are built anew every match, and a source seeded afresh each match would replay its first hand's numbers.
+    private readonly Dictionary<int, Random> _expertRandoms = [];
 
     public AiDifficultyLevel GetDifficultyLevel(Player player) =>
         SeatDifficulty?.Invoke(player)
@@ -74,8 +89,10 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
     public ExpertSetting CreateExpertSetting(Player player)
     {
         int seat = Mode.Players.IndexOf(player);
-        var random = ExpertSeed is { } seed ? new Random(unchecked((seed * 31) + seat)) : new Random();
-        return new ExpertSetting(Knowledge, ModeConfig.IsBoneyard, random, ExpertBudget.Default);
+        if (!_expertRandoms.TryGetValue(seat, out var random))
+            _expertRandoms[seat] = random = ExpertSetting.RandomOfSeat(Seed, seat);
+        // The seats' and the hint's search: a seeded run never asks the clock.
+        return new ExpertSetting(Knowledge, ModeConfig.IsBoneyard, random, ExpertBudget.For(seeded: Seed is not null));
     }
 
     protected override void OnDestroy() => GameEventsDispatcher.Instance?.Unsubscribe(_knowledge);
@@ -104,8 +121,9 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
         mode.DrawTilesFor2Players = config.DrawTilesFor2Players;
         mode.DrawTilesForMoreThan2Players = config.DrawTilesForMoreThan2Players;
         mode.IsSpinner = config.IsSpinner;
-        if (DealRandom is not null) mode.SetRandom(DealRandom);
+        if (_dealRandom is not null) mode.SetRandom(_dealRandom);
         Mode = mode;
+        _expertRandoms.Clear();
         state.ClearSavedGame();
         Mode.StartGameMode(state.GoalScore, state.NumberOfPlayers);
     }
@@ -114,8 +132,9 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
     {
         GameMode saved = ModeState.Mode ?? throw new InvalidOperationException(NoSavedGameError);
         Mode = saved;
+        _expertRandoms.Clear();
         Mode.SetHandler(this);
-        if (DealRandom is not null) Mode.SetRandom(DealRandom);
+        if (_dealRandom is not null) Mode.SetRandom(_dealRandom);
         if (!Mode.IsMatchInProgress)
         {
             Mode.StartMatch();

@@ -22,8 +22,7 @@ public static class MatchSetup
         actors.AllSeatsComputer = options.AllSeatsComputer;
         var controller = parent.CreateChild("GameController").AddComponent<GameController>();
         controller.Table = options.Table;
-        controller.DealRandom = options.DealRandom;
-        controller.ExpertSeed = options.ExpertSeed;
+        controller.Seed = options.Seed;
         if (options.AutoContinueDelay is { } delay)
             controller.Node.AddComponent(new MatchAutoContinue { Delay = delay });
         return controller;

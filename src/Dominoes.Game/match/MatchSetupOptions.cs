@@ -8,10 +8,8 @@ public sealed class MatchSetupOptions
 
     public ITablePresenter? Table { get; init; }
 
-    public Random? DealRandom { get; init; }
-
-    /// <summary>Seeds the Expert seats' sampling, so that a seeded run replays with them as well.</summary>
-    public int? ExpertSeed { get; init; }
+    /// <summary>Seeds the deals and the Expert seats, so the run replays move for move; null for an unseeded game.</summary>
+    public int? Seed { get; init; }
 
     /// <summary>When set, the next match is dealt this many seconds after one ends, without a result screen.</summary>
     public float? AutoContinueDelay { get; init; }

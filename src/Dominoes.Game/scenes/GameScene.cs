@@ -65,8 +65,7 @@ public static class GameScene
             Table = new TableAdapter(),
             AllSeatsComputer = options.Autoplay,
             AutoContinueDelay = options.Autoplay ? AutoplayContinueDelay : null,
-            DealRandom = options.Seed is { } seed ? new Random(seed) : null,
-            ExpertSeed = options.Seed,
+            Seed = options.Seed,
         });
         table.Registry.SelectedTileSource = new SelectedTileOfHuman { Keyboard = keys };
     }

@@ -46,13 +46,17 @@ public class WholeGameTests
     }
 
     [Theory]
-    [InlineData(GameModeType.AllFives, 2)]
-    [InlineData(GameModeType.Draw, 4)]
-    [InlineData(GameModeType.Block, 3)]
-    public void ThroughTheActors_SameGamesAsOnTheRulesAlone(GameModeType type, int players)
+    [InlineData(GameModeType.AllFives, 2, AiDifficultyLevel.Hard, null)]
+    [InlineData(GameModeType.Draw, 4, AiDifficultyLevel.Hard, null)]
+    [InlineData(GameModeType.Block, 3, AiDifficultyLevel.Hard, null)]
+    // Expert seats sample from the game's seed on both paths, one source per seat for the whole game; a low goal
+    // keeps their games short.
+    [InlineData(GameModeType.Draw, 4, AiDifficultyLevel.Expert, 30)]
+    public void ThroughTheActors_SameGamesAsOnTheRulesAlone(GameModeType type, int players, AiDifficultyLevel team0, int? goal)
     {
         var config = GameConfigCatalog.CreateConfig();
-        var setup = SimulationSetup.WithDefaultGoal(config, type, players, AiDifficultyLevel.Hard, AiDifficultyLevel.Easy);
+        var setup = SimulationSetup.WithDefaultGoal(config, type, players, team0, AiDifficultyLevel.Easy);
+        if (goal is { } low) setup = setup with { GoalScore = low };
         DataCache.Configure(new Dominoes.Engine.Preferences.MemoryPreferencesStore());
         try
         {

@@ -58,12 +58,12 @@ public sealed class ExpertSearch
             return 0;
         Span<double> totals = stackalloc double[_moves.Length];
         totals.Clear();
-        var clock = Stopwatch.StartNew();
+        long start = budget.TimeLimit is null ? 0 : StartClock();
         // Only once no seat can draw: a deal's boneyard order is a guess, and solving it exactly would trust the guess.
         bool exact = (!_root.DrawsFromBoneyard || _sampler.BoneyardSize == 0)
             && EndgameSolver.TilesInHands(in _root) + _sampler.HiddenInHands <= ExactTilesLimit;
         int samples = exact ? Math.Min(budget.Samples, ExactSamples) : budget.Samples;
-        while (SamplesTaken < samples && (SamplesTaken == 0 || clock.Elapsed < budget.TimeLimit))
+        while (SamplesTaken < samples && (SamplesTaken == 0 || !IsOverTime(start, budget.TimeLimit)))
         {
             var deal = _root;
             _evidence.Fill(_sampler, ref deal, random);
@@ -89,6 +89,13 @@ public sealed class ExpertSearch
         }
         return best;
     }
+
+    // The clock is read only under a time limit, which unseeded play alone sets: a seeded search never looks at it.
+#pragma warning disable RS0030 // the time cap of unseeded play keeps a slow machine responsive
+    private static long StartClock() => Stopwatch.GetTimestamp();
+
+    private static bool IsOverTime(long start, TimeSpan? limit) => limit is { } cap && Stopwatch.GetElapsedTime(start) >= cap;
+#pragma warning restore RS0030
 
     /// <summary>How likely the seat's team is to win the game from where the hand leaves it.</summary>
     private double Outcome(in PlayoutState end) => GameWinChance.Of(_team, in end);

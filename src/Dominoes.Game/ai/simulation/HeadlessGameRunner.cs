@@ -48,7 +48,7 @@ public sealed class HeadlessGameRunner : ISimulatedGameRunner
             Player player = mode.Players[seat];
             AiDifficultyLevel level = setup.LevelOfTeam(player.Team);
             ExpertSetting? expert = level == AiDifficultyLevel.Expert
-                ? new ExpertSetting(knowledge!, modeConfig.IsBoneyard, new Random(unchecked((seed * 31) + seat)), ExpertBudget)
+                ? new ExpertSetting(knowledge!, modeConfig.IsBoneyard, ExpertSetting.RandomOfSeat(seed, seat), ExpertBudget)
                 : null;
             strategies[seat] = strategyOfSeat?.Invoke(mode, player) ?? new AiSolver(mode, player, level, expert).Ai;
         }

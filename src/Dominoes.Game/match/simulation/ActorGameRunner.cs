@@ -44,7 +44,7 @@ public sealed class ActorGameRunner : ISimulatedGameRunner
         GameController controller = MatchSetup.AddTo(root, new MatchSetupOptions
         {
             AllSeatsComputer = true,
-            DealRandom = new Random(seed),
+            Seed = seed,
             AutoContinueDelay = 0f,
         });
         controller.SeatDifficulty = player => setup.LevelOfTeam(player.Team);

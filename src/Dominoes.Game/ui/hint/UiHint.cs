@@ -27,9 +27,9 @@ public sealed class UiHint : Component
 
     public Button? HintButton { get; set; }
 
-    public ExpertBudget Budget { get; set; } = ExpertBudget.Default;
+    /// <summary>Overrides the search budget; by default the game's own, which a seeded run keeps off the clock.</summary>
+    public ExpertBudget? Budget { get; set; }
 
-    private readonly Random _random = new();
     private Task<ExpertMove>? _search;
     private TurnStamp _askedAt;
     private ExpertMove? _shown;
@@ -66,9 +66,11 @@ public sealed class UiHint : Component
         if (IsSearching || !CanHint(out var player))
             return;
         var controller = GameController.Instance!;
-        var search = ExpertSearch.Prepare(controller.Mode, player.PlayerReference, controller.ModeConfig.IsBoneyard, controller.Knowledge);
-        var random = new Random(_random.Next());
-        var budget = Budget;
+        // What an Expert seat in the player's chair would search with: the same seed, budget and knowledge.
+        var setting = controller.CreateExpertSetting(player.PlayerReference);
+        var search = ExpertSearch.Prepare(controller.Mode, player.PlayerReference, setting.DrawsFromBoneyard, setting.Knowledge);
+        var random = setting.Random;
+        var budget = Budget ?? setting.Budget;
         _askedAt = TurnStamp.Now();
         // The search works on copies alone, so it may run beside the frame loop.
         _search = Task.Run(() => search.Moves[search.Solve(random, budget)]);

@@ -122,7 +122,7 @@ public class ExpertSearchTests
     }
 
     // Only the sample count ends these searches, so a busy machine cannot cut one short and change its answer.
-    private static readonly ExpertBudget TestBudget = new(Samples: 150, TimeLimit: TimeSpan.MaxValue);
+    private static readonly ExpertBudget TestBudget = ExpertBudget.Replayable with { Samples = 150 };
 
     internal static ExpertSetting Seeded(GameMode mode, int seed) =>
         ExpertSetting.For(mode, seed: seed) with { Budget = TestBudget };

@@ -68,7 +68,7 @@ internal sealed class MatchFixture : IDisposable
         {
             AllSeatsComputer = allSeatsComputer,
             Table = table ?? Table,
-            DealRandom = new Random(Seed),
+            Seed = Seed,
             AutoContinueDelay = autoContinue,
         });
         Log = Root.CreateChild("EventLog").AddComponent<EventLog>();

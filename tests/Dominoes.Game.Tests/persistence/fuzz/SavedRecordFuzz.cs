@@ -93,7 +93,7 @@ public sealed partial class SavedRecordFuzz
             {
                 data.State.CurrentModeType = type;
                 var screen = root.CreateChild("Screen " + type);
-                MatchSetup.AddTo(screen, new MatchSetupOptions { AllSeatsComputer = true, Table = new PlanningTable(), DealRandom = new Random(1) });
+                MatchSetup.AddTo(screen, new MatchSetupOptions { AllSeatsComputer = true, Table = new PlanningTable(), Seed = 1 });
                 host.Step(30);
                 GamesResumed++;
                 host.App.Destroy(screen);
