@@ -1,6 +1,7 @@
 using Dominoes.Game.Ai;
 using Dominoes.Game.Match;
 using Dominoes.Game.Tests.Match.Support;
+using Dominoes.Game.Config;
 
 namespace Dominoes.Game.Tests.Match;
 

@@ -1,6 +1,9 @@
 using DominoLogic;
 using Dominoes.Engine;
 using Dominoes.Game.Match;
+using Dominoes.Engine.Core;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Events;
 
 namespace Dominoes.Game.Tests.Match.Support;
 
