@@ -6,7 +6,6 @@ using Dominoes.Engine.Preferences;
 using Dominoes.Engine;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
-using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui.Boneyard;
 
@@ -28,7 +27,6 @@ public static class GameFrameBench
         var store = new MemoryPreferencesStore();
         store.SetInt(Dominoes.Game.Scenes.loading.ConsentPreferenceKey, 1); // the table opens at once, consent given
         var host = new HeadlessHost(1280, 720, preferences: store);
-        DataCache.Configure(store);
         GameScenes.Start(host.App, new GameStartOptions { Game = GameModeType.Draw, Seed = 2, Players = 4, Language = "en" });
         host.Until(() => GameController.Instance?.Mode is not null, 5f, "the game screen");
         var renderer = new NullRenderer();

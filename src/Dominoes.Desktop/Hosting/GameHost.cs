@@ -10,6 +10,7 @@ using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Notices;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
+using Migration;
 
 namespace Dominoes.Desktop.Hosting;
 
@@ -32,8 +33,8 @@ public static class GameHost
             : new FilePreferencesStore(Path.Combine(services.DataDirectory, PreferencesFileName), log);
         var app = new Application(services.TextMeasurer, log, services.Audio, preferences, services.ScreenSize);
         app.Addresses = new SystemAddressOpener(DataDirectoryResolver.CurrentPlatform(), log);
-        DataCache.Configure(preferences, message => log.Warning("Persistence", message));
-        AddDataNotices(app, preferences, services.DataDirectory);
+        var records = new DataCacheService(preferences, message => log.Warning("Persistence", message));
+        AddDataNotices(app, preferences, records, services.DataDirectory);
         GameScenes.Start(app, new GameStartOptions
         {
             Language = options.Language,
@@ -41,12 +42,13 @@ public static class GameHost
             Game = options.Game is { } game ? Enum.Parse<GameModeType>(game) : null,
             Seed = options.Seed,
             Players = options.Players,
+            Persistence = new PersistenceFactory(records),
         });
         return app;
     }
 
     // Added before the first screen, so the problems found while loading are told as well as later ones.
-    private static void AddDataNotices(Application app, IPreferencesStore preferences, string dataDirectory)
+    private static void AddDataNotices(Application app, IPreferencesStore preferences, DataCacheService records, string dataDirectory)
     {
         var node = app.CreateNode("DataNotices");
         node.KeepAcrossSceneLoads();
@@ -56,7 +58,7 @@ public static class GameHost
             CalmScenes = [SceneNames.Consent, SceneNames.Menu, SceneNames.Game],
         });
         if (preferences is IStoreProblemSource fileProblems) notices.Watch(fileProblems);
-        notices.Watch(DataCache.Service);
+        notices.Watch(records);
     }
 
     /// <summary>The data folder: the option, else DOMINOES_DATA_DIR, else the platform's user data folder.</summary>

@@ -6,15 +6,13 @@ using Dominoes.Game.Localization;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Tests.Persistence;
 
 namespace Dominoes.Game.Tests.Localization;
 
 /// <summary>Today's screens in every language: each text comes from the tables, none is missing.</summary>
-[Collection("DataCacheTests")]
-public sealed class ScreenTextsTests : IDisposable
+public sealed class ScreenTextsTests
 {
     private readonly MemoryPreferencesStore _store = new();
     private readonly HeadlessHost _host;
@@ -22,10 +20,7 @@ public sealed class ScreenTextsTests : IDisposable
     public ScreenTextsTests()
     {
         _host = new HeadlessHost(frameSeconds: 1f / 30f, preferences: _store);
-        DataCache.Configure(_store);
     }
-
-    public void Dispose() => DataCache.Reset();
 
     public static TheoryData<string> Languages() => [.. SupportedLanguages.Codes];
 
