@@ -28,7 +28,6 @@ public sealed class MenuHost
     }
 
     public IPreferencesStore Store { get; }
-
     /// <summary>The records of <see cref="Store"/>, handed to the game as the desktop host hands its own.</summary>
     public DataCacheService Cache { get; }
     public HeadlessHost Host { get; }
