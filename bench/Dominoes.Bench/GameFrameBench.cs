@@ -6,7 +6,6 @@ using Dominoes.Engine.Preferences;
 using Dominoes.Engine;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
-using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui.Boneyard;
 using Dominoes.Game.Ui.Navigation;
@@ -29,7 +28,6 @@ public static class GameFrameBench
         var store = new MemoryPreferencesStore();
         store.SetInt(loading.ConsentPreferenceKey, 1); // the table opens at once, consent given
         var host = new HeadlessHost(1280, 720, preferences: store);
-        DataCache.Configure(store);
         GameScenes.Start(host.App, new GameStartOptions { Game = GameModeType.Draw, Seed = 2, Players = 4, Language = "en" });
         host.Until(() => GameController.Instance?.Mode is not null, 5f, "the game screen");
         var renderer = new NullRenderer();

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Dominoes.Game.Persistence;
 using Dominoes.Game.Tests.Persistence.Fuzz;
 
 namespace Dominoes.Bench;
@@ -20,7 +19,6 @@ public static class ReadFuzzBench
         var clock = Stopwatch.StartNew();
         fuzz.Run(records, controller);
         clock.Stop();
-        DataCache.Reset();
         Console.WriteLine($"records {records}, rejected by the reader {fuzz.Rejected}, accepted {fuzz.Accepted} "
             + $"({100.0 * fuzz.Accepted / records:F1} %), with a game dropped by the check {fuzz.GamesDropped}, games resumed {fuzz.GamesResumed}");
         Console.WriteLine($"failures {fuzz.Failures.Count}; {records / clock.Elapsed.TotalSeconds:F0} records per second ({clock.Elapsed.TotalSeconds:F1} s)");

@@ -21,7 +21,7 @@ public static class SaveStateBench
         int runs = args.Length > 0 && int.TryParse(args[0], out int r) && r > 0 ? r : 15;
         var state = SaveStatePosition.Build();
         var store = new MemoryPreferencesStore();
-        DataCache.Configure(store);
+        var cache = new DataCacheService(store);
         var theirs = new JsonSerializerSettings
         {
             PreserveReferencesHandling = PreserveReferencesHandling.All,
@@ -31,16 +31,16 @@ public static class SaveStateBench
             MaxDepth = JsonLimits.MaxDepth,
         };
 
-        DataCache.SaveData(Key, state, addToKeyList: true);
+        cache.SaveData(Key, state, addToKeyList: true);
         string ourRecord = store.GetString(Key);
         string theirRecord = DataCache.EncodeBase64(JsonConvert.SerializeObject(state, typeof(GameState), theirs));
         store.SetString("theirs", theirRecord);
-        CheckSame(state, DataCache.LoadData<GameState>(Key)!, "ours");
+        CheckSame(state, cache.LoadData<GameState>(Key)!, "ours");
         CheckSame(state, JsonConvert.DeserializeObject<GameState>(DataCache.DecodeBase64(theirRecord), theirs)!, "Newtonsoft");
 
-        double ourSave = SaveBench.Median(runs, () => DataCache.SaveData(Key, state, addToKeyList: true));
-        double ourRecordOnly = SaveBench.Median(runs, () => DataCache.SaveData(Key, state, addToKeyList: false));
-        double ourLoad = SaveBench.Median(runs, () => DataCache.LoadData<GameState>(Key));
+        double ourSave = SaveBench.Median(runs, () => cache.SaveData(Key, state, addToKeyList: true));
+        double ourRecordOnly = SaveBench.Median(runs, () => cache.SaveData(Key, state, addToKeyList: false));
+        double ourLoad = SaveBench.Median(runs, () => cache.LoadData<GameState>(Key));
         double theirSave = SaveBench.Median(runs, () =>
         {
             store.SetString("theirs", DataCache.EncodeBase64(JsonConvert.SerializeObject(state, typeof(GameState), theirs)));
@@ -48,7 +48,6 @@ public static class SaveStateBench
         });
         double theirLoad = SaveBench.Median(runs, () =>
             JsonConvert.DeserializeObject<GameState>(DataCache.DecodeBase64(store.GetString("theirs")), theirs));
-        DataCache.Reset();
 
         var game = state.GameModes[Dominoes.Game.Config.GameModeType.AllFives].Mode!;
         Console.WriteLine($"save-state: 4-player All Fives, {game.Board.TilesOnBoard} tiles on the board, median of {runs} runs");

@@ -1,11 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
-using Dominoes.Engine.Preferences;
 using Dominoes.Game.Ai.Simulation;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match.Simulation;
 using Dominoes.Game.Match;
-using Dominoes.Game.Persistence;
 
 namespace Dominoes.Bench;
 
@@ -46,22 +44,14 @@ public static class SimulateActorsBench
         GameConfig config = options.ApplyTo(GameConfigCatalog.CreateConfig());
         var setup = new SimulationSetup(options.Variant, options.Players, options.Team0Level, options.Team1Level,
             options.Goal ?? config.GetGameMode(options.Variant).DefaultGoalScore);
-        DataCache.Configure(new MemoryPreferencesStore());
-        try
-        {
-            var (directRate, direct) = Measure(new SimulationBatch(new HeadlessGameRunner(config)), setup, options);
-            var (actorRate, acted) = Measure(new SimulationBatch(new ActorGameRunner(config, frameSeconds)), setup, options);
-            Console.WriteLine($"simulate-actors: {setup.Variant}, {setup.NumberOfPlayers} players, goal {setup.GoalScore}, "
-                + $"{setup.Team0Level} vs {setup.Team1Level}, {options.Games} games, seed {options.Seed}, frame {frameSeconds} s");
-            Console.WriteLine($"simulate-actors: rules only      {directRate,10:F0} games/s");
-            Console.WriteLine($"simulate-actors: through actors  {actorRate,10:F0} games/s  ({directRate / actorRate:F1}x slower)");
-            Console.WriteLine($"simulate-actors: same results    {direct.SequenceEqual(acted)}");
-            return direct.SequenceEqual(acted) ? 0 : 1;
-        }
-        finally
-        {
-            DataCache.Reset();
-        }
+        var (directRate, direct) = Measure(new SimulationBatch(new HeadlessGameRunner(config)), setup, options);
+        var (actorRate, acted) = Measure(new SimulationBatch(new ActorGameRunner(config, frameSeconds)), setup, options);
+        Console.WriteLine($"simulate-actors: {setup.Variant}, {setup.NumberOfPlayers} players, goal {setup.GoalScore}, "
+            + $"{setup.Team0Level} vs {setup.Team1Level}, {options.Games} games, seed {options.Seed}, frame {frameSeconds} s");
+        Console.WriteLine($"simulate-actors: rules only      {directRate,10:F0} games/s");
+        Console.WriteLine($"simulate-actors: through actors  {actorRate,10:F0} games/s  ({directRate / actorRate:F1}x slower)");
+        Console.WriteLine($"simulate-actors: same results    {direct.SequenceEqual(acted)}");
+        return direct.SequenceEqual(acted) ? 0 : 1;
     }
 
     private static (double Rate, List<SimulatedGameResult> Results) Measure(SimulationBatch batch, SimulationSetup setup, SimulateOptions options)

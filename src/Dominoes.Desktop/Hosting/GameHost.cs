@@ -12,6 +12,7 @@ using Dominoes.Game.Ui.Notices;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui.Navigation;
+using Migration;
 
 namespace Dominoes.Desktop.Hosting;
 
@@ -34,8 +35,8 @@ public static class GameHost
             : new FilePreferencesStore(Path.Combine(services.DataDirectory, PreferencesFileName), log);
         var app = StandardApplication.Create(services.TextMeasurer, log, services.Audio, preferences, services.ScreenSize);
         app.Addresses = new SystemAddressOpener(DataDirectoryResolver.CurrentPlatform(), log);
-        DataCache.Configure(preferences, message => log.Warning("Persistence", message));
-        AddDataNotices(app, preferences, services.DataDirectory);
+        var records = new DataCacheService(preferences, message => log.Warning("Persistence", message));
+        AddDataNotices(app, preferences, records, services.DataDirectory);
         GameScenes.Start(app, new GameStartOptions
         {
             Language = options.Language,
@@ -43,12 +44,13 @@ public static class GameHost
             Game = options.Game is { } game ? Enum.Parse<GameModeType>(game) : null,
             Seed = options.Seed,
             Players = options.Players,
+            Persistence = new PersistenceFactory(records),
         });
         return app;
     }
 
     // Added before the first screen, so the problems found while loading are told as well as later ones.
-    private static void AddDataNotices(Application app, IPreferencesStore preferences, string dataDirectory)
+    private static void AddDataNotices(Application app, IPreferencesStore preferences, DataCacheService records, string dataDirectory)
     {
         var node = app.CreateNode("DataNotices");
         node.KeepAcrossSceneLoads();
@@ -58,7 +60,7 @@ public static class GameHost
             CalmScenes = [SceneNames.Consent, SceneNames.Menu, SceneNames.Game],
         });
         if (preferences is IStoreProblemSource fileProblems) notices.Watch(fileProblems);
-        notices.Watch(DataCache.Service);
+        notices.Watch(records);
     }
 
     /// <summary>The data folder: the option, else DOMINOES_DATA_DIR, else the platform's user data folder.</summary>

@@ -6,12 +6,19 @@ using Dominoes.Game.Persistence.Serialization;
 namespace Dominoes.Game.Persistence;
 
 /// <summary>
-/// The records of one preferences store: JSON, then UTF-8, then base64, under a string key.
-/// <see cref="DataCache"/> is the static face the game calls; tests use instances of this directly.
+/// The records of one preferences store: JSON, then UTF-8, then base64, under a string key. The host makes
+/// one over its store and hands it to whatever reads or writes records (see <c>PersistenceFactory</c>).
 /// </summary>
+/// <param name="warn">Receives the warnings of <see cref="KeepUnreadable"/> and of a rebuilt key list.</param>
 public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializer serializer, Action<string>? warn = null)
     : IStoreProblemSource
 {
+    /// <summary>Records in the game's stored form, through the shared <see cref="DataCache.Serializer"/>.</summary>
+    public DataCacheService(IPreferencesStore store, Action<string>? warn = null)
+        : this(store, DataCache.Serializer, warn)
+    {
+    }
+
     private readonly List<StoreProblem> _problems = [];
 
     public const string KeyListKey = "data_cache_keylist";

@@ -1,5 +1,6 @@
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
+using Migration;
 
 namespace Dominoes.Game.Scenes;
 
@@ -20,4 +21,7 @@ public sealed record GameStartOptions
 
     /// <summary>Seeds the deals so a run can be replayed; null for unseeded deals.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>Makes the settings and game data over the host's records; null for a service over the application's store.</summary>
+    public PersistenceFactory? Persistence { get; init; }
 }

@@ -29,10 +29,11 @@ public static class SharedServices
         ];
         loader.FirstLoadedScenes = [SceneType.Menu, SceneType.Game];
         root.AddComponent<EscButton>();
-        root.AddComponent(PersistenceFactory.CreateSettings());
+        var persistence = options.Persistence ?? new PersistenceFactory(new DataCacheService(app.Preferences));
+        root.AddComponent(persistence.CreateSettings());
         root.AddComponent(new AudioManager { Sounds = GameSoundClips.CreateAll() });
         var localization = root.AddComponent(CreateLocalization(options));
-        var data = PersistenceFactory.CreateGameData();
+        var data = persistence.CreateGameData();
         data.Language = SupportedLanguages.CodeFor(localization.GetLanguage());
         root.AddComponent(data);
         root.AddComponent(DesktopDeclinations.Create());

@@ -17,8 +17,7 @@ using static Dominoes.Game.Audio.AudioManager;
 
 namespace Dominoes.Game.Tests.Audio;
 
-[Collection(PersistenceHost.Collection)]
-public sealed class AudioManagerTests : IDisposable
+public sealed class AudioManagerTests
 {
     private readonly PersistenceHost _host = new();
     private readonly Settings _settings;
@@ -28,11 +27,9 @@ public sealed class AudioManagerTests : IDisposable
 
     public AudioManagerTests()
     {
-        _settings = _host.Add(PersistenceFactory.CreateSettings());
+        _settings = _host.Add(_host.Factory.CreateSettings());
         _audio = _host.Add(new AudioManager { Sounds = [.. _clips.Select(c => new SoundRef(c.Key, c.Value))] });
     }
-
-    public void Dispose() => _host.Dispose();
 
     private IEnumerable<string> Played => _host.Host.Audio.Played.Select(p => p.Clip.Name);
 

@@ -7,7 +7,6 @@ using Dominoes.Game.Localization;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Tests.Persistence;
 using Dominoes.Game.Ui.Helpers;
@@ -16,8 +15,7 @@ using Dominoes.Game.Ui.Navigation;
 namespace Dominoes.Game.Tests.Localization;
 
 /// <summary>Today's screens in every language: each text comes from the tables, none is missing.</summary>
-[Collection("DataCacheTests")]
-public sealed class ScreenTextsTests : IDisposable
+public sealed class ScreenTextsTests
 {
     private readonly MemoryPreferencesStore _store = new();
     private readonly HeadlessHost _host;
@@ -25,10 +23,7 @@ public sealed class ScreenTextsTests : IDisposable
     public ScreenTextsTests()
     {
         _host = new HeadlessHost(frameSeconds: 1f / 30f, preferences: _store);
-        DataCache.Configure(_store);
     }
-
-    public void Dispose() => DataCache.Reset();
 
     public static TheoryData<string> Languages() => [.. SupportedLanguages.Codes];
 

@@ -37,7 +37,7 @@ public class ExpertReplayTests
     // Through the same match setup as the game screen, every seat the Expert; a low goal keeps it to a few hands.
     private static List<string> PlaySeededGame()
     {
-        using var f = new MatchFixture(GameModeType.Draw, players: 4, frameSeconds: 0.5f, seed: 21);
+        var f = new MatchFixture(GameModeType.Draw, players: 4, frameSeconds: 0.5f, seed: 21);
         f.ModeState.GoalScore = 30;
         f.Build(allSeatsComputer: true, autoContinue: 0f);
         f.Controller.SeatDifficulty = _ => AiDifficultyLevel.Expert;

@@ -9,13 +9,12 @@ using Dominoes.TestSupport;
 
 namespace Dominoes.Game.Tests.Match;
 
-[Collection("DataCacheTests")]
 public class GameControllerTests
 {
     [Fact]
     public void NewGame_DealsAMatch_KeepsItSaved_AndBuildsTableAndSeats()
     {
-        using var f = new MatchFixture(GameModeType.Draw);
+        var f = new MatchFixture(GameModeType.Draw);
         f.Build();
         f.Host.Step();
 
@@ -31,7 +30,7 @@ public class GameControllerTests
     [Fact]
     public void NewGame_OverASavedGameInProgress_CountsThatGameLost()
     {
-        using var f = new MatchFixture(GameModeType.Block);
+        var f = new MatchFixture(GameModeType.Block);
         f.Load("p0 3-6 | p1 0-1 | board 6-6");
         GameMode abandoned = f.Controller.Mode;
 
@@ -45,7 +44,7 @@ public class GameControllerTests
     [Fact]
     public void LoadGame_WithoutSavedGame_Fails()
     {
-        using var f = new MatchFixture(GameModeType.Block);
+        var f = new MatchFixture(GameModeType.Block);
         f.Build();
         f.Host.Step();
         f.ModeState.Mode = null;
@@ -57,7 +56,7 @@ public class GameControllerTests
     [Fact]
     public void LoadGame_SavedBetweenMatches_DealsTheNextMatch()
     {
-        using var f = new MatchFixture(GameModeType.Block);
+        var f = new MatchFixture(GameModeType.Block);
         GameMode saved = f.CreateGame("p0 3-6 | p1 0-1 1-2 | board 6-6");
         saved.PlayTurn(saved.Board.FindAnyTailForTile(saved.Players[0].Hand[0]), saved.Players[0].Hand[0]);
         Assert.False(saved.IsMatchInProgress);
@@ -78,7 +77,7 @@ public class GameControllerTests
     [Fact]
     public void LoadGame_InTheMiddleOfAMatch_RestoresTableAndSeats_AndRestartsTheTurnWithoutScoreWait()
     {
-        using var f = new MatchFixture(GameModeType.AllFives);
+        var f = new MatchFixture(GameModeType.AllFives);
         // The computer is to play; the open ends 0 and 5 show that the last play scored.
         f.Load("p0 4-4 | p1 0-1 2-3 | board 0-5 | turn 1");
 
@@ -105,7 +104,7 @@ public class GameControllerTests
     public void GameEnd_UpdatesStatisticsAndLevelOnce_DropsTheSavedGame_AndAnnouncesTheWinner(
         string what, string position, int winner, int playerTeamScore)
     {
-        using var f = new MatchFixture(GameModeType.Block);
+        var f = new MatchFixture(GameModeType.Block);
         f.ModeState.Statistics.HighestScore = 2;
         f.ModeState.Statistics.Played = 5;
         f.Data.State.Ai.DifficultyLevel = AiDifficultyLevel.Normal;
@@ -135,7 +134,7 @@ public class GameControllerTests
     [Fact]
     public void Spinner_IsShownOnItsView()
     {
-        using var f = new MatchFixture(GameModeType.AllFives);
+        var f = new MatchFixture(GameModeType.AllFives);
         f.Load("p0 5-5 1-2 | p1 0-1 | board 0-5");
         AiControllerTests.HumanPlays(f, "5-5");
         Assert.Contains("spinner " + f.Tile("5-5"), f.Table.Calls);

@@ -5,12 +5,10 @@ using Dominoes.Game.Config;
 using Dominoes.Game.Match.Simulation;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
 using Dominoes.Game.Tests.Match.Support;
 
 namespace Dominoes.Game.Tests.Match;
 
-[Collection("DataCacheTests")]
 public class WholeGameTests
 {
     [Theory]
@@ -20,7 +18,7 @@ public class WholeGameTests
     [InlineData(GameModeType.Draw, 4, 4)]
     public void ScriptedHumanAgainstComputers_PlaysFromNewGameToTheEnd(GameModeType type, int players, int seed)
     {
-        using var f = new MatchFixture(type, players, frameSeconds: 1f / 30f, seed: seed);
+        var f = new MatchFixture(type, players, frameSeconds: 1f / 30f, seed: seed);
         f.Data.State.Ai.DifficultyLevel = AiDifficultyLevel.Normal;
         var levelAfter = new GameStateAi { DifficultyLevel = AiDifficultyLevel.Normal };
         f.Build(autoContinue: 1f);
@@ -57,16 +55,8 @@ public class WholeGameTests
         var config = GameConfigCatalog.CreateConfig();
         var setup = SimulationSetup.WithDefaultGoal(config, type, players, team0, AiDifficultyLevel.Easy);
         if (goal is { } low) setup = setup with { GoalScore = low };
-        DataCache.Configure(new Dominoes.Engine.Preferences.MemoryPreferencesStore());
-        try
-        {
-            var direct = new SimulationBatch(new HeadlessGameRunner(config)).Run(setup, 7, 0, 5);
-            var acted = new SimulationBatch(new ActorGameRunner(config)).Run(setup, 7, 0, 5);
-            Assert.Equal(direct, acted);
-        }
-        finally
-        {
-            DataCache.Reset();
-        }
+        var direct = new SimulationBatch(new HeadlessGameRunner(config)).Run(setup, 7, 0, 5);
+        var acted = new SimulationBatch(new ActorGameRunner(config)).Run(setup, 7, 0, 5);
+        Assert.Equal(direct, acted);
     }
 }

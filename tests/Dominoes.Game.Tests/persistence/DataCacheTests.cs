@@ -1,42 +1,46 @@
 using Dominoes.Engine.Preferences;
 using Dominoes.Game.Persistence;
-using Dominoes.Game.Tests.Persistence.Fixtures;
+using Dominoes.Game.Persistence.UserSettings;
 
 namespace Dominoes.Game.Tests.Persistence;
 
-/// <summary>The static face: the only tests that touch its shared state, so they run as one collection.</summary>
-[Collection(nameof(DataCacheTests))]
-public sealed class DataCacheTests : IDisposable
+/// <summary>The static face holds only what every store shares: the serializer and the text steps.</summary>
+public sealed class DataCacheTests
 {
-    public void Dispose() => DataCache.Reset();
+    private const string Key = Dominoes.Game.Persistence.UserSettings.Settings.SettingsKey;
 
     [Fact]
-    public void WithoutAStoreTheRecordOperationsSaySoAndTheTextOperationsStillWork()
+    public void TheTextOperationsNeedNoStore()
     {
-        DataCache.Reset();
-        var error = Assert.Throws<InvalidOperationException>(() => DataCache.HasData("settings"));
-        Assert.Equal("DataCache has no preferences store: call DataCache.Configure first", error.Message);
         Assert.Equal("{\"Ids\":[\"a\"]}", DataCache.Serialize(new DataCache.IdsList { Ids = ["a"] }, pretty: false));
         Assert.Equal(["a"], DataCache.Deserialize<DataCache.IdsList>("{\"Ids\":[\"a\"]}")!.Ids);
         Assert.Equal("[\n    1\n]", DataCache.ConvertToPrettyJson("[1]"));
     }
 
     [Fact]
-    public void ConfiguredItWorksOverTheGivenStore()
+    public void ServicesOverTwoStores_ShareTheSerializer_ButNotTheirRecordsOrProblems()
     {
-        var store = new MemoryPreferencesStore();
+        var firstStore = new MemoryPreferencesStore();
+        var secondStore = new MemoryPreferencesStore();
         var warnings = new List<string>();
-        DataCache.Configure(store, warnings.Add, FixtureSerializers.Create());
+        var first = new DataCacheService(firstStore);
+        var second = new DataCacheService(secondStore, warnings.Add);
+        var data = new SettingsData { ColorIndex = 2 };
 
-        DataCache.SaveData("settings", new FixtureSettings { ColorIndex = 2 }, addToKeyList: true);
-        Assert.Equal(2, DataCache.LoadData<FixtureSettings>("settings")!.ColorIndex);
-        Assert.Equal(["settings"], DataCache.GetIdsList()!.Ids);
-        Assert.Single(DataCache.GetSnapshot(pretty: false).Entries);
+        first.SaveData(Key, data, addToKeyList: true);
+        secondStore.SetString(Key, "x");
+        string? aside = second.KeepUnreadable(Key);
 
-        store.SetString("settings", "x");
-        Assert.Equal("settings.unreadable", DataCache.KeepUnreadable("settings"));
+        Assert.Same(DataCache.Serializer, first.Serializer);
+        Assert.Same(first.Serializer, second.Serializer);
+        Assert.Equal(DataCache.EncodeBase64(DataCache.Serialize(data, pretty: false)), firstStore.GetString(Key));
+        Assert.Equal(2, first.LoadData<SettingsData>(Key)!.ColorIndex);
+        Assert.Equal([Key], first.GetIdsList()!.Ids);
+        Assert.Null(second.GetIdsList());
+        Assert.Equal(Key + DataCacheService.UnreadableSuffix, aside);
+        Assert.False(firstStore.HasKey(Key + DataCacheService.UnreadableSuffix));
+        Assert.Empty(first.Problems);
+        Assert.Equal(Key, Assert.Single(second.Problems).FilePath);
         Assert.Single(warnings);
-        DataCache.RemoveData("settings");
-        Assert.False(DataCache.HasData("settings"));
     }
 }

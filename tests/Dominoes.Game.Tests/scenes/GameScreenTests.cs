@@ -10,7 +10,6 @@ using Dominoes.Game.Config;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui.Boneyard;
@@ -21,8 +20,7 @@ using Dominoes.Game.Ui;
 namespace Dominoes.Game.Tests.Scenes;
 
 /// <summary>The assembled game screen, driven through its interface as a player would.</summary>
-[Collection("DataCacheTests")]
-public sealed class GameScreenTests : IDisposable
+public sealed class GameScreenTests
 {
     private readonly MemoryPreferencesStore _store = new();
     private readonly HeadlessHost _host;
@@ -30,11 +28,8 @@ public sealed class GameScreenTests : IDisposable
     public GameScreenTests()
     {
         _host = new HeadlessHost(frameSeconds: 1f / 30f, preferences: _store);
-        DataCache.Configure(_store);
         _store.SetInt(loading.ConsentPreferenceKey, 1); // a table asked for by name opens once consent is given
     }
-
-    public void Dispose() => DataCache.Reset();
 
     private GameController Controller => GameController.Instance!;
 
@@ -126,7 +121,6 @@ public sealed class GameScreenTests : IDisposable
         string Deal()
         {
             var host = new HeadlessHost(frameSeconds: 1f / 30f, preferences: new MemoryPreferencesStore());
-            DataCache.Configure(host.App.Preferences);
             GameScenes.Start(host.App, new GameStartOptions { Game = GameModeType.AllFives, Seed = 4, Autoplay = true, Language = "en" });
             host.Until(() => GameController.Instance?.Mode is not null, 2f);
             return string.Join(" | ", GameController.Instance!.Mode.Players.Select(p => string.Join(" ", p.Hand)));
@@ -152,7 +146,6 @@ public sealed class GameScreenTests : IDisposable
         List<string> Play(float frameSeconds)
         {
             var host = new HeadlessHost(frameSeconds: frameSeconds, preferences: new MemoryPreferencesStore());
-            DataCache.Configure(host.App.Preferences);
             GameScenes.Start(host.App, new GameStartOptions { Game = GameModeType.AllFives, Seed = 4, Autoplay = true, Language = "en" });
             host.Until(() => GameEventsDispatcher.Instance is not null, 2f);
             var log = host.App.CreateNode("MoveLog").AddComponent<MoveLog>();

@@ -4,7 +4,6 @@ using Dominoes.Engine.Preferences;
 using Dominoes.Engine.Scenes;
 using Dominoes.Engine;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui;
@@ -12,8 +11,7 @@ using Dominoes.Game.Ui;
 namespace Dominoes.Game.Tests.Ui;
 
 /// <summary>Scene switching, the loader's decision, the consent gate and the back key, on the real scenes.</summary>
-[Collection("DataCacheTests")]
-public sealed class StartupFlowTests : IDisposable
+public sealed class StartupFlowTests
 {
     private readonly MemoryPreferencesStore _store = new();
     private readonly HeadlessHost _host;
@@ -21,10 +19,7 @@ public sealed class StartupFlowTests : IDisposable
     public StartupFlowTests()
     {
         _host = new HeadlessHost(preferences: _store);
-        DataCache.Configure(_store);
     }
-
-    public void Dispose() => DataCache.Reset();
 
     private void Start(bool consent = true)
     {

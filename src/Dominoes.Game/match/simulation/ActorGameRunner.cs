@@ -16,7 +16,7 @@ namespace Dominoes.Game.Match.Simulation;
 /// Plays a simulated game the way the game screen plays it: the game controller and one computer actor per
 /// seat on a windowless application, every wait taken, with each frame as long as <see cref="FrameSeconds"/>
 /// so the waits pass in a frame or two. The same setup and seed deal the same game as the rules-only runner.
-/// The game data lives in <see cref="DataCache"/>, which the caller has configured (an in-memory store will do).
+/// Each game keeps its game data in its own application's in-memory store, so no game sees another's.
 /// </summary>
 public sealed class ActorGameRunner : ISimulatedGameRunner
 {
@@ -39,7 +39,11 @@ public sealed class ActorGameRunner : ISimulatedGameRunner
         // The engine caps a frame's step for stalled windows; here long frames are the point.
         app.Clock.MaxDeltaSeconds = FrameSeconds;
         Node root = app.CreateNode("Simulation");
-        GameData data = root.CreateChild("GameData").AddComponent(new GameData { ConfigsList = SingleConfig() });
+        GameData data = root.CreateChild("GameData").AddComponent(new GameData
+        {
+            ConfigsList = SingleConfig(),
+            Cache = new DataCacheService(app.Preferences),
+        });
         PrepareModeState(data, setup);
         GameController controller = MatchSetup.AddTo(root, new MatchSetupOptions
         {

@@ -8,15 +8,10 @@ public sealed class ConverterSettingsV0V1 : LayoutConverter, ILegacySettingsSour
 {
     public const string SettingsVersionKey = "settings_version";
 
-    private static ConverterSettingsV0V1? _instance;
-
-    public ConverterSettingsV0V1(IPreferencesStore? store = null, Action<string>? warn = null)
+    public ConverterSettingsV0V1(IPreferencesStore store, Action<string>? warn = null)
         : base(SettingsVersionKey, store, warn)
     {
     }
-
-    /// <summary>Created on first use; it holds no store, so it needs no reset between tests.</summary>
-    public static ConverterSettingsV0V1 Instance => _instance ??= new ConverterSettingsV0V1();
 
     public bool GetIsSound() => SettingsV0.IsSound(Store);
 

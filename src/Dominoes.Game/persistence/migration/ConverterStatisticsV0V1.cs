@@ -11,15 +11,10 @@ public sealed class ConverterStatisticsV0V1 : LayoutConverter, ILegacyStatistics
 {
     public const string StatisticsVersionKey = "statistics_version";
 
-    private static ConverterStatisticsV0V1? _instance;
-
-    public ConverterStatisticsV0V1(IPreferencesStore? store = null, Action<string>? warn = null)
+    public ConverterStatisticsV0V1(IPreferencesStore store, Action<string>? warn = null)
         : base(StatisticsVersionKey, store, warn)
     {
     }
-
-    /// <summary>Created on first use; it holds no store, so it needs no reset between tests.</summary>
-    public static ConverterStatisticsV0V1 Instance => _instance ??= new ConverterStatisticsV0V1();
 
     public Dictionary<GameModeType, GameStateModeStatistics> GetAllConvertedStatistics() => new()
     {

@@ -1,7 +1,6 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Preferences;
 using Dominoes.Engine;
-using Dominoes.Game.Persistence;
 
 namespace Migration;
 
@@ -14,22 +13,20 @@ public abstract class LayoutConverter
     public const int ObsoletVersion = 0;
     public const int CurrentVersion = 1;
 
-    private readonly IPreferencesStore? _store;
     private readonly Action<string>? _warn;
 
-    /// <param name="store">The store to read; by default the one the data cache is configured with.</param>
+    /// <param name="store">The store that holds both the old layout and the version key.</param>
     /// <param name="warn">Hears of old values that cannot be converted; by default the current application's log.</param>
-    protected LayoutConverter(string versionKey, IPreferencesStore? store, Action<string>? warn)
+    protected LayoutConverter(string versionKey, IPreferencesStore store, Action<string>? warn)
     {
         VersionKey = versionKey;
-        _store = store;
+        Store = store;
         _warn = warn;
     }
 
     public string VersionKey { get; }
 
-    // Resolved at each call, so the shared instance follows DataCache.Configure/Reset and keeps no store of its own.
-    protected IPreferencesStore Store => _store ?? DataCache.Service.Store;
+    protected IPreferencesStore Store { get; }
 
     public int? GetStoredVersion => Store.HasKey(VersionKey) ? Store.GetInt(VersionKey) : null;
 

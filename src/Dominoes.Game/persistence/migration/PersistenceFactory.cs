@@ -1,16 +1,23 @@
-using Migration;
-using Dominoes.Game.Persistence.UserSettings;
+using Dominoes.Game.Persistence;
 using Dominoes.Game.Persistence.State;
+using Dominoes.Game.Persistence.UserSettings;
 
 namespace Migration;
 
 /// <summary>
-/// The persistence services as the game's scenes add them: a fresh game state takes the statistics
-/// of an older release through <see cref="ConverterStatisticsV0V1"/>. Tests build them bare instead.
+/// The persistence services as the game's scenes add them, all over one <see cref="DataCacheService"/>:
+/// a fresh game state takes the statistics of an older release, and first settings its loose values,
+/// through converters that read the same store. Tests that want no conversion build the services bare.
 /// </summary>
-public static class PersistenceFactory
+public sealed class PersistenceFactory(DataCacheService cache)
 {
-    public static GameData CreateGameData() => new() { LegacyStatistics = ConverterStatisticsV0V1.Instance };
+    public DataCacheService Cache { get; } = cache;
 
-    public static Settings CreateSettings() => new() { Converter = ConverterSettingsV0V1.Instance };
+    public ConverterStatisticsV0V1 StatisticsConverter { get; } = new(cache.Store);
+
+    public ConverterSettingsV0V1 SettingsConverter { get; } = new(cache.Store);
+
+    public GameData CreateGameData() => new() { Cache = Cache, LegacyStatistics = StatisticsConverter };
+
+    public Settings CreateSettings() => new() { Cache = Cache, Converter = SettingsConverter };
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Dominoes.Game.Persistence.Serialization;
@@ -9,7 +10,8 @@ namespace Dominoes.Game.Persistence.Serialization;
 public sealed class TypeAllowList
 {
     private readonly List<Assembly> _assemblies = [];
-    private readonly Dictionary<string, Type?> _resolved = new(StringComparer.Ordinal);
+    // Concurrent: the shared serializer's list is read by every store's service, and tests run those in parallel.
+    private readonly ConcurrentDictionary<string, Type?> _resolved = new(StringComparer.Ordinal);
 
     public TypeAllowList(params Assembly[] assemblies)
     {

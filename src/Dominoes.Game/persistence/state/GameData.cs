@@ -24,6 +24,9 @@ public sealed class GameData : SingleInstance<GameData>
     /// <summary>The language that picks the configuration: the localization's choice, else the device's.</summary>
     public string Language { get; set; } = SupportedLanguages.CodeFor(SupportedLanguages.DeviceLanguage());
 
+    /// <summary>The store's records the state is loaded from and saved to.</summary>
+    public required DataCacheService Cache { get; init; }
+
     /// <summary>Where a fresh state takes statistics kept by older releases; none by default.</summary>
     public ILegacyStatisticsSource? LegacyStatistics { get; set; }
 
@@ -36,7 +39,7 @@ public sealed class GameData : SingleInstance<GameData>
     protected override void Awake()
     {
         Config = ConfigsList.GetGameConfig(Language);
-        if (DataCache.HasData(StateKey))
+        if (Cache.HasData(StateKey))
         {
             LoadState();
         }
@@ -58,12 +61,12 @@ public sealed class GameData : SingleInstance<GameData>
         GameState? loaded = null;
         try
         {
-            loaded = DataCache.LoadData<GameState>(StateKey);
+            loaded = Cache.LoadData<GameState>(StateKey);
         }
         catch (Exception error)
         {
             // Keep the unreadable record: the default state will overwrite it at the next save.
-            string? aside = DataCache.KeepUnreadable(StateKey, error.Message);
+            string? aside = Cache.KeepUnreadable(StateKey, error.Message);
             Log.Warning("Persistence", $"Game state record \"{StateKey}\" could not be read ({error.Message}); kept under \"{aside}\".");
         }
         if (loaded is null)
@@ -86,7 +89,7 @@ public sealed class GameData : SingleInstance<GameData>
             Log.Warning("Persistence", $"Game state record \"{StateKey}\": values out of range put back to their defaults ({string.Join("; ", repaired)}).");
         if (dropped.Count == 0) return;
         string reason = string.Join("; ", dropped);
-        string? aside = DataCache.KeepUnreadable(StateKey, reason);
+        string? aside = Cache.KeepUnreadable(StateKey, reason);
         Log.Warning("Persistence", $"Game state record \"{StateKey}\": saved game dropped as it breaks the rules ({reason}); the record is kept under \"{aside}\", statistics and options stay.");
     }
 
@@ -96,7 +99,7 @@ public sealed class GameData : SingleInstance<GameData>
         if (State is null) return;
         try
         {
-            DataCache.SaveData(StateKey, State, addToKeyList: true);
+            Cache.SaveData(StateKey, State, addToKeyList: true);
         }
         catch (Exception error)
         {
@@ -106,7 +109,7 @@ public sealed class GameData : SingleInstance<GameData>
 
     public void CleareState()
     {
-        DataCache.RemoveData(StateKey);
+        Cache.RemoveData(StateKey);
         State = CreateDefaultState();
     }
 

@@ -15,6 +15,9 @@ public sealed class Settings : SingleInstance<Settings>
 
     private SettingsData _data = new();
 
+    /// <summary>The store's records the settings are loaded from and saved to.</summary>
+    public required DataCacheService Cache { get; init; }
+
     /// <summary>Where settings of older releases come from; set before the object awakes to use another store.</summary>
     // Null where no older release can have left settings behind (tests that build the settings bare).
     public ILegacySettingsSource? Converter { get; set; }
@@ -58,7 +61,7 @@ public sealed class Settings : SingleInstance<Settings>
     {
         try
         {
-            DataCache.SaveData(SettingsKey, _data, addToKeyList: true);
+            Cache.SaveData(SettingsKey, _data, addToKeyList: true);
         }
         catch (Exception error)
         {
@@ -69,7 +72,7 @@ public sealed class Settings : SingleInstance<Settings>
     public void Load()
     {
         // The phone build switches multi-touch off here; a desktop pointer is a single touch already.
-        if (!DataCache.HasData(SettingsKey))
+        if (!Cache.HasData(SettingsKey))
         {
             _data = CreateFirstSettings();
             Save();
@@ -80,7 +83,7 @@ public sealed class Settings : SingleInstance<Settings>
 
     public void ClearSettingsData()
     {
-        DataCache.RemoveData(SettingsKey);
+        Cache.RemoveData(SettingsKey);
         Load();
         Save();
     }
@@ -120,12 +123,12 @@ public sealed class Settings : SingleInstance<Settings>
         SettingsData? stored = null;
         try
         {
-            stored = DataCache.LoadData<SettingsData>(SettingsKey);
+            stored = Cache.LoadData<SettingsData>(SettingsKey);
         }
         catch (Exception error)
         {
             // The defaults overwrite the record at the next save; keep what was there for a look later.
-            string? aside = DataCache.KeepUnreadable(SettingsKey, error.Message);
+            string? aside = Cache.KeepUnreadable(SettingsKey, error.Message);
             Log.Warning("Persistence", $"Settings record \"{SettingsKey}\" could not be read ({error.Message}); kept under \"{aside}\".");
         }
         if (stored is null)

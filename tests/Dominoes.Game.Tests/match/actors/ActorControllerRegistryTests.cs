@@ -7,13 +7,12 @@ using Dominoes.Game.Tests.Match.Support;
 
 namespace Dominoes.Game.Tests.Match.Actors;
 
-[Collection("DataCacheTests")]
 public class ActorControllerRegistryTests
 {
     [Fact]
     public void FourPlayers_HumanAtBottom_ComputersLeftTopRight()
     {
-        using var f = new MatchFixture(GameModeType.Draw, players: 4);
+        var f = new MatchFixture(GameModeType.Draw, players: 4);
         f.Build();
         f.Host.Step();
         var players = f.Controller.Mode.Players;
@@ -32,7 +31,7 @@ public class ActorControllerRegistryTests
     [Fact]
     public void TwoPlayers_LeaveTheSideSeatsEmpty()
     {
-        using var f = new MatchFixture(GameModeType.Draw);
+        var f = new MatchFixture(GameModeType.Draw);
         f.Build();
         f.Host.Step();
         Assert.Null(f.Actors.GetBySeatType(ActorSeatType.Left));
@@ -42,7 +41,7 @@ public class ActorControllerRegistryTests
     [Fact]
     public void MorePlayersThanSeats_Fails()
     {
-        using var f = new MatchFixture(GameModeType.Draw);
+        var f = new MatchFixture(GameModeType.Draw);
         f.Build();
         f.Host.Step();
         f.Actors.Clear();
@@ -58,7 +57,7 @@ public class ActorControllerRegistryTests
     [Fact]
     public void Clear_DestroysTheActorsAndForgetsTheHuman()
     {
-        using var f = new MatchFixture(GameModeType.Draw);
+        var f = new MatchFixture(GameModeType.Draw);
         f.Build();
         f.Host.Step();
         var actors = f.Actors.GetAll().ToList();
@@ -74,7 +73,7 @@ public class ActorControllerRegistryTests
     [Fact]
     public void AllSeatsComputer_PlaysSeatZeroToo()
     {
-        using var f = new MatchFixture(GameModeType.Block);
+        var f = new MatchFixture(GameModeType.Block);
         f.Build(allSeatsComputer: true, autoContinue: 0f);
         f.Host.Until(() => f.Log.Count("game-finished") == 1, 3000f);
 

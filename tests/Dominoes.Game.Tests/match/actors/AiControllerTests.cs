@@ -7,7 +7,6 @@ using Dominoes.Game.Tests.Match.Support;
 namespace Dominoes.Game.Tests.Match.Actors;
 
 // Frames of 0.05 s against the real delays: open 0.5 s, each draw 0.4 s, close 0.5 s, decision 0.7 s.
-[Collection("DataCacheTests")]
 public class AiControllerTests
 {
     // The human opens the turn on a lone 6-6 with 3-6, so the computer faces the ends 3 and 6.
@@ -28,7 +27,7 @@ public class AiControllerTests
     [MemberData(nameof(Turns))]
     public void ComputerTurn_StepsComeAtTheirDelays(string what, GameModeType type, string position, string expected)
     {
-        using var f = new MatchFixture(type);
+        var f = new MatchFixture(type);
         f.Load(position);
         int start = HumanPlays(f, "3-6");
         f.Host.Step(80);
@@ -44,7 +43,7 @@ public class AiControllerTests
     public void ComputerTurn_PauseStretchesTheWaitItFalls(int pausedAfter)
     {
         const int pausedFor = 7;
-        using var f = new MatchFixture(GameModeType.Draw);
+        var f = new MatchFixture(GameModeType.Draw);
         f.Load(Position("0-1 1-2", "0-0 1-1 2-6 ..."));
         int start = HumanPlays(f, "3-6");
         f.Host.Step(pausedAfter);
@@ -62,7 +61,7 @@ public class AiControllerTests
     [Fact]
     public void ComputerTurn_AfterAScoringPlay_WaitsForTheScoreFirst_AndTheHumanNextTurnDoesNot()
     {
-        using var f = new MatchFixture(GameModeType.AllFives);
+        var f = new MatchFixture(GameModeType.AllFives);
         // 3-5 on the 3 leaves the ends 0 and 5: five points. The computer's 0-1 then leaves 1 and 5: nothing.
         f.Load("p0 3-5 1-4 | p1 0-1 6-6 | board 0-3");
         int start = HumanPlays(f, "3-5");
@@ -77,7 +76,7 @@ public class AiControllerTests
     [Fact]
     public void Init_TakesTheLevelOfTheGameState()
     {
-        using var f = new MatchFixture(GameModeType.Draw);
+        var f = new MatchFixture(GameModeType.Draw);
         f.Data.State.Ai.DifficultyLevel = AiDifficultyLevel.Hard;
         f.Load(Position("0-1 2-6", "..."));
         var computer = Assert.IsType<AiController>(f.Actors.GetBySeatType(ActorSeatType.Top));

@@ -7,7 +7,6 @@ using Dominoes.Game.Tests.Match.Support;
 namespace Dominoes.Game.Tests.Match.Actors;
 
 // Frames of 0.05 s against the real delays: open and close 0.6 s, pass 1.2 s, after a score 1.2 s.
-[Collection("DataCacheTests")]
 public class PlayerControllerTests
 {
     public static TheoryData<string, GameModeType, string, string> NoPlayableTile => new()
@@ -22,7 +21,7 @@ public class PlayerControllerTests
     [MemberData(nameof(NoPlayableTile))]
     public void HumanWithNothingToPlay_OpensDrawsOrPassesOnHisOwn(string what, GameModeType type, string boneyard, string expected)
     {
-        using var f = new MatchFixture(type);
+        var f = new MatchFixture(type);
         f.Load($"p0 0-1 1-2 | p1 3-6 | board 6-6 | boneyard {boneyard}");
         int start = f.Frame;
         for (int i = 0; i < 80 && f.Log.Count("pass") == 0; i++)
@@ -40,7 +39,7 @@ public class PlayerControllerTests
     [Fact]
     public void DrawingUntilATileFits_KeepsTheBoneyardOpenThenClosesIt()
     {
-        using var f = new MatchFixture(GameModeType.Draw);
+        var f = new MatchFixture(GameModeType.Draw);
         f.Load("p0 0-1 1-2 | p1 3-6 | board 6-6 | boneyard 0-0 1-1 2-6 ...");
         int start = f.Frame;
         f.Host.Until(() => f.Log.Count("open") == 1, 2f);
@@ -64,7 +63,7 @@ public class PlayerControllerTests
     [Fact]
     public void HumanTurnAfterAComputerScore_StartsOnlyAfterTheScoreDelay()
     {
-        using var f = new MatchFixture(GameModeType.AllFives);
+        var f = new MatchFixture(GameModeType.AllFives);
         // 1-3 on the 3 leaves 0 and 1; the computer's 0-4 then leaves 4 and 1: five for the computer's team.
         f.Load("p0 1-3 1-2 | p1 0-4 6-6 | board 0-3");
         AiControllerTests.HumanPlays(f, "1-3");
@@ -82,7 +81,7 @@ public class PlayerControllerTests
     [Fact]
     public void SelectTile_TakesOnlyATileOfTheHand_AndPlayingItClearsTheSelection()
     {
-        using var f = new MatchFixture(GameModeType.Draw);
+        var f = new MatchFixture(GameModeType.Draw);
         f.Load("p0 3-6 4-4 | p1 0-1 | board 6-6");
         var held = f.Tile("3-6");
         f.Human.SelectTile(held);

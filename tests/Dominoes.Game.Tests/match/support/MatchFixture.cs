@@ -1,6 +1,5 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
-using Dominoes.Engine.Preferences;
 using Dominoes.Engine;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Config;
@@ -16,11 +15,10 @@ namespace Dominoes.Game.Tests.Match.Support;
 /// recording table, on a host whose every frame lasts <c>frameSeconds</c>. Nothing runs until the first step,
 /// so a test can put a saved game in place first.
 /// </summary>
-internal sealed class MatchFixture : IDisposable
+internal sealed class MatchFixture
 {
     public MatchFixture(GameModeType type, int players = 2, float frameSeconds = 0.05f, int seed = 1)
     {
-        DataCache.Configure(new MemoryPreferencesStore());
         Host = new HeadlessHost(frameSeconds: frameSeconds);
         Config = GameConfigCatalog.CreateConfig();
         Root = Host.App.CreateNode("Game");
@@ -28,6 +26,7 @@ internal sealed class MatchFixture : IDisposable
         {
             ConfigsList = new GameConfigsList { FallbackConfig = Config },
             Language = "en",
+            Cache = new DataCacheService(Host.App.Preferences),
         });
         Data.State.CurrentModeType = type;
         ModeState.NumberOfPlayers = players;
@@ -90,6 +89,4 @@ internal sealed class MatchFixture : IDisposable
         VariantPosition.Create(Data.State.CurrentModeType, position, Data.GetCurrentModeConfig(), goal: 500);
 
     public DominoLogic.Tile Tile(string text) => TileText.Find(Controller.Mode, text);
-
-    public void Dispose() => DataCache.Reset();
 }

@@ -60,10 +60,9 @@ public sealed partial class SavedRecordFuzz
     {
         var store = new MemoryPreferencesStore();
         store.SetString(GameConfigCatalog.GameStateKey, record);
-        DataCache.Configure(store);
         try
         {
-            DataCache.LoadData<GameState>(GameConfigCatalog.GameStateKey);
+            new DataCacheService(store).LoadData<GameState>(GameConfigCatalog.GameStateKey);
         }
         catch (StoredDataException)
         {
@@ -85,10 +84,10 @@ public sealed partial class SavedRecordFuzz
         try
         {
             var host = new HeadlessHost(frameSeconds: 0.05f, preferences: store);
-            DataCache.Configure(store);
+            var cache = new DataCacheService(store);
             var root = host.App.CreateNode("Game");
-            var data = root.CreateChild("GameData").AddComponent(new GameData { Language = "en" });
-            if (DataCache.Service.Problems.Count > 0) GamesDropped++;
+            var data = root.CreateChild("GameData").AddComponent(new GameData { Cache = cache, Language = "en" });
+            if (cache.Problems.Count > 0) GamesDropped++;
             foreach (var type in data.State.GameModes.Where(m => m.Value.IsSavedGame()).Select(m => m.Key).ToList())
             {
                 data.State.CurrentModeType = type;

@@ -1,13 +1,7 @@
-using Dominoes.Game.Persistence;
-using Dominoes.Game.Tests.Persistence.State;
-
 namespace Dominoes.Game.Tests.Persistence.Fuzz;
 
-[Collection(PersistenceHost.Collection)]
-public sealed class SavedRecordFuzzTests : IDisposable
+public sealed class SavedRecordFuzzTests
 {
-    public void Dispose() => DataCache.Reset();
-
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

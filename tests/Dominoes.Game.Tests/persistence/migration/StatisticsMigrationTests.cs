@@ -8,15 +8,12 @@ using Migration;
 
 namespace Dominoes.Game.Tests.Persistence.Migration;
 
-/// <summary>The statistics conversion as the game state runs it, through the shared converter the scenes wire in.</summary>
-[Collection(PersistenceHost.Collection)]
-public sealed class StatisticsMigrationTests : IDisposable
+/// <summary>The statistics conversion as the game state runs it, through the converter the factory wires in.</summary>
+public sealed class StatisticsMigrationTests
 {
     private readonly PersistenceHost _host = new();
 
-    public void Dispose() => _host.Dispose();
-
-    private GameData AddGameData() => _host.Add(PersistenceFactory.CreateGameData());
+    private GameData AddGameData() => _host.Add(_host.Factory.CreateGameData());
 
     private (int, int, int, int) Counters(GameData data, GameModeType type)
     {
@@ -41,7 +38,7 @@ public sealed class StatisticsMigrationTests : IDisposable
         Assert.Equal((0, 0, 0, 0), Counters(data, GameModeType.Draw));
         Assert.Equal((0, 0, 0, 0), Counters(data, GameModeType.Block));
         Assert.Equal(1, StatisticsVersion);
-        Assert.Equal(10, DataCache.LoadData<GameState>(GameConfigCatalog.GameStateKey)!.GameModes[GameModeType.AllFives].Statistics.Played);
+        Assert.Equal(10, _host.Cache.LoadData<GameState>(GameConfigCatalog.GameStateKey)!.GameModes[GameModeType.AllFives].Statistics.Played);
 
         data.CleareState();
 
@@ -72,7 +69,7 @@ public sealed class StatisticsMigrationTests : IDisposable
 
         Assert.Equal(allFivesPlayed, data.GetModeState(GameModeType.AllFives)!.Statistics.Played);
         Assert.Equal(drawPlayed, data.GetModeState(GameModeType.Draw)!.Statistics.Played);
-        Assert.Equal(3, DataCache.LoadData<GameState>(GameConfigCatalog.GameStateKey)!.GameModes.Count);
+        Assert.Equal(3, _host.Cache.LoadData<GameState>(GameConfigCatalog.GameStateKey)!.GameModes.Count);
     }
 
     private sealed class BrokenLegacySource : ILegacyStatisticsSource
@@ -87,11 +84,11 @@ public sealed class StatisticsMigrationTests : IDisposable
     [Fact]
     public void AConversionThatFails_GivesEmptyStatistics_AWarning_AndAUsableSavedState()
     {
-        var data = _host.Add(new GameData { LegacyStatistics = new BrokenLegacySource() });
+        var data = _host.Add(new GameData { Cache = _host.Cache, LegacyStatistics = new BrokenLegacySource() });
 
         Assert.Equal((0, 0, 0, 0), Counters(data, GameModeType.AllFives));
         Assert.Contains(_host.Log.Entries, e => e.Level == Engine.Logging.LogLevel.Warning && e.Message.Contains("broken counters"));
-        Assert.NotNull(DataCache.LoadData<GameState>(GameConfigCatalog.GameStateKey));
+        Assert.NotNull(_host.Cache.LoadData<GameState>(GameConfigCatalog.GameStateKey));
         Assert.Equal(GameModeType.Block, data.State.CurrentModeType);
     }
 
@@ -109,7 +106,7 @@ public sealed class StatisticsMigrationTests : IDisposable
     {
         var state = new GameState();
         state.GameModes[GameModeType.AllFives] = new GameStateMode { Statistics = new GameStateModeStatistics { Played = 2 } };
-        DataCache.SaveData(GameConfigCatalog.GameStateKey, state, addToKeyList: true);
+        _host.Cache.SaveData(GameConfigCatalog.GameStateKey, state, addToKeyList: true);
         _host.Store.SetInt("games_played_MULT_5", 10);
 
         var data = AddGameData();
@@ -119,16 +116,15 @@ public sealed class StatisticsMigrationTests : IDisposable
     }
 
     [Fact]
-    public void TheSharedConvertersReadTheStoreTheDataCacheIsConfiguredWith()
+    public void EachFactorysConvertersReadTheStoreOfItsOwnService()
     {
         _host.Store.SetInt("games_won_BLOCK", 1);
         _host.Store.SetInt(SettingsV0.SoundOnKey, 1);
-        Assert.True(ConverterStatisticsV0V1.Instance.HasToBeConverted);
-        Assert.True(ConverterSettingsV0V1.Instance.HasToBeConverted);
+        var elsewhere = new PersistenceFactory(new DataCacheService(new MemoryPreferencesStore()));
 
-        DataCache.Configure(new MemoryPreferencesStore());
-
-        Assert.False(ConverterStatisticsV0V1.Instance.HasToBeConverted);
-        Assert.False(ConverterSettingsV0V1.Instance.HasToBeConverted);
+        Assert.True(_host.Factory.StatisticsConverter.HasToBeConverted);
+        Assert.True(_host.Factory.SettingsConverter.HasToBeConverted);
+        Assert.False(elsewhere.StatisticsConverter.HasToBeConverted);
+        Assert.False(elsewhere.SettingsConverter.HasToBeConverted);
     }
 }

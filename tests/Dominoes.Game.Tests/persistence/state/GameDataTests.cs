@@ -9,13 +9,10 @@ using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Tests.Persistence.State;
 
-[Collection(PersistenceHost.Collection)]
-public sealed class GameDataTests : IDisposable
+public sealed class GameDataTests
 {
     private const string Key = GameConfigCatalog.GameStateKey;
     private readonly PersistenceHost _host = new();
-
-    public void Dispose() => _host.Dispose();
 
     /// <summary>Defaults that differ from the fresh values of the records, so a state built from the wrong source shows.</summary>
     public static GameConfigsList Configs()
@@ -30,14 +27,14 @@ public sealed class GameDataTests : IDisposable
         return list;
     }
 
-    private GameData AddGameData() => _host.Add(new GameData { ConfigsList = Configs() });
+    private GameData AddGameData() => _host.Add(new GameData { Cache = _host.Cache, ConfigsList = Configs() });
 
     [Fact]
     public void FirstStartSavesTheDefaultStateAtOnce()
     {
         AddGameData();
 
-        var stored = DataCache.LoadData<GameState>(Key)!;
+        var stored = _host.Cache.LoadData<GameState>(Key)!;
         Assert.Equal(GameModeType.Block, stored.CurrentModeType);
         Assert.Equal(SceneType.GDPR, stored.LastScene);
         Assert.Equal(AiDifficultyLevel.Normal, stored.Ai.DifficultyLevel);
@@ -47,7 +44,7 @@ public sealed class GameDataTests : IDisposable
         Assert.Equal([4, 2, 2], stored.GameModes.Values.Select(m => m.NumberOfPlayers));
         Assert.All(stored.GameModes.Values, m => Assert.False(m.IsSavedGame()));
         Assert.All(stored.GameModes.Values, m => Assert.Equal(0, m.Statistics.Played + m.Statistics.Won + m.Statistics.Lost + m.Statistics.HighestScore));
-        Assert.Equal([Key], DataCache.GetIdsList()!.Ids);
+        Assert.Equal([Key], _host.Cache.GetIdsList()!.Ids);
     }
 
     [Fact]
@@ -55,7 +52,7 @@ public sealed class GameDataTests : IDisposable
     {
         var state = new GameState { CurrentModeType = GameModeType.Draw, LastScene = SceneType.Menu };
         state.GameModes[GameModeType.Draw] = new GameStateMode { GoalScore = 150, Statistics = new GameStateModeStatistics { Won = 3 } };
-        DataCache.SaveData(Key, state, addToKeyList: true);
+        _host.Cache.SaveData(Key, state, addToKeyList: true);
         string record = _host.Store.GetString(Key);
 
         var data = AddGameData();
@@ -92,7 +89,7 @@ public sealed class GameDataTests : IDisposable
         Assert.True(data.GetModeState(GameModeType.Block)!.IsSavedGame());
         Assert.Equal(GameModeType.Draw, data.State.CurrentModeType);
         Assert.Equal(record, _host.Store.GetString(Key + ".unreadable"));
-        var problem = Assert.Single(DataCache.Service.Problems);
+        var problem = Assert.Single(_host.Cache.Problems);
         Assert.Equal((Key, Key + ".unreadable"), (problem.FilePath, problem.KeptPath));
         Assert.Contains("Draw: current player 7", problem.Reason);
         Assert.True(_host.Log.Contains(Engine.Logging.LogLevel.Warning, "current player 7"));
@@ -124,7 +121,7 @@ public sealed class GameDataTests : IDisposable
         Assert.Equal(record, _host.Store.GetString(Key));
 
         data.SaveState();
-        Assert.Equal(GameModeType.Block, DataCache.LoadData<GameState>(Key)!.CurrentModeType);
+        Assert.Equal(GameModeType.Block, _host.Cache.LoadData<GameState>(Key)!.CurrentModeType);
         Assert.Equal(record, _host.Store.GetString(Key + ".unreadable"));
     }
 
@@ -187,7 +184,7 @@ public sealed class GameDataTests : IDisposable
         _host.Host.Step();
 
         var expected = saves ? GameModeType.Draw : GameModeType.Block;
-        Assert.Equal(expected, DataCache.LoadData<GameState>(Key)!.CurrentModeType);
+        Assert.Equal(expected, _host.Cache.LoadData<GameState>(Key)!.CurrentModeType);
     }
 
     [Fact]
@@ -200,8 +197,8 @@ public sealed class GameDataTests : IDisposable
 
         data.CleareState();
 
-        Assert.False(DataCache.HasData(Key));
-        Assert.Empty(DataCache.GetIdsList()!.Ids);
+        Assert.False(_host.Cache.HasData(Key));
+        Assert.Empty(_host.Cache.GetIdsList()!.Ids);
         Assert.Equal(GameModeType.Block, data.State.CurrentModeType);
         Assert.Equal(0, data.GetModeState(GameModeType.AllFives)!.Statistics.Played);
         Assert.Equal(250, data.GetModeState(GameModeType.AllFives)!.GoalScore);

@@ -8,15 +8,12 @@ using Dominoes.Game.Persistence;
 namespace Dominoes.Game.Tests.Persistence.State;
 
 /// <summary>Games saved through the game state and read back: the same position, with the same sharing of objects.</summary>
-[Collection(PersistenceHost.Collection)]
-public sealed class GameRoundTripTests : IDisposable
+public sealed class GameRoundTripTests
 {
     private readonly PersistenceHost _host = new();
     private readonly GameData _data;
 
-    public GameRoundTripTests() => _data = _host.Add(new GameData());
-
-    public void Dispose() => _host.Dispose();
+    public GameRoundTripTests() => _data = _host.Add(new GameData { Cache = _host.Cache });
 
     private GameMode RoundTrip(GameModeType type, GameMode game)
     {

@@ -6,12 +6,9 @@ using Dominoes.Game.Persistence;
 
 namespace Dominoes.Game.Tests.Persistence.State;
 
-[Collection(PersistenceHost.Collection)]
-public sealed class GameStateModeTests : IDisposable
+public sealed class GameStateModeTests
 {
     private readonly PersistenceHost _host = new();
-
-    public void Dispose() => _host.Dispose();
 
     private static GameModeAllFives InProgress(int seed) =>
         RandomPlay.NewGame(new GameModeAllFives(null) { IsSpinner = true }, seed, players: 2, goalScore: 150);
@@ -68,12 +65,12 @@ public sealed class GameStateModeTests : IDisposable
         Assert.Equal(0, state.Statistics.Played);
         Assert.Equal(0, state.Statistics.Lost);
 
-        var data = _host.Add(new GameData());
+        var data = _host.Add(new GameData { Cache = _host.Cache });
         data.State.GameModes[GameModeType.AllFives] = state;
         data.SaveState();
         data.LoadState();
         Assert.False(data.GetModeState(GameModeType.AllFives)!.IsSavedGame());
-        Assert.Null(DataCache.LoadData<GameState>(GameConfigCatalog.GameStateKey)!.GameModes[GameModeType.AllFives].Mode);
+        Assert.Null(_host.Cache.LoadData<GameState>(GameConfigCatalog.GameStateKey)!.GameModes[GameModeType.AllFives].Mode);
     }
 
     [Fact]

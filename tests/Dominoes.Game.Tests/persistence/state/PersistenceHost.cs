@@ -4,22 +4,19 @@ using Dominoes.Engine.Logging;
 using Dominoes.Engine.Preferences;
 using Dominoes.Engine;
 using Dominoes.Game.Persistence;
+using Migration;
 
 namespace Dominoes.Game.Tests.Persistence.State;
 
-/// <summary>
-/// A headless application over an in-memory store, with the data cache pointed at it. Tests that use
-/// it share the data cache's static face, so they run in the data cache's collection.
-/// </summary>
-public sealed class PersistenceHost : IDisposable
+/// <summary>A headless application over an in-memory store, with its own data cache service over that store.</summary>
+public sealed class PersistenceHost
 {
-    public const string Collection = "DataCacheTests";
-
     public PersistenceHost(MemoryPreferencesStore? store = null)
     {
         Store = store ?? new MemoryPreferencesStore();
         Host = new HeadlessHost(preferences: Store);
-        DataCache.Configure(Store, Warnings.Add);
+        Cache = new DataCacheService(Store, Warnings.Add);
+        Factory = new PersistenceFactory(Cache);
     }
 
     public MemoryPreferencesStore Store { get; }
@@ -27,6 +24,12 @@ public sealed class PersistenceHost : IDisposable
     public HeadlessHost Host { get; }
 
     public Application App => Host.App;
+
+    /// <summary>The records of <see cref="Store"/>; what the settings and game data made here read and write.</summary>
+    public DataCacheService Cache { get; }
+
+    /// <summary>Settings and game data over <see cref="Cache"/>, with the converters of older releases.</summary>
+    public PersistenceFactory Factory { get; }
 
     /// <summary>What the data cache itself warned about (records kept aside).</summary>
     public List<string> Warnings { get; } = [];
@@ -41,6 +44,4 @@ public sealed class PersistenceHost : IDisposable
         Store.HasKey(key) && Store.GetString(key).Length > 0 ? DataCache.DecodeBase64(Store.GetString(key)) : null;
 
     public bool Warned(string message) => Log.Entries.Any(e => e.Level == LogLevel.Warning && e.Message == message);
-
-    public void Dispose() => DataCache.Reset();
 }

@@ -1,24 +1,22 @@
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
 using Dominoes.Game.Tests.Match.Support;
 
 namespace Dominoes.Game.Tests.Persistence.State;
 
 /// <summary>The game in progress reaches the store after every completed turn, not only when the window closes.</summary>
-[Collection(PersistenceHost.Collection)]
 public sealed class TurnSaveTests
 {
-    private static DominoLogic.GameMode? StoredGame(GameModeType type) =>
-        DataCache.LoadData<GameState>(GameConfigCatalog.GameStateKey)!.GameModes[type].Mode;
+    private static GameStateMode StoredMode(MatchFixture f, GameModeType type) =>
+        f.Data.Cache.LoadData<GameState>(GameConfigCatalog.GameStateKey)!.GameModes[type];
 
     [Theory]
     [InlineData(GameModeType.AllFives, 2)]
     [InlineData(GameModeType.Block, 4)]
     public void EveryCompletedTurn_IsInTheStore_BeforeTheNextOneIsPlayed(GameModeType type, int players)
     {
-        using var f = new MatchFixture(type, players);
+        var f = new MatchFixture(type, players);
         f.Build(allSeatsComputer: true).Host.Step();
         int played = 0;
 
@@ -28,8 +26,8 @@ public sealed class TurnSaveTests
             if (live.Board.TilesOnBoard > played && !live.IsTurnInProgress)
             {
                 played = live.Board.TilesOnBoard;
-                Assert.Equal(played, StoredGame(type)!.Board.TilesOnBoard);
-                Assert.Equal(live.CurrenPlayerIndex, StoredGame(type)!.CurrenPlayerIndex);
+                Assert.Equal(played, StoredMode(f, type).Mode!.Board.TilesOnBoard);
+                Assert.Equal(live.CurrenPlayerIndex, StoredMode(f, type).Mode!.CurrenPlayerIndex);
             }
             return played >= 4;
         }, 60f, "four tiles played");
@@ -40,7 +38,7 @@ public sealed class TurnSaveTests
     [InlineData(GameModeType.Draw, 2)]
     public void TheTurnThatEndsAHand_AndTheGame_IsInTheStore_WhileItsResultIsShown(GameModeType type, int players)
     {
-        using var f = new MatchFixture(type, players);
+        var f = new MatchFixture(type, players);
         f.ModeState.GoalScore = f.Config.GetGameMode(type).GoalsScoreOptions[0];
         f.Build(allSeatsComputer: true, autoContinue: 0.5f).Host.Step();
         int handEnds = 0;
@@ -48,13 +46,13 @@ public sealed class TurnSaveTests
         f.Host.Until(() =>
         {
             var live = f.Controller.Mode;
-            if (live is { IsGameInPorgress: true, IsMatchInProgress: false } && StoredGame(type)!.IsMatchInProgress)
+            if (live is { IsGameInPorgress: true, IsMatchInProgress: false } && StoredMode(f, type).Mode!.IsMatchInProgress)
                 Assert.Fail("a hand ended, but the store still holds it in progress");
             if (live is { IsGameInPorgress: true, IsMatchInProgress: false }) handEnds++;
             return !live.IsGameInPorgress;
         }, 3600f, "the game's end");
 
-        var stored = DataCache.LoadData<GameState>(GameConfigCatalog.GameStateKey)!.GameModes[type];
+        var stored = StoredMode(f, type);
         Assert.True(handEnds > 0, "no hand ended before the game did");
         Assert.Null(stored.Mode);
         Assert.Equal(1, stored.Statistics.Played);

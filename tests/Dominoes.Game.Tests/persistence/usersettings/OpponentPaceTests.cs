@@ -6,12 +6,10 @@ using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Tests.Persistence.State;
 using Dominoes.Game.Tests.Ui.Menu;
-using Migration;
 
 namespace Dominoes.Game.Tests.Persistence.UserSettings;
 
 /// <summary>The opponents' pace: kept in the settings record, read as Normal from older records, and felt at the table.</summary>
-[Collection(PersistenceHost.Collection)]
 public sealed class OpponentPaceTests
 {
     [Theory]
@@ -21,9 +19,9 @@ public sealed class OpponentPaceTests
     {
         var store = new MemoryPreferencesStore();
         store.SetString(Dominoes.Game.Persistence.UserSettings.Settings.SettingsKey, DataCache.EncodeBase64(json));
-        using var host = new PersistenceHost(store);
+        var host = new PersistenceHost(store);
 
-        var settings = host.Add(PersistenceFactory.CreateSettings());
+        var settings = host.Add(host.Factory.CreateSettings());
 
         Assert.Equal(expected, settings.OpponentPace);
         Assert.False(settings.IsFirstSession); // the rest of an older record is read as before
@@ -34,7 +32,7 @@ public sealed class OpponentPaceTests
 
     private static float SecondsUntilTilesOnBoard(OpponentPace pace, int tiles)
     {
-        using var m = new MenuHost();
+        var m = new MenuHost();
         m.Start(new GameStartOptions { Language = "en", Game = GameModeType.Block, Autoplay = true, Seed = 11 });
         m.Host.Step();
         Dominoes.Game.Persistence.UserSettings.Settings.Instance!.OpponentPace = pace;

@@ -8,29 +8,14 @@ using Migration;
 
 namespace Dominoes.Game.Tests.Persistence.UserSettings;
 
-[Collection(PersistenceHost.Collection)]
-public sealed class SettingsTests : IDisposable
+public sealed class SettingsTests
 {
     private const string Key = Dominoes.Game.Persistence.UserSettings.Settings.SettingsKey;
     private const string DefaultsJson = "{\"is_first_session\":true,\"is_sound\":true,\"color_index\":0,\"opponent_pace\":\"Normal\",\"expert_opponents\":false}";
-    private readonly List<PersistenceHost> _hosts = [];
 
-    public void Dispose()
-    {
-        foreach (var host in _hosts)
-        {
-            host.Dispose();
-        }
-    }
+    private static PersistenceHost Host(MemoryPreferencesStore? store = null) => new(store);
 
-    private PersistenceHost Host(MemoryPreferencesStore? store = null)
-    {
-        var host = new PersistenceHost(store);
-        _hosts.Add(host);
-        return host;
-    }
-
-    private static Dominoes.Game.Persistence.UserSettings.Settings AddSettings(PersistenceHost host) => host.Add(PersistenceFactory.CreateSettings());
+    private static Dominoes.Game.Persistence.UserSettings.Settings AddSettings(PersistenceHost host) => host.Add(host.Factory.CreateSettings());
 
     [Fact]
     public void TheFirstRunWritesTheDefaultsAtOnceAndRecordsNoVersion()
@@ -40,7 +25,7 @@ public sealed class SettingsTests : IDisposable
         var settings = AddSettings(host);
 
         Assert.Equal(DefaultsJson, host.RecordJson(Key));
-        Assert.Equal([Key], DataCache.GetIdsList()!.Ids);
+        Assert.Equal([Key], host.Cache.GetIdsList()!.Ids);
         Assert.False(host.Store.HasKey(ConverterSettingsV0V1.SettingsVersionKey));
         Assert.True(settings.IsFirstSession);
         Assert.Same(settings, Dominoes.Game.Persistence.UserSettings.Settings.Instance);
@@ -116,7 +101,7 @@ public sealed class SettingsTests : IDisposable
         store.SetInt(SettingsV0.SoundOnKey, 1);
         store.SetString(SettingsV0.LayoutColorKey, "Cyan");
         var host = Host(store);
-        DataCache.SaveData(Key, new SettingsData { IsFirstSession = false, IsSound = false, ColorIndex = 4 }, addToKeyList: true);
+        host.Cache.SaveData(Key, new SettingsData { IsFirstSession = false, IsSound = false, ColorIndex = 4 }, addToKeyList: true);
 
         var settings = AddSettings(host);
 
@@ -230,7 +215,7 @@ public sealed class SettingsTests : IDisposable
 
         Assert.Equal((true, true, 0), (settings.IsFirstSession, settings.IsSound, settings.ColorIndex));
         Assert.Equal(DefaultsJson, host.RecordJson(Key));
-        Assert.Equal([Key], DataCache.GetIdsList()!.Ids);
+        Assert.Equal([Key], host.Cache.GetIdsList()!.Ids);
         Assert.Equal("Black", store.GetString(SettingsV0.LayoutColorKey));
     }
 }

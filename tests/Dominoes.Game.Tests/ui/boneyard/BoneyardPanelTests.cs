@@ -12,7 +12,6 @@ using Dominoes.TestSupport;
 namespace Dominoes.Game.Tests.Ui.Boneyard;
 
 /// <summary>The boneyard panel on the whole game screen: its grid, who may draw from it and when, and the flights.</summary>
-[Collection("DataCacheTests")]
 public sealed class BoneyardPanelTests
 {
     [Theory]
@@ -20,7 +19,7 @@ public sealed class BoneyardPanelTests
     [InlineData(4, 8, 6)]
     public void TheGrid_ShowsOneTilePerUndrawnTile_AndFillsUpToFourteenCells(int players, int tiles, int emptyCells)
     {
-        using var screen = GameScreen.Start(GameModeType.Draw, seed: 1, players: players);
+        var screen = GameScreen.Start(GameModeType.Draw, seed: 1, players: players);
         screen.Host.Step();
 
         Assert.Equal(tiles, screen.Boneyard.Tiles.Count);
@@ -32,7 +31,7 @@ public sealed class BoneyardPanelTests
     [Fact]
     public void WhenAComputerSeatDraws_NoTileAnswers_HoweverOftenTheHumanTaps()
     {
-        using var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.ComputerMustDraw,
+        var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.ComputerMustDraw,
             s => s.Boneyard.IsOpened && !s.Me.IsMyTurn() && !s.Boneyard.Sliding.IsSliding);
         var moves = MoveRecorder.AddTo(screen);
 
@@ -54,7 +53,7 @@ public sealed class BoneyardPanelTests
     [Fact]
     public void TwoQuickTapsDuringTheHumansDraw_DrawOnlyTheFirstTile()
     {
-        using var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanMustDraw, s => s.IsHumansTurnToDraw);
+        var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanMustDraw, s => s.IsHumansTurnToDraw);
         var moves = MoveRecorder.AddTo(screen);
         var tiles = screen.Boneyard.Tiles.Where(t => !t.IsLeftBoneyard).Take(2).ToList();
 
@@ -69,7 +68,7 @@ public sealed class BoneyardPanelTests
     [Fact]
     public void ADragShorterThanTheThreshold_NeverLiftsThePicture_AndALongerOneOntoTheDropZoneDraws()
     {
-        using var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanMustDraw, s => s.IsHumansTurnToDraw);
+        var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanMustDraw, s => s.IsHumansTurnToDraw);
         var moves = MoveRecorder.AddTo(screen);
         var element = screen.Boneyard.Tiles.First(t => !t.IsLeftBoneyard);
         var home = element.Content.WorldCenter;
@@ -97,7 +96,7 @@ public sealed class BoneyardPanelTests
     [Fact]
     public void ClosingThePanelWhileADrawnTileFlies_EndsTheFlightAtOnce_AndStillAnnouncesItsArrival()
     {
-        using var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanMustDraw, s => s.IsHumansTurnToDraw);
+        var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanMustDraw, s => s.IsHumansTurnToDraw);
         var moves = MoveRecorder.AddTo(screen);
         var element = screen.Boneyard.Tiles.First(t => !t.IsLeftBoneyard);
         // A flight far longer than the slide out, so that the slide ends first.
@@ -117,7 +116,7 @@ public sealed class BoneyardPanelTests
     [Fact]
     public void TheFlight_FollowsAStripThatScrollsUnderIt()
     {
-        using var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanMustDraw, s => s.IsHumansTurnToDraw && s.Me.PlayerReference.Hand.Count >= 5);
+        var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanMustDraw, s => s.IsHumansTurnToDraw && s.Me.PlayerReference.Hand.Count >= 5);
         var strip = screen.Strip;
         // A narrow strip, so that it scrolls, showing its right end.
         strip.SideMargin = 560f;
@@ -146,7 +145,7 @@ public sealed class BoneyardPanelTests
     {
         // Two draws into the match: the human holds nine tiles, eleven are left face down.
         const string left = "6-6 0-4 2-5 0-5 3-6 1-5 5-5 0-6 4-5 1-6 2-6";
-        using var resumed = GameScreen.Open(GameModeType.Draw,
+        var resumed = GameScreen.Open(GameModeType.Draw,
             $"p0 0-0 0-1 0-2 1-1 1-2 2-2 0-3 1-3 2-3 | p1 3-3 3-4 4-4 1-4 2-4 3-5 4-6 | board 5-6 | boneyard {left} | later",
             s => s.Mode.IsMatchInProgress);
         resumed.Host.Step();
@@ -158,7 +157,7 @@ public sealed class BoneyardPanelTests
     [Fact]
     public void OnceAFittingTileIsDrawn_TheOtherTilesStopAnswering_AndADrawnTileCannotBeDrawnAgain()
     {
-        using var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanMustDraw, s => s.IsHumansTurnToDraw);
+        var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanMustDraw, s => s.IsHumansTurnToDraw);
         screen.Host.Until(() =>
         {
             if (screen.IsHumansTurnToDraw && screen.Boneyard.FirstDrawableTile() is { } tile) screen.Boneyard.OnDropTile(tile);
@@ -186,7 +185,7 @@ public sealed class BoneyardPanelTests
     [Fact]
     public void ADrawAskedWhileThePanelIsClosed_IsIgnored()
     {
-        using var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanMustDraw, s =>
+        var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanMustDraw, s =>
             s.Mode.IsMatchInProgress && s.Me.IsMyTurn() && s.Me.PlayableTilesInTurn.Count == 0 && !s.Boneyard.IsOpened
             && s.Mode.Boneyard.Count > 0);
         var moves = MoveRecorder.AddTo(screen);
@@ -200,7 +199,7 @@ public sealed class BoneyardPanelTests
     [Fact]
     public void ANewMatchWhileADrawnTileFlies_LeavesTheBoneyardUnlocked()
     {
-        using var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanMustDraw, s => s.IsHumansTurnToDraw);
+        var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanMustDraw, s => s.IsHumansTurnToDraw);
         var element = screen.Boneyard.Tiles.First(t => !t.IsLeftBoneyard);
         element.Mover.MoveTime = 30f;
         screen.Host.Click(CentreOf(element));

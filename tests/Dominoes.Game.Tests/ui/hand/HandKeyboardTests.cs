@@ -10,13 +10,12 @@ using Dominoes.Game.Ui.Hand;
 namespace Dominoes.Game.Tests.Ui.Hand;
 
 /// <summary>The hand played from the keyboard, through the same selection, play and draw as the pointer.</summary>
-[Collection("DataCacheTests")]
 public sealed class HandKeyboardTests
 {
     [Fact]
     public void LeftAndRight_WalkTheSelectionAlongThePlayableTilesOnly_AsATapWould()
     {
-        using var screen = GameScreen.Open(GameModeType.AllFives, ScreenPositions.HumanPlaysInAllFives,
+        var screen = GameScreen.Open(GameModeType.AllFives, ScreenPositions.HumanPlaysInAllFives,
             s => s.IsHumansTurnToPlay && s.Me.PlayableTilesInTurn.Count >= 2);
         screen.Host.Step();
         var playable = screen.Strip.ActualViews.Select(v => v.Tile!).Where(screen.Me.PlayableTilesInTurn.Contains).ToList();
@@ -38,7 +37,7 @@ public sealed class HandKeyboardTests
     [Fact]
     public void DownPicksAnEnd_TheTableHighlightsThatEndAlone_AndEnterPlaysThere()
     {
-        using var screen = GameScreen.Open(GameModeType.AllFives, ScreenPositions.HumanPlaysInAllFives, s => s.IsHumansTurnToPlay && TileForTwoEnds(s) is not null);
+        var screen = GameScreen.Open(GameModeType.AllFives, ScreenPositions.HumanPlaysInAllFives, s => s.IsHumansTurnToPlay && TileForTwoEnds(s) is not null);
         var (tile, ends) = TileForTwoEnds(screen)!.Value;
         var keys = screen.Find<UiHandKeyboard>();
         while (!ReferenceEquals(screen.Me.SelectedTileInHand, tile))
@@ -66,7 +65,7 @@ public sealed class HandKeyboardTests
     [Fact]
     public void EnterWithoutAnEndPicked_PlaysOnTheFirstEndThatTakesTheTile_OrOpensAnEmptyBoard()
     {
-        using var screen = GameScreen.Open(GameModeType.Block, ScreenPositions.HumanPlaysInBlock, s => s.IsHumansTurnToPlay);
+        var screen = GameScreen.Open(GameModeType.Block, ScreenPositions.HumanPlaysInBlock, s => s.IsHumansTurnToPlay);
         screen.Host.Step();
         screen.Host.PressKeys(KeyboardKeys.Right);
         screen.Host.Step();
@@ -86,7 +85,7 @@ public sealed class HandKeyboardTests
     [InlineData(KeyboardKeys.D)]
     public void SpaceOrD_DrawsTheFirstBoneyardTile_OnlyWhenTheHumanMayDraw(KeyboardKeys key)
     {
-        using var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanMustDraw, s => s.IsHumansTurnToDraw);
+        var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanMustDraw, s => s.IsHumansTurnToDraw);
         var moves = MoveRecorder.AddTo(screen);
         var first = screen.Mode.Boneyard[0];
 
@@ -102,7 +101,7 @@ public sealed class HandKeyboardTests
     [Fact]
     public void TheKeys_DoNothingOutsideTheHumansTurn()
     {
-        using var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.ComputerMustDraw,
+        var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.ComputerMustDraw,
             s => s.Mode.IsMatchInProgress && !s.Me.IsMyTurn() && s.Boneyard.IsOpened);
         var moves = MoveRecorder.AddTo(screen);
 

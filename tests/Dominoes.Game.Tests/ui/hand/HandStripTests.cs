@@ -15,7 +15,6 @@ using Dominoes.Game.Ui.Hand;
 namespace Dominoes.Game.Tests.Ui.Hand;
 
 /// <summary>The human's strip and the table's touch surface, played with the pointer on the whole game screen.</summary>
-[Collection("DataCacheTests")]
 public sealed class HandStripTests
 {
     private static readonly Vector2 FarCorner = new(30f, 200f);
@@ -23,7 +22,7 @@ public sealed class HandStripTests
     [Fact]
     public void OutsideTheHumansTurn_EveryTileLiesFlat_Untinted_AndIgnoresTapsAndDrags()
     {
-        using var screen = GameScreen.Open(GameModeType.Block, ScreenPositions.ComputerPlaysInBlock,
+        var screen = GameScreen.Open(GameModeType.Block, ScreenPositions.ComputerPlaysInBlock,
             s => s.Mode.IsMatchInProgress && !s.Me.IsMyTurn() && s.Strip.ActualViews.Any());
         screen.Host.Step();
         var first = screen.Strip.ActualViews.First();
@@ -46,7 +45,7 @@ public sealed class HandStripTests
     [Fact]
     public void TapOnATile_OnlySelectsIt_EvenWhenOneEndAloneTakesIt_ThenATapFarAwayPlaysItOnTheNearestEndItFits()
     {
-        using var screen = GameScreen.Open(GameModeType.AllFives, ScreenPositions.HumanPlaysInAllFives,
+        var screen = GameScreen.Open(GameModeType.AllFives, ScreenPositions.HumanPlaysInAllFives,
             s => s.IsHumansTurnToPlay && !s.Mode.Board.IsBoardEmpty());
         screen.Host.Step();
         var tile = screen.Me.PlayableTilesInTurn[0];
@@ -74,7 +73,7 @@ public sealed class HandStripTests
     [InlineData(true)]
     public void OnAnEmptyBoard_ATapOrADropPlaysTheOpeningTile(bool byDrag)
     {
-        using var screen = GameScreen.Open(GameModeType.AllFives, ScreenPositions.HumanOpensAllFives,
+        var screen = GameScreen.Open(GameModeType.AllFives, ScreenPositions.HumanOpensAllFives,
             s => s.IsHumansTurnToPlay && s.Mode.Board.IsBoardEmpty());
         screen.Host.Step();
         var tile = screen.Me.PlayableTilesInTurn[0];
@@ -98,7 +97,7 @@ public sealed class HandStripTests
     [Fact]
     public void ADragOutOfTheStrip_FollowsThePointer_AndADropNearAnEndPlaysItThere()
     {
-        using var screen = GameScreen.Open(GameModeType.AllFives, ScreenPositions.HumanPlaysInAllFives,
+        var screen = GameScreen.Open(GameModeType.AllFives, ScreenPositions.HumanPlaysInAllFives,
             s => s.IsHumansTurnToPlay && !s.Mode.Board.IsBoardEmpty());
         screen.Host.Step();
         var tile = screen.Me.PlayableTilesInTurn[0];
@@ -128,7 +127,7 @@ public sealed class HandStripTests
     [Fact]
     public void ADragReleasedOffTheTable_GlidesBackIntoItsPlace_AndStaysSelected()
     {
-        using var screen = GameScreen.Open(GameModeType.AllFives, ScreenPositions.HumanPlaysInAllFives,
+        var screen = GameScreen.Open(GameModeType.AllFives, ScreenPositions.HumanPlaysInAllFives,
             s => s.IsHumansTurnToPlay && !s.Mode.Board.IsBoardEmpty());
         screen.Host.Step();
         var tile = screen.Me.PlayableTilesInTurn[0];
@@ -156,7 +155,7 @@ public sealed class HandStripTests
     [Fact]
     public void ASwipeInsideAWideStrip_ScrollsIt_PlaysNothing_AndSelectsTheTileItStartedOn()
     {
-        using var screen = GameScreen.Open(GameModeType.AllFives, ScreenPositions.HumanPlaysInAllFives,
+        var screen = GameScreen.Open(GameModeType.AllFives, ScreenPositions.HumanPlaysInAllFives,
             s => s.IsHumansTurnToPlay && !s.Mode.Board.IsBoardEmpty());
         GiveFromBoneyard(screen, 10);
         screen.Host.Step();
@@ -180,7 +179,7 @@ public sealed class HandStripTests
     [Fact]
     public void AStripNarrowerThanItsRoom_DoesNotScroll_UntilDrawnTilesMakeItWider_ThenShowsItsRightEnd()
     {
-        using var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanPlaysInDraw, s => s.Mode.IsMatchInProgress && s.Mode.Boneyard.Count >= 13);
+        var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanPlaysInDraw, s => s.Mode.IsMatchInProgress && s.Mode.Boneyard.Count >= 13);
         var hand = screen.Me.PlayerReference.Hand;
         screen.Mode.Boneyard.AddRange(hand.Skip(1));
         hand.RemoveRange(1, hand.Count - 1);
@@ -221,7 +220,7 @@ public sealed class HandStripTests
     public void InAScrolledStrip_TheTileAtTheLeftEdgeIsDrawnSmaller_AndOneInTheMiddleAtFullSize()
     {
         // The opening position leaves the most tiles to draw: a hand of 21, far wider than the strip.
-        using var screen = GameScreen.Open(GameModeType.AllFives, ScreenPositions.HumanOpensAllFives, s => s.IsHumansTurnToPlay);
+        var screen = GameScreen.Open(GameModeType.AllFives, ScreenPositions.HumanOpensAllFives, s => s.IsHumansTurnToPlay);
         GiveFromBoneyard(screen, screen.Mode.Boneyard.Count);
         screen.Host.Step();
         var strip = screen.Strip;
@@ -248,7 +247,7 @@ public sealed class HandStripTests
     [Fact]
     public void ATapWithATileThatFitsNoOpenEnd_MovesNoTileView_AndAnnouncesNoPlay()
     {
-        using var screen = GameScreen.Open(GameModeType.AllFives, ScreenPositions.HumanPlaysInAllFives, s => s.IsHumansTurnToPlay
+        var screen = GameScreen.Open(GameModeType.AllFives, ScreenPositions.HumanPlaysInAllFives, s => s.IsHumansTurnToPlay
             && !s.Mode.Board.IsBoardEmpty() && s.Me.PlayerReference.Hand.Count > s.Me.PlayableTilesInTurn.Count);
         var misfit = screen.Me.PlayerReference.Hand.First(t => !screen.Me.PlayableTilesInTurn.Contains(t));
         var before = screen.ViewPosition(misfit);

@@ -8,11 +8,9 @@ using Dominoes.Game.Ui.Hint;
 
 namespace Dominoes.Game.Tests.Ui.Hint;
 
-public sealed class UiHintTests : IDisposable
+public sealed class UiHintTests
 {
     private readonly MatchFixture _game = new(GameModeType.AllFives, players: 2, seed: 3);
-
-    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void TheHKey_OnThePlayersTurn_SelectsAPlayableTile_AndDropsItWhenShownLongEnough()

@@ -12,7 +12,7 @@ using Dominoes.Game.Ui.Hud;
 namespace Dominoes.Game.Tests.Ui.Hud;
 
 /// <summary>The assembled heads-up display over a match on the headless host; questions are recorded, not shown.</summary>
-internal sealed class HudFixture : IDisposable
+internal sealed class HudFixture
 {
     /// <summary>A new game of the variant, or the saved two-player <paramref name="position"/> resumed.</summary>
     public HudFixture(GameModeType type, int players = 2, int seed = 1, float frameSeconds = 0.05f, string? position = null)
@@ -62,6 +62,4 @@ internal sealed class HudFixture : IDisposable
         }
         return null;
     }
-
-    public void Dispose() => Match.Dispose();
 }

@@ -9,7 +9,6 @@ using Dominoes.Game.Match;
 namespace Dominoes.Game.Tests.Ui.Hud;
 
 /// <summary>The heads-up display on windows of every shape: all of it in view, nothing on top of anything else.</summary>
-[Collection("DataCacheTests")]
 public sealed class HudLayoutTests
 {
     private static readonly string[] TopPieces = ["ScoreBox", "BoneyardCounter", "BoardCounter", "HomeSlot", "NewGameSlot", "SettingsSlot"];
@@ -24,7 +23,7 @@ public sealed class HudLayoutTests
     [InlineData(3840, 2160)]
     public void EveryPieceIsInsideTheWindow_AndTheTopPiecesDoNotOverlap(int width, int height)
     {
-        using var f = new HudFixture(GameModeType.AllFives);
+        var f = new HudFixture(GameModeType.AllFives);
         var config = f.Match.Data.GetCurrentModeConfig();
         config.IsBoneyardCounterVisible = config.IsBoardCounterVisible = true;
         f.Match.Host.ScreenSize = new Vector2(width, height);
@@ -45,7 +44,7 @@ public sealed class HudLayoutTests
     [InlineData(1920, 1080)]
     public void SideScores_AreLargeOnScreenWhateverTheWindow(int width, int height)
     {
-        using var f = new HudFixture(GameModeType.Draw);
+        var f = new HudFixture(GameModeType.Draw);
         f.Match.Host.ScreenSize = new Vector2(width, height);
         f.Match.Host.Step();
 

@@ -11,7 +11,6 @@ using Dominoes.Game.Ui.Hud;
 
 namespace Dominoes.Game.Tests.Ui.Hud;
 
-[Collection("DataCacheTests")]
 public sealed class HudTests
 {
     private static readonly Tile[] NoTiles = [];
@@ -19,7 +18,7 @@ public sealed class HudTests
     [Fact]
     public void TwoTurnScoresInsideTheDelay_EachWritesItsOwnTotalsWhenItsDelayEnds()
     {
-        using var f = new HudFixture(GameModeType.AllFives);
+        var f = new HudFixture(GameModeType.AllFives);
         f.Match.Pause.Pause(); // the computer seats stay still; the display's own delays do not wait on the pause
         var mode = f.Controller.Mode;
         var mine = f.Text("MyTeamScore");
@@ -44,7 +43,7 @@ public sealed class HudTests
     [InlineData(false)]
     public void TotalsOfATurnScore_AreDroppedWhenANewGameStartsOrOneIsLoadedInsideTheDelay(bool newGame)
     {
-        using var f = new HudFixture(GameModeType.AllFives);
+        var f = new HudFixture(GameModeType.AllFives);
         f.Match.Pause.Pause(); // the computer seats stay still; the display's own delays do not wait on the pause
         int me = ActorControllerRegistry.Instance!.HumanTeam;
         f.Controller.Mode.TeamScore[me] = 40;
@@ -71,7 +70,7 @@ public sealed class HudTests
     [MemberData(nameof(MatchEnds))]
     public void YourTurnMarker_ShowsOnTheHumansTurn_AndHidesAtTheEndEvenWithTheHumanToPlay(string end)
     {
-        using var f = new HudFixture(GameModeType.Block, position: "p0 3-6 2-2 | p1 0-1 | board 6-6");
+        var f = new HudFixture(GameModeType.Block, position: "p0 3-6 2-2 | p1 0-1 | board 6-6");
         var marker = f.Node("MyTurn");
         Assert.True(f.Match.Human.IsMyTurn());
         Assert.True(marker.ActiveSelf);
@@ -87,7 +86,7 @@ public sealed class HudTests
     [Fact]
     public void YourTurnMarker_IsHiddenWhileAComputerSeatPlays()
     {
-        using var f = new HudFixture(GameModeType.Block, position: "p0 3-6 2-2 | p1 0-1 | board 6-6 | turn 1");
+        var f = new HudFixture(GameModeType.Block, position: "p0 3-6 2-2 | p1 0-1 | board 6-6 | turn 1");
         Assert.False(f.Match.Human.IsMyTurn());
         Assert.False(f.Node("MyTurn").ActiveSelf);
     }
@@ -95,7 +94,7 @@ public sealed class HudTests
     [Fact]
     public void FlashingText_AlternatesEveryHalfSecond_AndStopsWhenHidden()
     {
-        using var f = new HudFixture(GameModeType.Block, frameSeconds: 0.1f, position: "p0 3-6 2-2 | p1 0-1 | board 6-6");
+        var f = new HudFixture(GameModeType.Block, frameSeconds: 0.1f, position: "p0 3-6 2-2 | p1 0-1 | board 6-6");
         var text = f.Node("MyTurn").FindChild("Text")!.GetComponent<Label>()!;
         var backdrop = f.Node("MyTurn").GetComponent<Image>()!;
         var seen = new List<string>();
@@ -121,7 +120,7 @@ public sealed class HudTests
     [InlineData(ActorSeatType.Bottom)]
     public void APass_PopsUpOnlyThatSeatsBubble_ForAMoment(ActorSeatType seat)
     {
-        using var f = new HudFixture(GameModeType.Block, players: 4);
+        var f = new HudFixture(GameModeType.Block, players: 4);
         f.Match.Pause.Pause();
         var actor = ActorControllerRegistry.Instance!.GetBySeatType(seat)!;
 
@@ -140,7 +139,7 @@ public sealed class HudTests
     [InlineData(4)]
     public void SideNames_UseTheTwoPlayerTextOnlyInATwoPlayerGame(int players)
     {
-        using var f = new HudFixture(GameModeType.Draw, players: players);
+        var f = new HudFixture(GameModeType.Draw, players: players);
         var labels = f.FindAll<UiTextByPlayerCount>();
         Assert.Equal(2, labels.Count);
         foreach (var label in labels)
@@ -157,7 +156,7 @@ public sealed class HudTests
     [InlineData(GameModeType.Block)]
     public void Counters_ShowWhatTheVariantConfigures_TheBoardReadingZeroOutsideAllFives(GameModeType type)
     {
-        using var f = new HudFixture(type);
+        var f = new HudFixture(type);
         var config = f.Match.Data.GetCurrentModeConfig();
         config.IsBoneyardCounterVisible = true;
         config.IsBoardCounterVisible = true;
@@ -176,7 +175,7 @@ public sealed class HudTests
     [Fact]
     public void Home_WithAGameUnderWay_AsksFirst_AndLeavesOnlyOnOk()
     {
-        using var f = new HudFixture(GameModeType.Block);
+        var f = new HudFixture(GameModeType.Block);
         var requests = f.Match.Host.App.CreateNode("Requests").AddComponent<MenuRequests>();
 
         f.Hud.OnHome();
@@ -190,7 +189,7 @@ public sealed class HudTests
     [Fact]
     public void Home_WithNoGameUnderWay_LeavesWithoutAsking()
     {
-        using var f = new HudFixture(GameModeType.Block);
+        var f = new HudFixture(GameModeType.Block);
         var requests = f.Match.Host.App.CreateNode("Requests").AddComponent<MenuRequests>();
         f.Match.ModeState.ClearSavedGame();
 
@@ -203,7 +202,7 @@ public sealed class HudTests
     [Fact]
     public void NewGame_WithAGameUnderWay_StartsOneOnlyOnOk()
     {
-        using var f = new HudFixture(GameModeType.Block);
+        var f = new HudFixture(GameModeType.Block);
         var running = f.Controller.Mode;
 
         f.Hud.OnNewGame();
@@ -217,7 +216,7 @@ public sealed class HudTests
     [Fact]
     public void Settings_OpensTheSettingsPanel()
     {
-        using var f = new HudFixture(GameModeType.Block);
+        var f = new HudFixture(GameModeType.Block);
         f.Hud.SettingsButton!.Click();
         Assert.Equal(1, f.SettingsOpened);
     }

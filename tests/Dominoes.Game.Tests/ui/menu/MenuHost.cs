@@ -13,28 +13,31 @@ using Dominoes.Game.Ui.Menu;
 using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Popup;
 using Dominoes.Game.Ui;
+using Migration;
 
 namespace Dominoes.Game.Tests.Ui.Menu;
 
 /// <summary>The real scenes on the headless engine, brought to the menu (or a table) with consent recorded.</summary>
-public sealed class MenuHost : IDisposable
+public sealed class MenuHost
 {
     public MenuHost(IPreferencesStore? store = null, bool consent = true)
     {
         Store = store ?? new MemoryPreferencesStore();
         if (consent) Store.SetInt(loading.ConsentPreferenceKey, 1);
         Host = new HeadlessHost(preferences: Store);
-        DataCache.Configure(Store);
+        Cache = new DataCacheService(Store);
     }
 
     public IPreferencesStore Store { get; }
+    /// <summary>The records of <see cref="Store"/>, handed to the game as the desktop host hands its own.</summary>
+    public DataCacheService Cache { get; }
     public HeadlessHost Host { get; }
     public Application App => Host.App;
     public string Scene => App.Scenes.ActiveSceneName;
     public GameData Data => GameData.Instance!;
 
     public void Start(GameStartOptions? options = null) =>
-        GameScenes.Start(App, options ?? new GameStartOptions { Language = "en" });
+        GameScenes.Start(App, (options ?? new GameStartOptions { Language = "en" }) with { Persistence = new PersistenceFactory(Cache) });
 
     /// <summary>Starts the game and waits on the menu until its entrance has run.</summary>
     public UiMenu ToMenu(Action<GameData>? before = null)
@@ -77,6 +80,4 @@ public sealed class MenuHost : IDisposable
     }
 
     public bool NoErrors() => !Host.Log.Entries.Any(e => e.Level >= Engine.Logging.LogLevel.Error);
-
-    public void Dispose() => DataCache.Reset();
 }

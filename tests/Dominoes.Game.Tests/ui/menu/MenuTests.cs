@@ -14,12 +14,9 @@ using Dominoes.Game.Ui;
 namespace Dominoes.Game.Tests.Ui.Menu;
 
 /// <summary>The menu and its setup panel on the real scenes, pressed as a player presses them.</summary>
-[Collection("DataCacheTests")]
-public sealed class MenuTests : IDisposable
+public sealed class MenuTests
 {
     private readonly MenuHost _m = new();
-
-    public void Dispose() => _m.Dispose();
 
     private UiGameModeSetup Setup => _m.Find<UiGameModeSetup>();
 

@@ -17,7 +17,6 @@ using Dominoes.Game.Ui.Opponents;
 namespace Dominoes.Game.Tests.Ui.Opponents;
 
 /// <summary>The computer seats' face-down rows: their arrangement, their seats, and where their plays start.</summary>
-[Collection("DataCacheTests")]
 public sealed class OpponentRowsTests
 {
     [Fact]
@@ -62,7 +61,7 @@ public sealed class OpponentRowsTests
     [Fact]
     public void InATwoPlayerGame_TheSideSeatsShowNoTiles_AndTheTopSeatShowsItsWholeHand()
     {
-        using var screen = GameScreen.Start(GameModeType.Block, seed: 1, players: 2);
+        var screen = GameScreen.Start(GameModeType.Block, seed: 1, players: 2);
         screen.Host.Step(2);
 
         var rows = screen.FindAll<UiProxyHandTileList>().ToDictionary(r => r.SeatType);
@@ -76,7 +75,7 @@ public sealed class OpponentRowsTests
     [Fact]
     public void AtTheStartOfAMatch_TheSideRowsAreCentredAtOnce()
     {
-        using var screen = GameScreen.Start(GameModeType.Block, seed: 1, players: 4);
+        var screen = GameScreen.Start(GameModeType.Block, seed: 1, players: 4);
         screen.Host.Step();
 
         foreach (var row in screen.FindAll<UiProxyHandTileList>().Where(r => r.SeatType is ActorSeatType.Left or ActorSeatType.Right))
@@ -92,7 +91,7 @@ public sealed class OpponentRowsTests
     [Fact]
     public void AComputerSeatsPlayedTile_StartsFromThatSeatsRow()
     {
-        using var screen = GameScreen.Start(GameModeType.Block, seed: 2, players: 4);
+        var screen = GameScreen.Start(GameModeType.Block, seed: 2, players: 4);
         var rows = screen.FindAll<UiProxyHandTileList>().ToDictionary(r => r.SeatType);
         var starts = GameController.Instance!.Node.AddComponent(new PlayStarts(rows));
 

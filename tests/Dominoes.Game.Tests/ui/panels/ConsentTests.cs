@@ -10,7 +10,6 @@ using Dominoes.Game.Ui;
 namespace Dominoes.Game.Tests.Ui.Panels;
 
 /// <summary>The consent screen at start, a table asked for by name, and withdrawing consent in the privacy panel.</summary>
-[Collection("DataCacheTests")]
 public sealed class ConsentTests
 {
     private static string Text(string id) => new Dominoes.Game.Localization.LocalizationString(id).ToString();
@@ -20,7 +19,7 @@ public sealed class ConsentTests
     [InlineData(true, SceneNames.Game)]
     public void ATableAskedForByName_OpensOnlyOnceConsentIsRecorded(bool consent, string expected)
     {
-        using var m = new MenuHost(consent: consent);
+        var m = new MenuHost(consent: consent);
         m.Start(new GameStartOptions { Language = "en", Game = GameModeType.Draw });
         m.Host.Step(3);
         Assert.Equal(expected, m.Scene);
@@ -30,7 +29,7 @@ public sealed class ConsentTests
     [Fact]
     public void AfterTheConsentScreen_TheTableAskedForByNameOpens()
     {
-        using var m = new MenuHost(consent: false);
+        var m = new MenuHost(consent: false);
         m.Start(new GameStartOptions { Language = "en", Game = GameModeType.AllFives });
         m.Host.Step(2);
         m.Host.Click(new System.Numerics.Vector2(640f, 480f)); // Accept
@@ -42,22 +41,20 @@ public sealed class ConsentTests
     public void AConfirmedWithdrawal_ForgetsTheConsent_SoTheNextStartAsksAgain()
     {
         var store = new MemoryPreferencesStore();
-        using (var m = new MenuHost(store))
-        {
-            m.ToMenu();
-            var policy = m.Find<UiUtilityPanels>().PolicyPanel;
-            policy.Show();
-            policy.WithdrawConsentButton!.Click();
-            var confirm = m.Question!;
-            Assert.Equal(1, store.GetInt(loading.ConsentPreferenceKey));
+        var m = new MenuHost(store);
+        m.ToMenu();
+        var policy = m.Find<UiUtilityPanels>().PolicyPanel;
+        policy.Show();
+        policy.WithdrawConsentButton!.Click();
+        var confirm = m.Question!;
+        Assert.Equal(1, store.GetInt(loading.ConsentPreferenceKey));
 
-            confirm.View!.OkButton.Click();
+        confirm.View!.OkButton.Click();
 
-            Assert.Equal(0, store.GetInt(loading.ConsentPreferenceKey));
-            Assert.Same(policy.WithdrawResult, m.Question);
-            Assert.Equal(Text("Success"), policy.WithdrawResult!.View!.Title.Text);
-        }
-        using var next = new MenuHost(store, consent: false);
+        Assert.Equal(0, store.GetInt(loading.ConsentPreferenceKey));
+        Assert.Same(policy.WithdrawResult, m.Question);
+        Assert.Equal(Text("Success"), policy.WithdrawResult!.View!.Title.Text);
+        var next = new MenuHost(store, consent: false);
         next.Start();
         next.Host.Step(3);
         Assert.Equal(SceneNames.Consent, next.Scene);
@@ -87,7 +84,7 @@ public sealed class ConsentTests
     public void AWithdrawalTheStoreRefuses_IsReportedAsAFailure()
     {
         var store = new RefusingStore();
-        using var m = new MenuHost(store);
+        var m = new MenuHost(store);
         m.ToMenu();
         var policy = m.Find<UiUtilityPanels>().PolicyPanel;
         policy.Show();

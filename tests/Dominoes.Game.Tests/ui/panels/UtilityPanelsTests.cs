@@ -17,12 +17,9 @@ using Dominoes.Game.Ui;
 namespace Dominoes.Game.Tests.Ui.Panels;
 
 /// <summary>The utility panels over the menu and over a game, on the real screens.</summary>
-[Collection("DataCacheTests")]
-public sealed class UtilityPanelsTests : IDisposable
+public sealed class UtilityPanelsTests
 {
     private readonly MenuHost _m = new();
-
-    public void Dispose() => _m.Dispose();
 
     private UiUtilityPanels Panels => _m.Find<UiUtilityPanels>();
 
@@ -180,7 +177,7 @@ public sealed class UtilityPanelsTests : IDisposable
         Assert.False(panel.FastPaceToggle.IsOn);
 
         panel.Hide();
-        var stored = DataCache.LoadData<SettingsData>(Dominoes.Game.Persistence.UserSettings.Settings.SettingsKey)!;
+        var stored = _m.Cache.LoadData<SettingsData>(Dominoes.Game.Persistence.UserSettings.Settings.SettingsKey)!;
         Assert.False(stored.IsSound);
         Assert.Equal(OpponentPace.Normal, stored.OpponentPace);
     }

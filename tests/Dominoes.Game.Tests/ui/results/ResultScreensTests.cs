@@ -15,13 +15,12 @@ using Dominoes.Game.Ui.Results;
 
 namespace Dominoes.Game.Tests.Ui.Results;
 
-[Collection("DataCacheTests")]
 public sealed class ResultScreensTests
 {
     [Fact]
     public void FourPlayers_ThePartnersTilesFollowTheHumansUnderOneAnchor_TheOpponentsShareTheOther()
     {
-        using var f = new ResultsFixture(GameModeType.Draw, players: 4);
+        var f = new ResultsFixture(GameModeType.Draw, players: 4);
         var finish = f.MatchFinish;
         var expectedMine = f.Find<UiMyHandTileList>().ActualViews.Select(v => v.Tile!).ToList();
         var expectedTheirs = new List<Tile>();
@@ -51,7 +50,7 @@ public sealed class ResultScreensTests
     [Fact]
     public void WithFiveInARow_TheSixthIconStartsTheSecondRow_AndTheIconsGlideIntoPlace()
     {
-        using var f = new ResultsFixture(GameModeType.Block);
+        var f = new ResultsFixture(GameModeType.Block);
         var finish = f.MatchFinish;
         finish.NumberOfTilesInRow = 5;
 
@@ -71,7 +70,7 @@ public sealed class ResultScreensTests
     [Fact]
     public void TheEndOfAHand_ComesInTheOrderOfItsDelays_AndTheNextMatchClearsIt()
     {
-        using var f = new ResultsFixture(GameModeType.Block);
+        var f = new ResultsFixture(GameModeType.Block);
         var finish = f.MatchFinish;
         var result = f.MatchResult;
         var hands = finish.HideOnShow;
@@ -113,7 +112,7 @@ public sealed class ResultScreensTests
     [Fact]
     public void ContinuePressedTwice_StartsOneMatch()
     {
-        using var f = new ResultsFixture(GameModeType.Block);
+        var f = new ResultsFixture(GameModeType.Block);
         f.FinishMatch();
         f.Host.RunFor(f.MatchResult.AppearanceDelay + 0.2f);
         int before = f.Starts.Count;
@@ -132,7 +131,7 @@ public sealed class ResultScreensTests
     [Fact]
     public void APause_PostponesTheResultScreensByThePausedTime()
     {
-        using var f = new ResultsFixture(GameModeType.Block);
+        var f = new ResultsFixture(GameModeType.Block);
         f.FinishMatch();
         f.Host.RunFor(1f);
         f.Pause.Pause();
@@ -148,7 +147,7 @@ public sealed class ResultScreensTests
     [Fact]
     public void AFullScreenBannerHoldsContinueThreeSecondsOfRealTime_WhichAPauseDoesNotStretch()
     {
-        using var f = new ResultsFixture(GameModeType.Block);
+        var f = new ResultsFixture(GameModeType.Block);
         var ads = new ShownBanners();
         f.MatchResult.Advertising = ads;
         f.FinishMatch();
@@ -167,7 +166,7 @@ public sealed class ResultScreensTests
     [Fact]
     public void WithoutAdvertising_ContinueIsReadyAsSoonAsThePanelShows()
     {
-        using var f = new ResultsFixture(GameModeType.Block);
+        var f = new ResultsFixture(GameModeType.Block);
         f.FinishMatch();
         f.Host.RunFor(f.MatchResult.AppearanceDelay + 0.15f);
         Assert.True(f.Shown(f.MatchResult.Content));
@@ -181,7 +180,7 @@ public sealed class ResultScreensTests
     public void TheGameResult_ShowsAfterItsDelayOrHalfOfIt_WithLeftOverTilesOnlyAtTheEndOfAHand_GoneOnceItShows(
         GameFinishedReason reason, float delay, bool leftOvers)
     {
-        using var f = new ResultsFixture(GameModeType.AllFives);
+        var f = new ResultsFixture(GameModeType.AllFives);
         var game = f.GameResult;
 
         f.FinishGame(ActorControllerRegistry.Instance!.HumanTeam, reason);
@@ -202,7 +201,7 @@ public sealed class ResultScreensTests
     [InlineData(false)]
     public void TheGameResult_ShowsTheTrophyOfTheOutcome_FireworksOnlyForAWin(bool won)
     {
-        using var f = new ResultsFixture(GameModeType.Block);
+        var f = new ResultsFixture(GameModeType.Block);
         var game = f.GameResult;
         int me = ActorControllerRegistry.Instance!.HumanTeam;
         f.Controller.Mode.TeamScore[me] = won ? 104 : 35;
@@ -221,7 +220,7 @@ public sealed class ResultScreensTests
     [Fact]
     public void PlayAgain_StartsOneNewGame_AndStopsTheFireworks()
     {
-        using var f = new ResultsFixture(GameModeType.Block);
+        var f = new ResultsFixture(GameModeType.Block);
         var game = f.GameResult;
         var finished = f.Controller.Mode;
         f.FinishGame(ActorControllerRegistry.Instance!.HumanTeam, GameFinishedReason.ScoreGoalReached);
@@ -247,7 +246,7 @@ public sealed class ResultScreensTests
     [InlineData(4, 1, "An opponent played their last tile.")]
     public void TheEndOfAHand_SaysWhyItEnded_AndEachSidesPoints(int players, int emptyHand, string reason)
     {
-        using var f = new ResultsFixture(GameModeType.Block, players);
+        var f = new ResultsFixture(GameModeType.Block, players);
         var mode = f.Controller.Mode;
         if (emptyHand >= 0) mode.Players[emptyHand].SetNewHand([]);
         int me = ActorControllerRegistry.Instance!.HumanTeam;
@@ -264,7 +263,7 @@ public sealed class ResultScreensTests
     [Fact]
     public void TheResultPanels_AreDrawnOverEveryTileOfTheTableAndTheHands()
     {
-        using var f = new ResultsFixture(GameModeType.Block);
+        var f = new ResultsFixture(GameModeType.Block);
         f.FinishMatch();
         f.Host.RunFor(f.MatchResult.AppearanceDelay + 0.5f); // the table is being cleared meanwhile
 

@@ -8,7 +8,6 @@ using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
-using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Results;
@@ -16,12 +15,11 @@ using Dominoes.Game.Ui.Results;
 namespace Dominoes.Game.Tests.Ui.Results;
 
 /// <summary>The whole game screen on the headless host, with the result screens at hand and a log of match starts.</summary>
-internal sealed class ResultsFixture : IDisposable
+internal sealed class ResultsFixture
 {
     public ResultsFixture(GameModeType type, int players = 2, int seed = 3, float frameSeconds = 0.05f)
     {
         Host = new HeadlessHost(frameSeconds: frameSeconds, preferences: new MemoryPreferencesStore());
-        DataCache.Configure(Host.App.Preferences);
         Host.App.Preferences.SetInt(loading.ConsentPreferenceKey, 1); // past the consent screen
         GameScenes.Start(Host.App, new GameStartOptions { Game = type, Players = players, Seed = seed, Language = "en" });
         Host.Until(() => GameController.Instance?.Mode is not null, 3f, "the game screen");
@@ -72,8 +70,6 @@ internal sealed class ResultsFixture : IDisposable
 
     public void FinishGame(int winningTeam, GameFinishedReason reason) =>
         Events.Emit<IGameFinished>(e => e.OnGameFinished(winningTeam, reason));
-
-    public void Dispose() => DataCache.Reset();
 
     internal sealed class MatchStarts : Component, IMatchStart
     {

@@ -9,16 +9,13 @@ using Dominoes.Game.Art;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.UserSettings;
-using Dominoes.Game.Persistence;
 using Dominoes.Game.Table;
 using Dominoes.Game.Tests.Persistence.State;
 using Dominoes.Game.Ui.Skins;
-using Migration;
 
 namespace Dominoes.Game.Tests.Ui.Skins;
 
-[Collection(PersistenceHost.Collection)]
-public sealed class UiSkinSwitcherTests : IDisposable
+public sealed class UiSkinSwitcherTests
 {
     private static readonly DominoArt Art = new();
     private readonly MemoryPreferencesStore _store = new();
@@ -28,10 +25,8 @@ public sealed class UiSkinSwitcherTests : IDisposable
     public UiSkinSwitcherTests()
     {
         _host = new PersistenceHost(_store);
-        _settings = _host.Add(PersistenceFactory.CreateSettings());
+        _settings = _host.Add(_host.Factory.CreateSettings());
     }
-
-    public void Dispose() => _host.Dispose();
 
     private Node Canvas => _host.App.CreateCanvas("c", new Vector2(1280f, 720f)).Node;
 
@@ -144,9 +139,8 @@ public sealed class UiSkinSwitcherTests : IDisposable
         Assert.Equal(SkinPalettes.OstrelTableColors[3], DrawnClothColor(table));
 
         _settings.Save();
-        _host.Dispose();
         _host = new PersistenceHost(_store);
-        _settings = _host.Add(PersistenceFactory.CreateSettings());
+        _settings = _host.Add(_host.Factory.CreateSettings());
         var again = TableOnScreen();
         _host.Host.Step();
 

@@ -10,7 +10,6 @@ using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence;
-using Dominoes.Game.Persistence.Serialization;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Table;
 using Dominoes.Game.Tests.Match.Support;
@@ -27,7 +26,7 @@ namespace Dominoes.Game.Tests.Ui.Support;
 /// The whole game screen on the headless host, driven through its pointer and keys as a player would: a new game
 /// from a seed (<see cref="Start"/>), or a written position resumed as a saved game (<see cref="Open"/>).
 /// </summary>
-internal sealed class GameScreen : IDisposable
+internal sealed class GameScreen
 {
     private GameScreen(HeadlessHost host) => Host = host;
 
@@ -53,7 +52,6 @@ internal sealed class GameScreen : IDisposable
         store ??= new MemoryPreferencesStore();
         store.SetInt(loading.ConsentPreferenceKey, 1); // a table asked for by name opens once consent is given
         var host = new HeadlessHost(width, height, frameSeconds: 1f / 60f, preferences: store);
-        DataCache.Configure(store);
         GameScenes.Start(host.App, new GameStartOptions { Game = mode, Seed = seed, Players = players, Language = "en" });
         host.Until(() => GameController.Instance?.Mode is not null, 2f, "the game screen");
         return new GameScreen(host);
@@ -72,21 +70,13 @@ internal sealed class GameScreen : IDisposable
         var store = new MemoryPreferencesStore();
         var state = new GameState { CurrentModeType = mode, LastScene = SceneType.Game };
         state.GameModes[mode] = new GameStateMode { NumberOfPlayers = game.Players.Count, GoalScore = game.GoalScores, Mode = game };
-        new DataCacheService(store, new StoredJsonSerializer()).SaveData(GameConfigCatalog.GameStateKey, state, addToKeyList: true);
+        new DataCacheService(store).SaveData(GameConfigCatalog.GameStateKey, state, addToKeyList: true);
 
         var screen = Start(mode, seed: 1, game.Players.Count, store: store);
-        try
-        {
-            if (Hands(screen.Mode) != Hands(game))
-                throw new InvalidOperationException($"The screen opened on {Hands(screen.Mode)}, not on the stored position \"{position}\".");
-            screen.Host.Until(() => ready(screen), 5f, $"the moment asked for on \"{position}\"");
-            return screen;
-        }
-        catch
-        {
-            screen.Dispose();
-            throw;
-        }
+        if (Hands(screen.Mode) != Hands(game))
+            throw new InvalidOperationException($"The screen opened on {Hands(screen.Mode)}, not on the stored position \"{position}\".");
+        screen.Host.Until(() => ready(screen), 5f, $"the moment asked for on \"{position}\"");
+        return screen;
     }
 
     private static string Hands(GameMode game) =>
@@ -124,6 +114,4 @@ internal sealed class GameScreen : IDisposable
     public Vector3 ViewPosition(Tile tile) => TileViewRegistry.Instance!.Get(tile).Transform.Position;
 
     public IEnumerable<LogEntry> Errors => Host.Log.Entries.Where(e => e.Level >= LogLevel.Error);
-
-    public void Dispose() => DataCache.Reset();
 }

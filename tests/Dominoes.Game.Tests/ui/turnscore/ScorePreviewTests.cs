@@ -15,10 +15,9 @@ using Dominoes.Game.Ui.TurnScore;
 namespace Dominoes.Game.Tests.Ui.TurnScore;
 
 /// <summary>The score previews at the open ends while the human holds a tile, on a real table and camera.</summary>
-[Collection("DataCacheTests")]
 public sealed class ScorePreviewTests
 {
-    private sealed class Fixture : IDisposable
+    private sealed class Fixture
     {
         public Fixture(GameModeType type, string position)
         {
@@ -55,14 +54,12 @@ public sealed class ScorePreviewTests
             var screen = Table.Camera.WorldToScreenPoint(linker.Position);
             return RectTransform.ScreenToWorld(Match.Host.App, screen);
         }
-
-        public void Dispose() => Match.Dispose();
     }
 
     [Fact]
     public void ADoubleThree_AgainstEndsThreeAndSix_ShowsOneLabelAtTheThree()
     {
-        using var f = new Fixture(GameModeType.AllFives, "p0 3-3 0-1 | p1 4-4 | board 3-6");
+        var f = new Fixture(GameModeType.AllFives, "p0 3-3 0-1 | p1 4-4 | board 3-6");
         f.Human.SelectTile(f.Match.Tile("3-3"));
         f.Match.Host.Step();
 
@@ -78,7 +75,7 @@ public sealed class ScorePreviewTests
     [InlineData("5-6 1-2", "5-6", 16)] // 6 + 10
     public void APredictionTakesTheScoringColourExactlyOnAMultipleOfFive(string hand, string selected, int value)
     {
-        using var f = new Fixture(GameModeType.AllFives, $"p0 {hand} | p1 4-4 | board 5-5");
+        var f = new Fixture(GameModeType.AllFives, $"p0 {hand} | p1 4-4 | board 5-5");
         f.Human.SelectTile(f.Match.Tile(selected));
         f.Match.Host.Step();
 
@@ -93,7 +90,7 @@ public sealed class ScorePreviewTests
     [InlineData(GameModeType.Block)]
     public void OutsideAllFives_NoLabelAppears(GameModeType type)
     {
-        using var f = new Fixture(type, "p0 3-3 0-1 | p1 4-4 | board 3-6");
+        var f = new Fixture(type, "p0 3-3 0-1 | p1 4-4 | board 3-6");
         f.Human.SelectTile(f.Match.Tile("3-3"));
         f.Match.Host.Step();
         Assert.Empty(f.Labels());
@@ -102,7 +99,7 @@ public sealed class ScorePreviewTests
     [Fact]
     public void SelectingAnotherTile_ReplacesTheLabelsInTheSameFrame_AndDeselectingClearsThem()
     {
-        using var f = new Fixture(GameModeType.AllFives, "p0 3-3 6-4 0-1 | p1 4-4 | board 3-6");
+        var f = new Fixture(GameModeType.AllFives, "p0 3-3 6-4 0-1 | p1 4-4 | board 3-6");
         f.Human.SelectTile(f.Match.Tile("3-3"));
         f.Match.Host.Step();
         Assert.Equal(["12"], f.Labels().Select(l => l.Text));
@@ -119,7 +116,7 @@ public sealed class ScorePreviewTests
     [Fact]
     public void Labels_FollowTheirEnd_WhileTheCameraMovesAndTheWindowChangesSize()
     {
-        using var f = new Fixture(GameModeType.AllFives, "p0 3-3 0-1 | p1 4-4 | board 3-6");
+        var f = new Fixture(GameModeType.AllFives, "p0 3-3 0-1 | p1 4-4 | board 3-6");
         f.Human.SelectTile(f.Match.Tile("3-3"));
         f.Match.Host.Step();
         var three = f.Match.Controller.Mode.Board.GetTailConnectors().Single(t => t.Value == 3);

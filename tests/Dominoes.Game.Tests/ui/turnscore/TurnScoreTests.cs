@@ -16,7 +16,6 @@ using Dominoes.Game.Ui.TurnScore;
 namespace Dominoes.Game.Tests.Ui.TurnScore;
 
 /// <summary>The "+N" badges of a scoring play in both designs, and the pulse of the scoring side's total.</summary>
-[Collection("DataCacheTests")]
 public sealed class TurnScoreTests
 {
     private static readonly Tile[] NoTiles = [];
@@ -26,7 +25,7 @@ public sealed class TurnScoreTests
     [InlineData(false)]
     public void OstrelBadge_ShowsOnTheScoringSidesTotal_ThenThatTotalPulsesOnce(bool myTeam)
     {
-        using var f = new HudFixture(GameModeType.AllFives);
+        var f = new HudFixture(GameModeType.AllFives);
         f.Match.Pause.Pause(); // the badge runs on real time, the computer seats do not move
         var scores = f.Hud.GetComponent<UiHudScores>()!;
         var badges = TurnScoreBuilder.BuildOstrel(f.Canvas, scores);
@@ -54,7 +53,7 @@ public sealed class TurnScoreTests
     [Fact]
     public void BrimmonBadge_FliesFromItsHomeIntoTheScoringTotal_AndComesBackHidden()
     {
-        using var f = new HudFixture(GameModeType.AllFives);
+        var f = new HudFixture(GameModeType.AllFives);
         f.Match.Pause.Pause();
         var scores = f.Hud.GetComponent<UiHudScores>()!;
         var badge = TurnScoreBuilder.BuildBrimmon(f.Canvas, scores);
@@ -83,7 +82,7 @@ public sealed class TurnScoreTests
     [Fact]
     public void TwoQuickScores_EachRunTheirOwnBadge()
     {
-        using var f = new HudFixture(GameModeType.AllFives);
+        var f = new HudFixture(GameModeType.AllFives);
         f.Match.Pause.Pause();
         var badges = TurnScoreBuilder.BuildOstrel(f.Canvas, f.Hud.GetComponent<UiHudScores>()!);
         int me = ActorControllerRegistry.Instance!.HumanTeam;
