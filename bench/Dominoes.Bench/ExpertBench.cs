@@ -1,11 +1,9 @@
 using System.Diagnostics;
-using DominoLogic;
+using Dominoes.Game.Ai;
 using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Ai.Simulation;
-using Dominoes.Game.Ai;
-using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
+using DominoLogic;
 
 namespace Dominoes.Bench;
 

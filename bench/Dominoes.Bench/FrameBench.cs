@@ -5,7 +5,6 @@ using Dominoes.Engine.Headless;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Rendering;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 
 namespace Dominoes.Bench;
 

@@ -3,7 +3,6 @@ using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Preferences;
-using Dominoes.Engine;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Scenes;

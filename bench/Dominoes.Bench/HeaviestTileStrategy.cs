@@ -1,5 +1,5 @@
-using DominoLogic;
 using Dominoes.Game.Ai;
+using DominoLogic;
 
 namespace Dominoes.Bench;
 

@@ -1,11 +1,9 @@
 using System.Diagnostics;
-using DominoLogic;
-using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Hosting;
 using Dominoes.Engine.Platform;
-using Dominoes.Engine;
 using Dominoes.Game.Table;
+using DominoLogic;
 
 namespace Dominoes.Bench;
 

@@ -1,9 +1,8 @@
 using System.Diagnostics;
 using Dominoes.Bench.Save;
-using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Json;
-using Dominoes.Game.Persistence.Serialization;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Persistence.Serialization;
 using Newtonsoft.Json;
 
 namespace Dominoes.Bench;

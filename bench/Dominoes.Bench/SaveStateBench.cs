@@ -1,8 +1,7 @@
 using Dominoes.Engine.Preferences;
-using Dominoes.Game.Config;
 using Dominoes.Game.Json;
-using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Persistence.State;
 using Newtonsoft.Json;
 
 namespace Dominoes.Bench;

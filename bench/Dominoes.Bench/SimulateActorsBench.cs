@@ -3,7 +3,6 @@ using System.Globalization;
 using Dominoes.Game.Ai.Simulation;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match.Simulation;
-using Dominoes.Game.Match;
 
 namespace Dominoes.Bench;
 

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Dominoes.Game.Ai.Simulation;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
 
 namespace Dominoes.Bench;
 

@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using Dominoes.Game.Ai.Simulation;
-using Dominoes.Game.Ai;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
 
 namespace Dominoes.Bench;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Dominoes.Engine.Platform;
-using Dominoes.Engine;
 using Dominoes.Game.Audio;
 
 namespace Dominoes.Bench;

@@ -3,10 +3,10 @@ namespace DominoLogic;
 /// <summary>The line of play of one match: its branches, centre tile and spinner.</summary>
 public class Board
 {
-    private IGameLogicHandler? handler;
+    private IGameLogicHandler? _handler;
 
     // Branches of earlier matches, taken again when a line or a spinner's sides open.
-    private readonly List<Branch> spareBranches = [];
+    private readonly List<Branch> _spareBranches = [];
 
     public bool IsSpinnerAllowed { get; set; }
     public Tile? Spinner { get; private set; }
@@ -15,7 +15,7 @@ public class Board
     public int TilesOnBoard { get; private set; }
 
     // Not an automatic property, so the saved game does not write it.
-    public IGameLogicHandler? Handler => handler;
+    public IGameLogicHandler? Handler => _handler;
 
     // For the saved-game reader, which fills every member itself.
     private Board()
@@ -24,16 +24,16 @@ public class Board
 
     public Board(IGameLogicHandler? handler)
     {
-        this.handler = handler;
+        _handler = handler;
     }
 
-    public void SetHandler(IGameLogicHandler? newHandler) => handler = newHandler;
+    public void SetHandler(IGameLogicHandler? newHandler) => _handler = newHandler;
 
     /// <summary>Empties the board for the next match of the same game, as a new board would be.</summary>
     internal void ResetForNewMatch(IGameLogicHandler? newHandler)
     {
-        handler = newHandler;
-        spareBranches.AddRange(Branches);
+        _handler = newHandler;
+        _spareBranches.AddRange(Branches);
         Branches.Clear();
         Spinner = null;
         Centric = null;
@@ -71,7 +71,7 @@ public class Board
         OpenSideBranchesWhenReady();
         tile.IsOnTable = true;
         TilesOnBoard++;
-        handler?.OnPutTileOnBoard(tile);
+        _handler?.OnPutTileOnBoard(tile);
     }
 
     public TileConnector? FindAnyTailForTile(Tile tile)
@@ -229,13 +229,13 @@ public class Board
 
     private Branch NewBranch(BranchType type, TileConnector tail)
     {
-        if (spareBranches.Count == 0)
+        if (_spareBranches.Count == 0)
         {
             return new Branch(type, tail);
         }
 
-        Branch branch = spareBranches[^1];
-        spareBranches.RemoveAt(spareBranches.Count - 1);
+        Branch branch = _spareBranches[^1];
+        _spareBranches.RemoveAt(_spareBranches.Count - 1);
         branch.Restart(type, tail);
         return branch;
     }
@@ -257,7 +257,7 @@ public class Board
         MoveCentreMark(tile);
         tile.MakeSpinner();
         Spinner = tile;
-        handler?.OnTileBecomesSpinner(tile);
+        _handler?.OnTileBecomesSpinner(tile);
     }
 
     private void MoveCentreMark(Tile tile)

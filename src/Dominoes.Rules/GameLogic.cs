@@ -9,15 +9,15 @@ public abstract class GameLogic
     /// <summary>An empty selection of tiles for places that need a list; it cannot be added to.</summary>
     public static readonly IReadOnlyList<Tile> EmptySet = Array.Empty<Tile>();
 
-    private IGameLogicHandler? handler;
-    private Random? random;
+    private IGameLogicHandler? _handler;
+    private Random? _random;
 
     // The tiles this object made for its own deals; every later match of the game resets and deals them again.
     // A game read back from storage brings its own tiles, so its next match makes a set of its own first.
-    private Tile[]? ownSet;
+    private Tile[]? _ownSet;
 
     // Where the last accepted play found its tile in the hand, so the play does not search the hand again.
-    private int checkedHandIndex = -1;
+    private int _checkedHandIndex = -1;
 
     public List<Player> Players { get; protected set; } = [];
     public List<Tile> Set { get; protected set; } = [];
@@ -34,7 +34,7 @@ public abstract class GameLogic
     public int WinnerFromLastMatch { get; protected set; } = -1;
 
     // Not an automatic property, so the saved game does not write it.
-    public IGameLogicHandler? Handler => handler;
+    public IGameLogicHandler? Handler => _handler;
 
     public Dictionary<int, int> TeamScore { get; protected set; } = [];
 
@@ -46,16 +46,16 @@ public abstract class GameLogic
 
     protected GameLogic(IGameLogicHandler? handler)
     {
-        this.handler = handler;
+        _handler = handler;
         Board = new Board(handler);
     }
 
     /// <summary>The deal draws from this source; unseeded unless set, so tests and replays can fix it.</summary>
-    public void SetRandom(Random source) => random = source;
+    public void SetRandom(Random source) => _random = source;
 
     public void SetHandler(IGameLogicHandler? newHandler)
     {
-        handler = newHandler;
+        _handler = newHandler;
         Board.SetHandler(newHandler);
         foreach (Player player in Players)
         {
@@ -75,7 +75,7 @@ public abstract class GameLogic
         var players = new List<Player>(numberOfPlayers);
         for (int index = 0; index < numberOfPlayers; index++)
         {
-            players.Add(new Player(handler, index % 2));
+            players.Add(new Player(_handler, index % 2));
         }
 
         Players = players;
@@ -95,8 +95,8 @@ public abstract class GameLogic
         IsTurnInProgress = false;
         IsMatchInProgress = true;
         CurrenPlayerIndex = GetFirstPlayerInMatch();
-        handler?.OnMatchStart();
-        handler?.OnNextTurn(null, GetCurrentPlayer());
+        _handler?.OnMatchStart();
+        _handler?.OnNextTurn(null, GetCurrentPlayer());
     }
 
     public void TakeTileFromBoneyard(Tile tile)
@@ -120,7 +120,7 @@ public abstract class GameLogic
         Boneyard.RemoveAt(index);
         Player current = GetCurrentPlayer();
         current.AddTileFromBoneyard(tile);
-        handler?.OnTakeTileFromBoneyard(current, tile);
+        _handler?.OnTakeTileFromBoneyard(current, tile);
     }
 
     public virtual void PlayTurn(TileConnector? tail, Tile tile) => PlayCheckedTurn(EnsureCanPlay(tail, tile), tile);
@@ -141,8 +141,8 @@ public abstract class GameLogic
             throw new GameLogicException("You can't play turn if match hasn't been started!");
         }
 
-        checkedHandIndex = GetCurrentPlayer().IndexOfTile(tile);
-        if (checkedHandIndex < 0)
+        _checkedHandIndex = GetCurrentPlayer().IndexOfTile(tile);
+        if (_checkedHandIndex < 0)
         {
             throw new GameLogicException("Player doesn't have such tile");
         }
@@ -155,7 +155,7 @@ public abstract class GameLogic
     {
         IsTurnInProgress = true;
         Board.PutCheckedTile(branch, tile);
-        GetCurrentPlayer().TakeFromHandAt(checkedHandIndex, tile);
+        GetCurrentPlayer().TakeFromHandAt(_checkedHandIndex, tile);
     }
 
     protected void FinishTurn()
@@ -172,7 +172,7 @@ public abstract class GameLogic
         int next = previous + 1;
         CurrenPlayerIndex = (uint)next < (uint)Players.Count ? next : next % Players.Count;
         IsFirstTurnOnGame = false;
-        handler?.OnNextTurn(Players[previous], GetCurrentPlayer());
+        _handler?.OnNextTurn(Players[previous], GetCurrentPlayer());
     }
 
     protected void FinishMatch(int betterTeam)
@@ -180,7 +180,7 @@ public abstract class GameLogic
         IsTurnInProgress = false;
         IsMatchInProgress = false;
         WinnerFromLastMatch = CurrenPlayerIndex;
-        handler?.OnMatchFinish(betterTeam);
+        _handler?.OnMatchFinish(betterTeam);
     }
 
     protected void FinishGame(int winningTeam, GameFinishedReason reason)
@@ -189,7 +189,7 @@ public abstract class GameLogic
         IsTurnInProgress = false;
         IsMatchInProgress = false;
         WinnerFromLastMatch = -1;
-        handler?.OnGameFinish(winningTeam, reason);
+        _handler?.OnGameFinish(winningTeam, reason);
     }
 
     protected void AddScore(int team, int points) =>
@@ -319,12 +319,12 @@ public abstract class GameLogic
     // The first deal makes them; later deals reset and refill the same objects, which only this object has filled.
     private void PrepareSet()
     {
-        if (ownSet == null)
+        if (_ownSet == null)
         {
-            ownSet = CreateSet();
-            Set = [.. ownSet];
-            Boneyard = new List<Tile>(ownSet.Length);
-            Board = new Board(handler);
+            _ownSet = CreateSet();
+            Set = [.. _ownSet];
+            Boneyard = new List<Tile>(_ownSet.Length);
+            Board = new Board(_handler);
             foreach (Player player in Players)
             {
                 player.SetNewHand(new List<Tile>(NumberOfTilesPerPlayer));
@@ -332,19 +332,19 @@ public abstract class GameLogic
         }
         else
         {
-            foreach (Tile tile in ownSet)
+            foreach (Tile tile in _ownSet)
             {
                 tile.ResetForNewMatch();
             }
 
-            if (!HoldsInOrder(Set, ownSet))
+            if (!HoldsInOrder(Set, _ownSet))
             {
                 Set.Clear();
-                Set.AddRange(ownSet);
+                Set.AddRange(_ownSet);
             }
 
             Boneyard.Clear();
-            Board.ResetForNewMatch(handler);
+            Board.ResetForNewMatch(_handler);
             foreach (Player player in Players)
             {
                 player.Hand.Clear();
@@ -406,7 +406,7 @@ public abstract class GameLogic
     private void Deal()
     {
 #pragma warning disable RS0030 // a game nobody seeded deals from fresh entropy
-        random ??= new Random();
+        _random ??= new Random();
 #pragma warning restore RS0030
         int left = Set.Count;
         Span<int> positions = left <= 64 ? stackalloc int[left] : new int[left];
@@ -420,7 +420,7 @@ public abstract class GameLogic
             List<Tile> hand = player.Hand;
             for (int dealt = 0; dealt < NumberOfTilesPerPlayer && left > 0; dealt++)
             {
-                int index = random.Next(left);
+                int index = _random.Next(left);
                 hand.Add(Set[positions[index]]);
                 left--;
                 positions[(index + 1)..(left + 1)].CopyTo(positions[index..]);
@@ -431,7 +431,7 @@ public abstract class GameLogic
         // their values. Shuffled after the hands, so a seed deals the same hands it always did.
         for (int last = left - 1; last > 0; last--)
         {
-            int pick = random.Next(last + 1);
+            int pick = _random.Next(last + 1);
             (positions[last], positions[pick]) = (positions[pick], positions[last]);
         }
 

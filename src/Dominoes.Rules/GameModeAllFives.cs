@@ -4,7 +4,7 @@ namespace DominoLogic;
 public class GameModeAllFives : GameMode
 {
     // The open ends a count works on, kept so that a count allocates nothing.
-    private readonly List<TileConnector> predictedEnds = new(4);
+    private readonly List<TileConnector> _predictedEnds = new(4);
 
     public int LastScoreOnBoard { get; protected set; }
 
@@ -25,7 +25,7 @@ public class GameModeAllFives : GameMode
     /// <summary>The open-end count the board would show after the play; the board is not changed.</summary>
     public int PredictScoreIfPutTile(TileConnector tail, Tile tile)
     {
-        List<TileConnector> ends = predictedEnds;
+        List<TileConnector> ends = _predictedEnds;
         ends.Clear();
         Board.GetTailConnectors(ends);
         TileConnector? join = tile.GetConnectorWithValue(tail.Value);
@@ -88,7 +88,7 @@ public class GameModeAllFives : GameMode
 
     protected override void CalculateScoreOnPlayTurn()
     {
-        List<TileConnector> ends = predictedEnds;
+        List<TileConnector> ends = _predictedEnds;
         ends.Clear();
         Board.GetTailConnectors(ends);
         int count = CountOpenEnds(ends, null);

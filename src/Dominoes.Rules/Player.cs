@@ -3,13 +3,13 @@ namespace DominoLogic;
 /// <summary>A seat of the game with its hand.</summary>
 public class Player
 {
-    private IGameLogicHandler? handler;
+    private IGameLogicHandler? _handler;
 
     public int Team { get; private set; }
     public List<Tile> Hand { get; private set; } = [];
 
     // Not an automatic property, so the saved game does not write it.
-    public IGameLogicHandler? Handler => handler;
+    public IGameLogicHandler? Handler => _handler;
 
     // For the saved-game reader, which fills every member itself.
     private Player()
@@ -18,11 +18,11 @@ public class Player
 
     public Player(IGameLogicHandler? handler, int team)
     {
-        this.handler = handler;
+        _handler = handler;
         Team = team;
     }
 
-    public void SetHandler(IGameLogicHandler? newHandler) => handler = newHandler;
+    public void SetHandler(IGameLogicHandler? newHandler) => _handler = newHandler;
 
     public void SetNewHand(List<Tile> tiles) => Hand = tiles;
 
@@ -61,7 +61,7 @@ public class Player
         }
 
         Hand.RemoveAt(index);
-        handler?.OnTakeTileFromHand(this, tile);
+        _handler?.OnTakeTileFromHand(this, tile);
         return tile;
     }
 

@@ -10,9 +10,9 @@ public sealed class Tile
     internal const int ValueMaskBits = 31;
 
     // The two arrays a tile of this process switches between, kept so that a reused tile does not allocate them again.
-    private TileConnector[]? lineEnds;
-    private TileConnector[]? spinnerEnds;
-    private int endValueMask;
+    private TileConnector[]? _lineEnds;
+    private TileConnector[]? _spinnerEnds;
+    private int _endValueMask;
 
     public TileConnector[] Connectors { get; private set; } = [];
     public bool IsDouble { get; private set; }
@@ -28,8 +28,8 @@ public sealed class Tile
 
     public Tile(int first, int second)
     {
-        lineEnds = [new TileConnector(this, 0, first), new TileConnector(this, 1, second)];
-        Connectors = lineEnds;
+        _lineEnds = [new TileConnector(this, 0, first), new TileConnector(this, 1, second)];
+        Connectors = _lineEnds;
         IsDouble = first == second;
         FullValue = first + second;
     }
@@ -60,12 +60,12 @@ public sealed class Tile
     /// </summary>
     internal int EndValueMask()
     {
-        if (endValueMask == 0)
+        if (_endValueMask == 0)
         {
-            endValueMask = ValueMaskOf(Connectors);
+            _endValueMask = ValueMaskOf(Connectors);
         }
 
-        return endValueMask;
+        return _endValueMask;
     }
 
     public void ConnectTile(int index, TileConnector connector) => Connectors[index].Connect(connector);
@@ -76,26 +76,26 @@ public sealed class Tile
         IsSpinner = true;
         IsCentric = true;
         int value = Connectors[0].Value;
-        lineEnds ??= [Connectors[0], Connectors[1]];
-        spinnerEnds ??=
+        _lineEnds ??= [Connectors[0], Connectors[1]];
+        _spinnerEnds ??=
         [
             Connectors[0],
             Connectors[1],
             new TileConnector(this, 2, value),
             new TileConnector(this, 3, value),
         ];
-        Connectors = spinnerEnds;
+        Connectors = _spinnerEnds;
     }
 
     /// <summary>Back to a tile in a fresh set: no links, no marks, two ends; for the rules' next deal of the same set.</summary>
     internal void ResetForNewMatch()
     {
-        lineEnds ??= [Connectors[0], Connectors[1]];
-        Connectors = lineEnds;
-        Loosen(lineEnds);
-        if (spinnerEnds != null)
+        _lineEnds ??= [Connectors[0], Connectors[1]];
+        Connectors = _lineEnds;
+        Loosen(_lineEnds);
+        if (_spinnerEnds != null)
         {
-            Loosen(spinnerEnds);
+            Loosen(_spinnerEnds);
         }
 
         IsSpinner = false;

@@ -35,25 +35,25 @@ public sealed class Position
 
     private const string Rest = "...";
 
-    private readonly string text;
-    private readonly SortedDictionary<int, string[]> hands = [];
-    private string[] board = [];
-    private int[]? ends;
-    private string? spinner;
-    private string[]? boneyard;
-    private bool boneyardTakesRest;
-    private int turn;
-    private bool later;
-    private int[]? scores;
+    private readonly string _text;
+    private readonly SortedDictionary<int, string[]> _hands = [];
+    private string[] _board = [];
+    private int[]? _ends;
+    private string? _spinner;
+    private string[]? _boneyard;
+    private bool _boneyardTakesRest;
+    private int _turn;
+    private bool _later;
+    private int[]? _scores;
 
-    private Position(string text) => this.text = text;
+    private Position(string text) => _text = text;
 
     /// <summary>The seats the text writes: one more than the highest written, at least two.</summary>
-    public int Seats => Math.Max(2, hands.Count == 0 ? 0 : hands.Keys.Max() + 1);
+    public int Seats => Math.Max(2, _hands.Count == 0 ? 0 : _hands.Keys.Max() + 1);
 
     public int? Goal { get; private set; }
 
-    public int Turn => turn;
+    public int Turn => _turn;
 
     public static Position Parse(string text)
     {
@@ -93,7 +93,7 @@ public sealed class Position
             throw Error("the game has no set yet: start it before applying a position");
         }
 
-        foreach (int seat in hands.Keys.Append(turn))
+        foreach (int seat in _hands.Keys.Append(_turn))
         {
             if (seat >= game.Players.Count)
             {
@@ -116,7 +116,7 @@ public sealed class Position
 
         var newBoard = new DominoLogic.Board(game.Handler) { IsSpinnerAllowed = game.IsSpinnerAllowed };
         Members.Set(game, nameof(GameLogic.Board), newBoard);
-        foreach (string move in board)
+        foreach (string move in _board)
         {
             try
             {
@@ -129,25 +129,25 @@ public sealed class Position
         }
 
         CheckBoard(newBoard);
-        foreach ((int seat, string[] tiles) in hands)
+        foreach ((int seat, string[] tiles) in _hands)
         {
             game.Players[seat].SetNewHand(tiles.Select(Take).ToList());
         }
 
-        List<Tile> pile = boneyard == null ? unused : [.. boneyard.Select(Take), .. boneyardTakesRest ? unused : []];
+        List<Tile> pile = _boneyard == null ? unused : [.. _boneyard.Select(Take), .. _boneyardTakesRest ? unused : []];
         game.Boneyard.Clear();
         game.Boneyard.AddRange(pile);
-        Members.Set(game, nameof(GameLogic.CurrenPlayerIndex), turn);
-        if (later)
+        Members.Set(game, nameof(GameLogic.CurrenPlayerIndex), _turn);
+        if (_later)
         {
             Members.Set(game, nameof(GameLogic.IsFirstTurnOnGame), false);
         }
 
-        if (scores != null)
+        if (_scores != null)
         {
             game.TeamScore.Clear();
-            game.TeamScore[0] = scores[0];
-            game.TeamScore[1] = scores[1];
+            game.TeamScore[0] = _scores[0];
+            game.TeamScore[1] = _scores[1];
         }
 
         if (Goal is { } goal)
@@ -156,7 +156,7 @@ public sealed class Position
         }
     }
 
-    public override string ToString() => text;
+    public override string ToString() => _text;
 
     private void Read(string keyword, string[] words, HashSet<(int, int)> named)
     {
@@ -168,30 +168,30 @@ public sealed class Position
                     Name(char.IsDigit(move[0]) ? move : Branch(move), named);
                 }
 
-                board = words;
+                _board = words;
                 break;
             case "ends":
-                ends = Numbers(keyword, words, count: null);
+                _ends = Numbers(keyword, words, count: null);
                 break;
             case "spinner":
-                spinner = Single(keyword, words);
-                if (spinner != "-")
+                _spinner = Single(keyword, words);
+                if (_spinner != "-")
                 {
-                    TileText.ValuesOf(spinner);
+                    TileText.ValuesOf(_spinner);
                 }
 
                 break;
             case "boneyard":
-                boneyardTakesRest = words.Length > 0 && words[^1] == Rest;
-                boneyard = boneyardTakesRest ? words[..^1] : words;
-                foreach (string name in boneyard)
+                _boneyardTakesRest = words.Length > 0 && words[^1] == Rest;
+                _boneyard = _boneyardTakesRest ? words[..^1] : words;
+                foreach (string name in _boneyard)
                 {
                     Name(name == Rest ? throw Error($"\"{Rest}\" may only end the boneyard") : name, named);
                 }
 
                 break;
             case "turn":
-                turn = Seat(Single(keyword, words));
+                _turn = Seat(Single(keyword, words));
                 break;
             case "later":
                 if (words.Length > 0)
@@ -199,10 +199,10 @@ public sealed class Position
                     throw Error("\"later\" takes no words");
                 }
 
-                later = true;
+                _later = true;
                 break;
             case "score":
-                scores = Numbers(keyword, words, count: 2);
+                _scores = Numbers(keyword, words, count: 2);
                 break;
             case "goal":
                 Goal = Numbers(keyword, words, count: 1)[0] is > 0 and var goal ? goal : throw Error("the goal must be above 0");
@@ -214,7 +214,7 @@ public sealed class Position
                     Name(name, named);
                 }
 
-                hands[seat] = words;
+                _hands[seat] = words;
                 break;
             default:
                 throw Error($"\"{keyword}\" is not a segment: use p0 to p3, board, ends, spinner, boneyard, turn, later, score or goal");
@@ -223,21 +223,21 @@ public sealed class Position
 
     private void CheckBoard(DominoLogic.Board placed)
     {
-        if (ends != null && !placed.GetTailConnectorValues().SequenceEqual(ends))
+        if (_ends != null && !placed.GetTailConnectorValues().SequenceEqual(_ends))
         {
-            throw Error($"the board shows the ends {TileText.TailValues(placed)}, not {string.Join(",", ends)}");
+            throw Error($"the board shows the ends {TileText.TailValues(placed)}, not {string.Join(",", _ends)}");
         }
 
-        if (spinner == null)
+        if (_spinner == null)
         {
             return;
         }
 
         string shown = placed.Spinner == null ? "-" : TileText.Of(placed.Spinner);
-        bool same = spinner == "-" ? placed.Spinner == null : placed.Spinner != null && Same(spinner, placed.Spinner);
+        bool same = _spinner == "-" ? placed.Spinner == null : placed.Spinner != null && Same(_spinner, placed.Spinner);
         if (!same)
         {
-            throw Error($"the board's spinner is {shown}, not {spinner}");
+            throw Error($"the board's spinner is {shown}, not {_spinner}");
         }
     }
 
@@ -297,5 +297,5 @@ public sealed class Position
         }
     }
 
-    private PositionFormatException Error(string problem) => new($"Position \"{text}\": {problem}.");
+    private PositionFormatException Error(string problem) => new($"Position \"{_text}\": {problem}.");
 }

@@ -1,5 +1,3 @@
-using Dominoes.Game.Match.Actors;
-
 namespace Dominoes.Bench.Save;
 
 public class BenchPlayer

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dominoes.Engine.Platform;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 

@@ -1,5 +1,3 @@
-using Dominoes.Engine.Platform;
-
 using RlColor = Raylib_cs.Color;
 
 namespace Dominoes.Desktop.Backend;

@@ -1,5 +1,4 @@
 using Dominoes.Engine.Platform;
-using Dominoes.Engine;
 using Raylib_cs;
 
 namespace Dominoes.Desktop.Backend;

@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using Dominoes.Engine.Input;
 using Dominoes.Engine.Platform;
-using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Raylib_cs;
 
 namespace Dominoes.Desktop.Backend;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dominoes.Engine.Platform;
-using Dominoes.Engine;
 using Raylib_cs;
 
 namespace Dominoes.Desktop.Backend;

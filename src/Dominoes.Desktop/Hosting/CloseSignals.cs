@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Dominoes.Engine.Platform;
-using Dominoes.Engine;
 
 namespace Dominoes.Desktop.Hosting;
 

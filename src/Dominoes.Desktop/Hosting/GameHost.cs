@@ -5,13 +5,11 @@ using Dominoes.Engine.Hosting;
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Preferences;
-using Dominoes.Engine;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
-using Dominoes.Game.Ui.Notices;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui.Navigation;
+using Dominoes.Game.Ui.Notices;
 using Migration;
 
 namespace Dominoes.Desktop.Hosting;

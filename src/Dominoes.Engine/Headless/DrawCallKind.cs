@@ -1,5 +1,3 @@
-using Dominoes.Engine.Platform;
-
 namespace Dominoes.Engine.Headless;
 
 public enum DrawCallKind

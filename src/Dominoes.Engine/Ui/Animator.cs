@@ -1,6 +1,5 @@
 using System.Collections;
 using Dominoes.Engine.Core;
-using Dominoes.Engine.Sequences;
 
 namespace Dominoes.Engine.Ui;
 

@@ -1,5 +1,3 @@
-using Dominoes.Engine.Core;
-
 namespace Dominoes.Engine.Ui;
 
 /// <summary>The live canvases of one application, by ascending sort order (later ones on top at equal order).</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dominoes.Engine.Core;
-using Dominoes.Engine.Platform;
 
 namespace Dominoes.Engine.Ui;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Input;
-using Dominoes.Engine.Platform;
 
 namespace Dominoes.Engine.Ui;
 

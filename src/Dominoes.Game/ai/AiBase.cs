@@ -9,10 +9,10 @@ namespace Dominoes.Game.Ai;
 public abstract class AiBase
 {
     // Kept from decision to decision, so that deciding allocates nothing but the decision itself.
-    private readonly List<Tile> playableTiles = [];
-    private readonly List<TileConnector> tails = [];
-    private readonly List<AiCandidate> candidates = [];
-    private IReadOnlyList<Tile>? handedPlayable;
+    private readonly List<Tile> _playableTiles = [];
+    private readonly List<TileConnector> _tails = [];
+    private readonly List<AiCandidate> _candidates = [];
+    private IReadOnlyList<Tile>? _handedPlayable;
 
     protected AiBase(GameMode mode, Player player)
     {
@@ -34,34 +34,34 @@ public abstract class AiBase
     /// </summary>
     public AiDecision Decide(IReadOnlyList<Tile> playable)
     {
-        handedPlayable = playable;
+        _handedPlayable = playable;
         try
         {
             return DecideInternal();
         }
         finally
         {
-            handedPlayable = null;
+            _handedPlayable = null;
         }
     }
 
     /// <summary>The playable tiles of this decision; the list is reused by the next one.</summary>
-    protected IReadOnlyList<Tile> PlayableTiles() => handedPlayable ?? Mode.GetPlayableTilesForTurn(Player, playableTiles);
+    protected IReadOnlyList<Tile> PlayableTiles() => _handedPlayable ?? Mode.GetPlayableTilesForTurn(Player, _playableTiles);
 
     /// <summary>The board's open ends in branch order; the list is reused by the next decision.</summary>
     protected List<TileConnector> Tails()
     {
-        tails.Clear();
-        Mode.Board.GetTailConnectors(tails);
-        return tails;
+        _tails.Clear();
+        Mode.Board.GetTailConnectors(_tails);
+        return _tails;
     }
 
     /// <summary>The candidate moves of <see cref="AiCandidateMoves.Enumerate(IReadOnlyList{Tile}, IReadOnlyList{TileConnector})"/>; the list is reused by the next decision.</summary>
     protected List<AiCandidate> Candidates(IReadOnlyList<Tile> playable, IReadOnlyList<TileConnector> openEnds)
     {
-        candidates.Clear();
-        AiCandidateMoves.Enumerate(playable, openEnds, candidates);
-        return candidates;
+        _candidates.Clear();
+        AiCandidateMoves.Enumerate(playable, openEnds, _candidates);
+        return _candidates;
     }
 
     protected AiDecision OnFirstFittingBranch(Tile tile) => new(tile, Mode.Board.FindAnyTailForTile(tile));

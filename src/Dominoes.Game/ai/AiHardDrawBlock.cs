@@ -5,10 +5,10 @@ namespace Dominoes.Game.Ai;
 /// <summary>Keeps the hand flexible: a move that leaves no fewer follow-ups may win by being a double or heavier.</summary>
 public class AiHardDrawBlock : AiBase
 {
-    private TileConnector? BestFreeEnd;
-    private TileConnector? BestTail;
-    private int BestPipTotal;
-    private int BestFollowUps;
+    private TileConnector? _bestFreeEnd;
+    private TileConnector? _bestTail;
+    private int _bestPipTotal;
+    private int _bestFollowUps;
 
     public AiHardDrawBlock(GameMode mode, Player player)
         : base(mode, player)
@@ -17,29 +17,29 @@ public class AiHardDrawBlock : AiBase
 
     public override AiDecision DecideInternal()
     {
-        BestFreeEnd = null;
-        BestTail = null;
-        BestPipTotal = 0;
-        BestFollowUps = 0;
+        _bestFreeEnd = null;
+        _bestTail = null;
+        _bestPipTotal = 0;
+        _bestFollowUps = 0;
         IReadOnlyList<Tile> playable = PlayableTiles();
         List<TileConnector> tails = Tails();
         foreach (AiCandidate candidate in Candidates(playable, tails))
         {
             int followUps = AiCandidateMoves.CountFollowUps(tails, Player.Hand, candidate);
             int pips = candidate.Tile.FullValue;
-            if (BestFreeEnd == null
-                || (followUps >= BestFollowUps && AiCandidateMoves.TieReplacesBest(candidate.Tile, pips, BestFreeEnd.Parent, BestPipTotal)))
+            if (_bestFreeEnd == null
+                || (followUps >= _bestFollowUps && AiCandidateMoves.TieReplacesBest(candidate.Tile, pips, _bestFreeEnd.Parent, _bestPipTotal)))
             {
-                BestFreeEnd = candidate.FreeEnd;
-                BestTail = candidate.Tail;
-                BestPipTotal = pips;
-                BestFollowUps = followUps;
+                _bestFreeEnd = candidate.FreeEnd;
+                _bestTail = candidate.Tail;
+                _bestPipTotal = pips;
+                _bestFollowUps = followUps;
             }
         }
 
-        if (BestFreeEnd != null)
+        if (_bestFreeEnd != null)
         {
-            return new AiDecision(BestFreeEnd.Parent, BestTail);
+            return new AiDecision(_bestFreeEnd.Parent, _bestTail);
         }
 
         // Opening a later match: every tile of the hand is playable, so the heaviest double (or tile) goes first.

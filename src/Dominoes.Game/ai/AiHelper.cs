@@ -1,6 +1,5 @@
 using Dominoes.Game.Config;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
 
 namespace Dominoes.Game.Ai;
 

@@ -8,35 +8,35 @@ namespace Dominoes.Game.Ai;
 /// </summary>
 public class AiNormalAllFives : AiBase
 {
-    private readonly GameModeAllFives allFives;
+    private readonly GameModeAllFives _allFives;
 
-    private TileConnector? BestFreeEnd;
-    private TileConnector? BestTail;
-    private int BestScore;
+    private TileConnector? _bestFreeEnd;
+    private TileConnector? _bestTail;
+    private int _bestScore;
 
     public AiNormalAllFives(GameModeAllFives mode, Player player)
         : base(mode, player)
     {
-        allFives = mode;
+        _allFives = mode;
     }
 
     public override AiDecision DecideInternal()
     {
-        BestFreeEnd = null;
-        BestTail = null;
-        BestScore = 0;
+        _bestFreeEnd = null;
+        _bestTail = null;
+        _bestScore = 0;
         IReadOnlyList<Tile> playable = PlayableTiles();
         foreach (AiCandidate candidate in Candidates(playable, Tails()))
         {
-            int score = AiCandidateMoves.FivesScore(allFives, candidate);
-            if (BestFreeEnd == null || score > BestScore || (candidate.Tile.IsDouble && !BestFreeEnd.Parent.IsDouble))
+            int score = AiCandidateMoves.FivesScore(_allFives, candidate);
+            if (_bestFreeEnd == null || score > _bestScore || (candidate.Tile.IsDouble && !_bestFreeEnd.Parent.IsDouble))
             {
-                BestFreeEnd = candidate.FreeEnd;
-                BestTail = candidate.Tail;
-                BestScore = score;
+                _bestFreeEnd = candidate.FreeEnd;
+                _bestTail = candidate.Tail;
+                _bestScore = score;
             }
         }
 
-        return BestFreeEnd != null ? new AiDecision(BestFreeEnd.Parent, BestTail) : OnFirstFittingBranch(playable[0]);
+        return _bestFreeEnd != null ? new AiDecision(_bestFreeEnd.Parent, _bestTail) : OnFirstFittingBranch(playable[0]);
     }
 }

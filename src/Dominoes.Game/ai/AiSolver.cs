@@ -1,6 +1,6 @@
-using DominoLogic;
 using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Config;
+using DominoLogic;
 
 namespace Dominoes.Game.Ai;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Dominoes.Engine.Platform;
-using Dominoes.Engine;
 
 namespace Dominoes.Game.Art;
 

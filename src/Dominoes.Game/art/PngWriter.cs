@@ -2,7 +2,6 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 using Dominoes.Engine.Platform;
-using Dominoes.Engine;
 
 namespace Dominoes.Game.Art;
 

@@ -1,8 +1,6 @@
 using Dominoes.Engine.Audio;
 using Dominoes.Engine.Instances;
-using Dominoes.Engine;
 using Dominoes.Game.Persistence.UserSettings;
-using Dominoes.Game.Persistence;
 
 namespace Dominoes.Game.Audio;
 

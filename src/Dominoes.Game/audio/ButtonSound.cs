@@ -1,6 +1,5 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 
 namespace Dominoes.Game.Audio;
 

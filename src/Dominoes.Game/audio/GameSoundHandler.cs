@@ -1,9 +1,7 @@
-using DominoLogic;
 using Dominoes.Engine.Core;
-using Dominoes.Engine;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
+using DominoLogic;
 
 namespace Dominoes.Game.Audio;
 

@@ -1,5 +1,3 @@
-using Dominoes.Game.Ai;
-
 namespace Dominoes.Game.Config;
 
 /// <summary>The designers' tuning of the game; read-only while the game runs.</summary>

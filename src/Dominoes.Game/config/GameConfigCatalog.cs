@@ -1,4 +1,3 @@
-using Dominoes.Game.Ai;
 using Dominoes.Game.Localization;
 
 namespace Dominoes.Game.Config;

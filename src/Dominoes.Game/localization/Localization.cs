@@ -1,8 +1,6 @@
 using System.Globalization;
 using Dominoes.Engine.Instances;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
-using Dominoes.Game.Scenes;
 
 namespace Dominoes.Game.Localization;
 

@@ -1,15 +1,13 @@
 using System.Numerics;
-using DominoLogic;
 using Dominoes.Engine.Instances;
-using Dominoes.Engine;
-using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Ai;
-using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Config;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
+using Dominoes.Game.Persistence.UserSettings;
+using DominoLogic;
 
 namespace Dominoes.Game.Match;
 

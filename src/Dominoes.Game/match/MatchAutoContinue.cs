@@ -1,6 +1,5 @@
 using System.Collections;
 using Dominoes.Engine.Core;
-using Dominoes.Engine;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
 

@@ -1,5 +1,4 @@
 using Dominoes.Engine.Core;
-using Dominoes.Engine;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
 
@@ -8,7 +7,7 @@ namespace Dominoes.Game.Match;
 /// <summary>
 /// Adds the pieces a match runs on, in the order they need each other: the event dispatcher, the pause,
 /// the actor registry and last the game controller, which decides on its first frame whether to resume
-/// the saved game of the current variant or start a new one. <see cref="Persistence.GameData"/> must
+/// the saved game of the current variant or start a new one. <see cref="Persistence.State.GameData"/> must
 /// already exist.
 /// </summary>
 public static class MatchSetup

@@ -1,8 +1,7 @@
-using DominoLogic;
+using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
-using Dominoes.Game.Ai.Expert;
+using DominoLogic;
 
 namespace Dominoes.Game.Match;
 

@@ -10,37 +10,37 @@ namespace Dominoes.Game.Persistence;
 public class SerialDic<TKey, TValue> : Dictionary<TKey, TValue>, ISerializationCallbackReceiver
     where TKey : notnull
 {
-    [DataMember]
-    private List<TKey> keys = [];
+    [DataMember(Name = "keys")]
+    private List<TKey> _keys = [];
 
-    [DataMember]
-    private List<TValue> values = [];
+    [DataMember(Name = "values")]
+    private List<TValue> _values = [];
 
     public void OnBeforeSerialize()
     {
-        keys.Clear();
-        values.Clear();
+        _keys.Clear();
+        _values.Clear();
         foreach (var (key, value) in this)
         {
-            keys.Add(key);
-            values.Add(value);
+            _keys.Add(key);
+            _values.Add(value);
         }
     }
 
     public void OnAfterDeserialize()
     {
         Clear();
-        if (keys.Count != values.Count)
+        if (_keys.Count != _values.Count)
         {
             throw new StoredDataException(
-                $"there are {keys.Count} keys and {values.Count} values after deserialization. Make sure that both key and value types are serializable.");
+                $"there are {_keys.Count} keys and {_values.Count} values after deserialization. Make sure that both key and value types are serializable.");
         }
-        for (int i = 0; i < keys.Count; i++)
+        for (int i = 0; i < _keys.Count; i++)
         {
-            if (!TryAdd(keys[i], values[i]))
+            if (!TryAdd(_keys[i], _values[i]))
             {
                 Clear();
-                throw new StoredDataException($"The key {keys[i]} appears twice after deserialization.");
+                throw new StoredDataException($"The key {_keys[i]} appears twice after deserialization.");
             }
         }
     }

@@ -1,8 +1,6 @@
 using Dominoes.Engine.Core;
-using Dominoes.Engine;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Ui.Navigation;
-using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Scenes;
 

@@ -1,19 +1,15 @@
 using System.Numerics;
 using Dominoes.Engine.Core;
-using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Art;
 using Dominoes.Game.Audio;
-using Dominoes.Game.Localization;
+using Dominoes.Game.Match;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui.Hand;
 using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Hud;
 using Dominoes.Game.Ui.Skins;
-using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Scenes;
 

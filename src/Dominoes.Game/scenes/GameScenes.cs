@@ -1,6 +1,5 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Scenes;
-using Dominoes.Engine;
 using Dominoes.Game.Art;
 using Dominoes.Game.Ui.Navigation;
 

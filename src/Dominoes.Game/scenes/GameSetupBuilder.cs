@@ -3,9 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Panels;
 

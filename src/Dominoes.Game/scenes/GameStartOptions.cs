@@ -1,5 +1,4 @@
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
 using Migration;
 
 namespace Dominoes.Game.Scenes;

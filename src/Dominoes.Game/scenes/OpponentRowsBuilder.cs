@@ -1,11 +1,8 @@
 using System.Numerics;
 using Dominoes.Engine.Core;
-using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Art;
 using Dominoes.Game.Match.Actors;
-using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Opponents;
 
 namespace Dominoes.Game.Scenes;

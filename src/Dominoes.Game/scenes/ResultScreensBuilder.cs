@@ -2,7 +2,6 @@ using System.Numerics;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Art;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Ui.Hand;
@@ -138,7 +137,10 @@ public static class ResultScreensBuilder
         foreach (var (label, for2, more2) in new[] { (myTitle, "You", "Us"), (oppTitle, "Bot", "Them") })
             content.AddComponent(new UiTextByPlayerCount
             {
-                Txt = label, For2Players = new LocalizationString(for2), More2Player = new LocalizationString(more2), IsCapitalized = true,
+                Txt = label,
+                For2Players = new LocalizationString(for2),
+                More2Player = new LocalizationString(more2),
+                IsCapitalized = true,
             });
         Cell("HandRow", new LocalizationString("Hand"), 0, 16f, 22f, UiKit.Ivory);
         Cell("TotalRow", new LocalizationString("TotalText"), 0, -44f, 26f, UiKit.Ivory, FontStyle.Bold);
@@ -222,7 +224,10 @@ public static class ResultScreensBuilder
             var title = UiKit.Text(card, name + "Name", "", new Vector2(x, -62f), new Vector2(240f, 30f), 22f, UiKit.Brass, FontStyle.Bold);
             card.AddComponent(new UiTextByPlayerCount
             {
-                Txt = title, For2Players = new LocalizationString(for2), More2Player = new LocalizationString(more2), IsCapitalized = true,
+                Txt = title,
+                For2Players = new LocalizationString(for2),
+                More2Player = new LocalizationString(more2),
+                IsCapitalized = true,
             });
             return UiKit.Text(card, name + "Score", "", new Vector2(x, -112f), new Vector2(240f, 64f), 60f, UiKit.Ivory, FontStyle.Bold);
         }

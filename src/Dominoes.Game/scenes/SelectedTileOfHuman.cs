@@ -1,8 +1,7 @@
-using DominoLogic;
 using Dominoes.Game.Match.Actors;
-using Dominoes.Game.Match;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui.Hand;
+using DominoLogic;
 
 namespace Dominoes.Game.Scenes;
 

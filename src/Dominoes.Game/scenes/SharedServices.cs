@@ -1,12 +1,10 @@
 using Dominoes.Engine.Core;
-using Dominoes.Engine;
 using Dominoes.Game.Audio;
 using Dominoes.Game.Localization;
-using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Services;
 using Dominoes.Game.Ui.Navigation;
-using Dominoes.Game.Ui;
 using Migration;
 
 namespace Dominoes.Game.Scenes;

@@ -1,18 +1,14 @@
-using System.Collections;
 using System.Numerics;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Scenes;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Art;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
 using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Skins;
-using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Scenes;
 

@@ -1,7 +1,6 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Art;
 using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Skins;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Hud;
 using Dominoes.Game.Ui.TurnScore;

@@ -2,17 +2,14 @@ using System.Numerics;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
 using Dominoes.Game.Services;
+using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Panels;
 using Dominoes.Game.Ui.Popup;
 using Dominoes.Game.Ui.Skins;
-using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Scenes;
 

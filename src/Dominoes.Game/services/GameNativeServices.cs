@@ -1,10 +1,8 @@
 using System.Globalization;
 using Dominoes.Engine.Instances;
 using Dominoes.Engine.Scenes;
-using Dominoes.Engine;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
 using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Services;

@@ -1,5 +1,4 @@
 using Dominoes.Engine.Instances;
-using Dominoes.Engine;
 using Dominoes.Game.Ui.Popup;
 
 namespace Dominoes.Game.Services;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Instances;
-using Dominoes.Engine;
 
 namespace Dominoes.Game.Services;
 

@@ -1,5 +1,4 @@
 using Dominoes.Engine.Instances;
-using Dominoes.Engine;
 
 namespace Dominoes.Game.Services;
 

@@ -1,8 +1,6 @@
 using System.Collections;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Instances;
-using Dominoes.Engine.Sequences;
-using Dominoes.Engine;
 
 namespace Dominoes.Game.Services;
 

@@ -1,6 +1,5 @@
 using Dominoes.Engine.Addresses;
 using Dominoes.Engine.Core;
-using Dominoes.Engine;
 
 namespace Dominoes.Game.Services;
 

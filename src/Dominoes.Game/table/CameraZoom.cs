@@ -1,10 +1,8 @@
 using System.Numerics;
-using Dominoes.Engine.Core;
 using Dominoes.Engine.Instances;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Rendering;
 using Dominoes.Engine.Tweening;
-using Dominoes.Engine;
 
 namespace Dominoes.Game.Table;
 

@@ -4,7 +4,6 @@ using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Rendering;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Art;
 
 namespace Dominoes.Game.Table;

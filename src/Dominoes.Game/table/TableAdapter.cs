@@ -1,8 +1,6 @@
-using Dominoes.Game.Match;
 using System.Numerics;
+using Dominoes.Game.Match;
 using DominoLogic;
-using Dominoes.Engine.Core;
-using Dominoes.Game.Table;
 
 namespace Dominoes.Game.Table;
 

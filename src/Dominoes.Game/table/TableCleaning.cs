@@ -1,13 +1,11 @@
 using System.Collections;
 using System.Numerics;
-using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Rendering;
 using Dominoes.Engine.Sequences;
-using Dominoes.Engine;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
+using DominoLogic;
 
 namespace Dominoes.Game.Table;
 

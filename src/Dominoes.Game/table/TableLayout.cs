@@ -1,7 +1,6 @@
 using System.Numerics;
-using DominoLogic;
 using Dominoes.Engine.Instances;
-using Dominoes.Engine;
+using DominoLogic;
 
 namespace Dominoes.Game.Table;
 

@@ -1,9 +1,8 @@
 using System.Numerics;
-using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Instances;
-using Dominoes.Engine;
 using Dominoes.Game.Art;
+using DominoLogic;
 
 namespace Dominoes.Game.Table;
 

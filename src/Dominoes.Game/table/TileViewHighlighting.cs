@@ -1,9 +1,8 @@
-using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Rendering;
-using Dominoes.Engine;
 using Dominoes.Game.Art;
+using DominoLogic;
 
 namespace Dominoes.Game.Table;
 

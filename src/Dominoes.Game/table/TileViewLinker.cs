@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dominoes.Engine.Core;
 
 namespace Dominoes.Game.Table;
 

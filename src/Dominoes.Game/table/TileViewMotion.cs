@@ -1,7 +1,6 @@
 using System.Numerics;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Tweening;
-using Dominoes.Engine;
 
 namespace Dominoes.Game.Table;
 

@@ -1,7 +1,5 @@
-using DominoLogic;
-using Dominoes.Engine.Core;
 using Dominoes.Engine.Instances;
-using Dominoes.Engine;
+using DominoLogic;
 
 namespace Dominoes.Game.Table;
 

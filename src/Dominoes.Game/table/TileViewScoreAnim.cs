@@ -3,7 +3,6 @@ using System.Numerics;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 
 namespace Dominoes.Game.Table;
 

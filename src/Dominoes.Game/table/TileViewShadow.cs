@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dominoes.Engine.Core;
-using Dominoes.Engine;
 
 namespace Dominoes.Game.Table;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Rendering;
-using Dominoes.Engine;
 using Dominoes.Game.Art;
 
 namespace Dominoes.Game.Table;

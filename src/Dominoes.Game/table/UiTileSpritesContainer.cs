@@ -1,8 +1,7 @@
-using DominoLogic;
 using Dominoes.Engine.Instances;
 using Dominoes.Engine.Platform;
-using Dominoes.Engine;
 using Dominoes.Game.Art;
+using DominoLogic;
 
 namespace Dominoes.Game.Table;
 

@@ -1,6 +1,5 @@
 using Dominoes.Desktop.Backend;
 using Dominoes.Engine.Platform;
-using Dominoes.Engine;
 
 namespace Dominoes.Desktop.Tests.Backend;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Dominoes.Desktop.Backend;
 using Dominoes.Engine.Platform;
-using Dominoes.Engine;
 
 namespace Dominoes.Desktop.Tests.Backend;
 

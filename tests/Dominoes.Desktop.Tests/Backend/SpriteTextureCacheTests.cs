@@ -1,6 +1,5 @@
 using Dominoes.Desktop.Backend;
 using Dominoes.Engine.Platform;
-using Dominoes.Engine;
 using Raylib_cs;
 
 namespace Dominoes.Desktop.Tests.Backend;

@@ -123,6 +123,6 @@ public class LifecycleTests
         _host.Step();
 
         Assert.Contains("good:Update", _journal);
-        Assert.True(_host.Log.Contains(Logging.LogLevel.Error, "boom"));
+        Assert.True(_host.Log.Contains(Engine.Logging.LogLevel.Error, "boom"));
     }
 }

@@ -1,6 +1,5 @@
 using Dominoes.Engine.Input;
 using Dominoes.Engine.Platform;
-using Dominoes.Engine.Ui;
 
 namespace Dominoes.Engine.Tests.Input;
 

@@ -65,7 +65,7 @@ public class SingleInstanceTests
         _host.Step();
         Assert.Same(first, Service.Instance);
         Assert.True(second.IsDestroyed);
-        Assert.True(_host.Log.Contains(Logging.LogLevel.Warning, "second Service"));
+        Assert.True(_host.Log.Contains(Engine.Logging.LogLevel.Warning, "second Service"));
     }
 
     [Fact]

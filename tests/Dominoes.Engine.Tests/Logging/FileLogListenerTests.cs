@@ -1,6 +1,6 @@
 using Dominoes.Engine.Logging;
 
-namespace Dominoes.Engine.Tests.Logs;
+namespace Dominoes.Engine.Tests.Logging;
 
 public sealed class FileLogListenerTests : IDisposable
 {

@@ -15,7 +15,10 @@ public class DataDirectoryResolverTests
     {
         var env = new Dictionary<string, string?>
         {
-            ["DOMINOES_DATA_DIR"] = variable, ["XDG_DATA_HOME"] = xdg, ["HOME"] = "/home/u", ["APPDATA"] = "/appdata",
+            ["DOMINOES_DATA_DIR"] = variable,
+            ["XDG_DATA_HOME"] = xdg,
+            ["HOME"] = "/home/u",
+            ["APPDATA"] = "/appdata",
         };
         var resolver = new DataDirectoryResolver(name => env.GetValueOrDefault(name), platform);
         Assert.Equal(Path.GetFullPath(expected), Path.GetFullPath(resolver.Resolve(option)));

@@ -128,7 +128,7 @@ public class SequenceTests
         _host.Step(3);
         Assert.False(self.IsRunning);
         Assert.Equal(["after stop"], _log);
-        Assert.False(_host.Log.Contains(Logging.LogLevel.Error, ""));
+        Assert.False(_host.Log.Contains(Engine.Logging.LogLevel.Error, ""));
     }
 
     public static TheoryData<string> OwnerEndings => new() { "destroy-node", "destroy-component", "hide-node" };
@@ -158,7 +158,7 @@ public class SequenceTests
         var s = MakeOwner().StartSequence(Bad());
         _host.Step();
         Assert.False(s.IsRunning);
-        Assert.True(_host.Log.Contains(Logging.LogLevel.Error, "broken routine"));
+        Assert.True(_host.Log.Contains(Engine.Logging.LogLevel.Error, "broken routine"));
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public class AnimatorTests
         var animator = MakeAnimator();
         animator.SetTrigger("Nope");
         Assert.False(animator.IsPlaying);
-        Assert.True(_host.Log.Contains(Logging.LogLevel.Warning, "\"Nope\""));
+        Assert.True(_host.Log.Contains(Engine.Logging.LogLevel.Warning, "\"Nope\""));
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 using Dominoes.Game.Ai;
 using Dominoes.Game.Config;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
 
 namespace Dominoes.Game.Tests.Ai;
 

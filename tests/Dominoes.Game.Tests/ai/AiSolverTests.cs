@@ -1,8 +1,6 @@
 using Dominoes.Game.Ai;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
 using Dominoes.Game.Tests.Match.Support;
-using Dominoes.TestSupport;
 
 namespace Dominoes.Game.Tests.Ai;
 

@@ -1,9 +1,7 @@
-using DominoLogic;
-using Dominoes.Game.Ai.Expert;
-using Dominoes.Game.Ai.Simulation;
 using Dominoes.Game.Ai;
+using Dominoes.Game.Ai.Simulation;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
+using DominoLogic;
 
 namespace Dominoes.Game.Tests.Ai;
 

@@ -1,5 +1,4 @@
 using Dominoes.Engine.Platform;
-using Dominoes.Engine;
 using Dominoes.Game.Art;
 
 namespace Dominoes.Game.Tests.Art;

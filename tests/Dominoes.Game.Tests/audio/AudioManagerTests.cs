@@ -1,18 +1,13 @@
 using System.Numerics;
-using DominoLogic;
-using Dominoes.Engine.Core;
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Audio;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.UserSettings;
-using Dominoes.Game.Persistence;
 using Dominoes.Game.Tests.Persistence.State;
-using Migration;
+using DominoLogic;
 using static Dominoes.Game.Audio.AudioManager;
 
 namespace Dominoes.Game.Tests.Audio;

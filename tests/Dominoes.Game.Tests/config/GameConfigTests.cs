@@ -1,5 +1,4 @@
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Tests.Config;
 

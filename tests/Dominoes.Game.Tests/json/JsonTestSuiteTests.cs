@@ -1,6 +1,5 @@
 using System.Text;
 using Dominoes.Game.Json;
-using Dominoes.Game.Persistence.Serialization;
 using Dominoes.Game.Tests.Persistence;
 
 namespace Dominoes.Game.Tests.Json;

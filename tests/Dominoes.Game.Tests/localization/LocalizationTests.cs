@@ -3,7 +3,6 @@ using Dominoes.Engine.Headless;
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Localization;
-using Dominoes.Game.Scenes;
 using Service = Dominoes.Game.Localization.Localization;
 
 namespace Dominoes.Game.Tests.Localization;

@@ -1,7 +1,5 @@
-using Dominoes.Game.Ai;
-using Dominoes.Game.Match;
-using Dominoes.Game.Tests.Match.Support;
 using Dominoes.Game.Config;
+using Dominoes.Game.Tests.Match.Support;
 
 namespace Dominoes.Game.Tests.Match;
 

@@ -1,10 +1,8 @@
-using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Logging;
-using Dominoes.Engine;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
+using DominoLogic;
 
 namespace Dominoes.Game.Tests.Match;
 

@@ -1,9 +1,8 @@
-using Dominoes.Game.Ai.Simulation;
 using Dominoes.Game.Ai;
-using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Ai.Simulation;
 using Dominoes.Game.Config;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Simulation;
-using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Tests.Match.Support;
 

@@ -1,8 +1,7 @@
 using System.Text;
 using Dominoes.Engine.Preferences;
-using Dominoes.Game.Persistence.Serialization;
-using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Persistence.Serialization;
 using Dominoes.Game.Tests.Persistence.Fixtures;
 
 namespace Dominoes.Game.Tests.Persistence;

@@ -34,7 +34,7 @@ public class SerialDicTests
         var error = Assert.Throws<StoredDataException>(() => _serializer.Deserialize<SerialDic<FixtureModeType, int>>(json));
         Assert.Equal(message, error.Message);
 
-        typeof(SerialDic<FixtureModeType, int>).GetField("keys", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+        typeof(SerialDic<FixtureModeType, int>).GetField("_keys", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
             .SetValue(dic, new List<FixtureModeType> { FixtureModeType.AllFives });
         Assert.Throws<StoredDataException>(dic.OnAfterDeserialize);
         Assert.Empty(dic);

@@ -1,21 +1,19 @@
 using System.Numerics;
-using DominoLogic;
-using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Preferences;
 using Dominoes.Engine.Rendering;
 using Dominoes.Engine.Scenes;
-using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui.Boneyard;
 using Dominoes.Game.Ui.Hand;
 using Dominoes.Game.Ui.Navigation;
-using Dominoes.Game.Ui;
+using DominoLogic;
 
 namespace Dominoes.Game.Tests.Scenes;
 

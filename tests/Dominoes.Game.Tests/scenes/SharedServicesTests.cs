@@ -11,14 +11,14 @@ public sealed class SharedServicesTests
     [Fact]
     public void UnreadableRecordsAtStart_AreKeptAsideByTheHandedInService()
     {
-        const string SettingsKey = Dominoes.Game.Persistence.UserSettings.Settings.SettingsKey;
+        const string settingsKey = Dominoes.Game.Persistence.UserSettings.Settings.SettingsKey;
         var store = new MemoryPreferencesStore();
-        store.SetString(SettingsKey, "***");
+        store.SetString(settingsKey, "***");
         store.SetString(GameConfigCatalog.GameStateKey, DataCache.EncodeBase64("[1,2,3]"));
         var m = new MenuHost(store);
 
         m.ToMenu();
 
-        Assert.Equal([GameConfigCatalog.GameStateKey, SettingsKey], m.Cache.Problems.Select(p => p.FilePath).Order());
+        Assert.Equal([GameConfigCatalog.GameStateKey, settingsKey], m.Cache.Problems.Select(p => p.FilePath).Order());
     }
 }

@@ -1,4 +1,3 @@
-using Dominoes.Engine.Core;
 using Dominoes.Game.Services;
 
 namespace Dominoes.Game.Tests.Services;

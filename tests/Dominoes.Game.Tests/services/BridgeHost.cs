@@ -2,11 +2,9 @@ using Dominoes.Engine.Addresses;
 using Dominoes.Engine.Headless;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Match.Actors;
-using Dominoes.Game.Match;
 using Dominoes.Game.Services;
 using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Popup;
-using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Tests.Services;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Dominoes.Engine.Core;
 using Dominoes.Engine.Logging;
 using Dominoes.Game.Services;
 

@@ -1,9 +1,7 @@
 using System.Numerics;
-using DominoLogic;
-using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
-using Dominoes.Engine;
 using Dominoes.Game.Table;
+using DominoLogic;
 
 namespace Dominoes.Game.Tests.Table;
 

@@ -1,4 +1,3 @@
-using Dominoes.Game.Table;
 using DominoLogic;
 
 namespace Dominoes.Game.Tests.Table;

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
-using Dominoes.Engine;
 using Dominoes.Game.Table;
 
 namespace Dominoes.Game.Tests.Table;

@@ -1,7 +1,6 @@
 using System.Numerics;
-using DominoLogic;
-using Dominoes.Engine.Core;
 using Dominoes.Game.Table;
+using DominoLogic;
 
 namespace Dominoes.Game.Tests.Table;
 

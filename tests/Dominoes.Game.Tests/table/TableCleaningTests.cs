@@ -1,10 +1,8 @@
 using System.Numerics;
-using DominoLogic;
-using Dominoes.Engine.Core;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
 using Dominoes.Game.Table;
+using DominoLogic;
 
 namespace Dominoes.Game.Tests.Table;
 

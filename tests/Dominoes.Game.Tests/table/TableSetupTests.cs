@@ -1,8 +1,7 @@
-using DominoLogic;
 using Dominoes.Engine.Headless;
-using Dominoes.Engine.Platform;
 using Dominoes.Game.Art;
 using Dominoes.Game.Table;
+using DominoLogic;
 
 namespace Dominoes.Game.Tests.Table;
 

@@ -1,9 +1,8 @@
-using DominoLogic;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Platform;
-using Dominoes.Engine;
 using Dominoes.Game.Table;
+using DominoLogic;
 
 namespace Dominoes.Game.Tests.Table;
 

@@ -1,12 +1,10 @@
-using DominoLogic;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Preferences;
 using Dominoes.Engine.Scenes;
-using Dominoes.Engine;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui.Navigation;
-using Dominoes.Game.Ui;
+using DominoLogic;
 
 namespace Dominoes.Game.Tests.Ui;
 

@@ -1,17 +1,17 @@
-using DominoLogic;
 using Dominoes.Rules.Tests.Support;
 using Dominoes.TestSupport;
+using DominoLogic;
 
 namespace Dominoes.Rules.Tests.Board;
 
 public class BoardTests
 {
-    private readonly RecordingHandler handler = new();
-    private readonly Dictionary<string, Tile> tiles = [];
+    private readonly RecordingHandler _handler = new();
+    private readonly Dictionary<string, Tile> _tiles = [];
 
     private DominoLogic.Board NewBoard(bool spinner, string moves = "")
     {
-        var board = new DominoLogic.Board(handler) { IsSpinnerAllowed = spinner };
+        var board = new DominoLogic.Board(_handler) { IsSpinnerAllowed = spinner };
         Place(board, moves);
         return board;
     }
@@ -21,10 +21,10 @@ public class BoardTests
     // The same text always names the same object, so a test can reach tiles it placed.
     private Tile TileNamed(string text)
     {
-        if (!tiles.TryGetValue(text, out Tile? tile))
+        if (!_tiles.TryGetValue(text, out Tile? tile))
         {
             tile = TileText.NewTile(text);
-            tiles[text] = tile;
+            _tiles[text] = tile;
         }
 
         return tile;
@@ -38,7 +38,7 @@ public class BoardTests
     public void FirstTile_OpensLeftAndRight_AndBecomesTheCentre(bool spinner)
     {
         DominoLogic.Board board = NewBoard(spinner, "2-5");
-        Tile first = tiles["2-5"];
+        Tile first = _tiles["2-5"];
 
         Assert.Equal("Left,Right", BranchTypes(board));
         Assert.Equal("2,5", TileText.TailValues(board));
@@ -49,16 +49,16 @@ public class BoardTests
         Assert.True(first.IsCentric && first.IsOnTable);
         Assert.Null(board.Spinner);
         Assert.Equal(1, board.TilesOnBoard);
-        Assert.Equal(["put 2-5"], handler.Calls);
+        Assert.Equal(["put 2-5"], _handler.Calls);
     }
 
     [Fact]
     public void FirstDouble_WithSpinner_BecomesSpinnerBeforeItIsPut_AndOpensSidesOnceBothEndsCarryATile()
     {
         DominoLogic.Board board = NewBoard(true, "6-6");
-        Tile spinner = tiles["6-6"];
+        Tile spinner = _tiles["6-6"];
 
-        Assert.Equal(["spinner 6-6", "put 6-6"], handler.Calls);
+        Assert.Equal(["spinner 6-6", "put 6-6"], _handler.Calls);
         Assert.Same(spinner, board.Spinner);
         Assert.Same(spinner, board.Centric);
         Assert.Equal("6,6", TileText.TailValues(board));
@@ -78,12 +78,12 @@ public class BoardTests
     public void DoubleOnABranch_BecomesSpinner_TakesTheCentre_AndOpensSidesAfterItsFreeEndIsCovered()
     {
         DominoLogic.Board board = NewBoard(true, "2-5");
-        Tile first = tiles["2-5"];
+        Tile first = _tiles["2-5"];
 
         Place(board, "R5-5");
-        Tile spinner = tiles["5-5"];
+        Tile spinner = _tiles["5-5"];
 
-        Assert.Equal(["put 2-5", "spinner 5-5", "put 5-5"], handler.Calls);
+        Assert.Equal(["put 2-5", "spinner 5-5", "put 5-5"], _handler.Calls);
         Assert.False(first.IsCentric);
         Assert.True(spinner.IsCentric && spinner.IsSpinner);
         Assert.Same(spinner, board.Centric);
@@ -103,9 +103,9 @@ public class BoardTests
     public void DoubleOnTheLeftBranch_JoinsThroughItsSecondEnd()
     {
         DominoLogic.Board board = NewBoard(true, "2-5 L2-2");
-        Tile spinner = tiles["2-2"];
+        Tile spinner = _tiles["2-2"];
 
-        Assert.Same(tiles["2-5"].GetConnector(0), spinner.GetConnector(1).Connected);
+        Assert.Same(_tiles["2-5"].GetConnector(0), spinner.GetConnector(1).Connected);
         Assert.Same(spinner.GetConnector(0), board.Branches[0].Tail);
     }
 
@@ -113,15 +113,15 @@ public class BoardTests
     public void SecondDouble_AfterTheSpinner_IsAnOrdinaryTile()
     {
         DominoLogic.Board board = NewBoard(true, "6-6 L6-3");
-        handler.Calls.Clear();
+        _handler.Calls.Clear();
 
         Place(board, "L3-3");
-        Tile second = tiles["3-3"];
+        Tile second = _tiles["3-3"];
 
-        Assert.Equal(["put 3-3"], handler.Calls);
+        Assert.Equal(["put 3-3"], _handler.Calls);
         Assert.False(second.IsSpinner);
         Assert.Equal(2, second.Connectors.Length);
-        Assert.Same(tiles["6-6"], board.Spinner);
+        Assert.Same(_tiles["6-6"], board.Spinner);
         Assert.Same(second.GetConnector(1), board.Branches[0].Tail);
     }
 
@@ -133,9 +133,9 @@ public class BoardTests
         Assert.Null(board.Spinner);
         Assert.All(board.Branches, b => Assert.True(b.Type is BranchType.Left or BranchType.Right));
         Assert.Equal(2, board.Branches.Count);
-        Assert.All(tiles.Values, t => Assert.Equal(2, t.Connectors.Length));
-        Assert.Same(tiles["6-6"], board.Centric);
-        Assert.DoesNotContain(handler.Calls, call => call.StartsWith("spinner"));
+        Assert.All(_tiles.Values, t => Assert.Equal(2, t.Connectors.Length));
+        Assert.Same(_tiles["6-6"], board.Centric);
+        Assert.DoesNotContain(_handler.Calls, call => call.StartsWith("spinner"));
         Assert.Equal("5,4", TileText.TailValues(board));
     }
 
@@ -143,8 +143,8 @@ public class BoardTests
     public void OrdinaryTile_JoinsThroughTheMatchingEnd_AndLinksGoBothWays()
     {
         DominoLogic.Board board = NewBoard(false, "2-5 R3-5");
-        Tile first = tiles["2-5"];
-        Tile second = tiles["3-5"];
+        Tile first = _tiles["2-5"];
+        Tile second = _tiles["3-5"];
 
         Assert.Same(second.GetConnector(1), first.GetConnector(1).Connected);
         Assert.Same(first.GetConnector(1), second.GetConnector(1).Connected);
@@ -170,13 +170,13 @@ public class BoardTests
         DominoLogic.Board board = NewBoard(spinner, moves);
         Tile rejected = TileNamed(move[1..]);
         string before = Snapshot(board);
-        handler.Calls.Clear();
+        _handler.Calls.Clear();
 
         var error = Assert.Throws<GameLogicException>(() => Place(board, move));
 
         Assert.Equal(message, error.Message);
         Assert.Equal(before, Snapshot(board));
-        Assert.Empty(handler.Calls);
+        Assert.Empty(_handler.Calls);
         Assert.Equal(2, rejected.Connectors.Length);
         Assert.False(rejected.IsSpinner || rejected.IsCentric || rejected.IsOnTable);
     }
@@ -185,7 +185,7 @@ public class BoardTests
     public void PutTileOnAnEndThatIsNoLongerATail_Fails()
     {
         DominoLogic.Board board = NewBoard(false, "2-5 R5-1");
-        TileConnector covered = tiles["2-5"].GetConnector(1);
+        TileConnector covered = _tiles["2-5"].GetConnector(1);
 
         var error = Assert.Throws<GameLogicException>(() => board.PutTile(covered, TileNamed("5-4")));
         Assert.Equal("Branch wasn't found!", error.Message);
@@ -243,12 +243,12 @@ public class BoardTests
         board.SetHandler(other);
         Place(board, "R5-1");
 
-        Assert.Equal(["put 2-5"], handler.Calls);
+        Assert.Equal(["put 2-5"], _handler.Calls);
         Assert.Equal(["put 5-1"], other.Calls);
     }
 
     private string Snapshot(DominoLogic.Board board) =>
         $"{BranchTypes(board)}|{TileText.TailValues(board)}|{board.TilesOnBoard}|{board.Spinner}|{board.Centric}|"
-        + string.Join(";", tiles.Values.Select(t => $"{t}:{t.Connectors.Length}:{t.IsCentric}:"
+        + string.Join(";", _tiles.Values.Select(t => $"{t}:{t.Connectors.Length}:{t.IsCentric}:"
             + string.Join(",", t.Connectors.Select(c => $"{c.IsTail}/{c.Connected?.Parent}"))));
 }

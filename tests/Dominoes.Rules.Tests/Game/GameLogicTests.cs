@@ -1,18 +1,18 @@
-using DominoLogic;
 using Dominoes.Rules.Tests.Support;
 using Dominoes.TestSupport;
+using DominoLogic;
 
 namespace Dominoes.Rules.Tests.Game;
 
 public class GameLogicTests
 {
-    private readonly RecordingHandler handler = new();
+    private readonly RecordingHandler _handler = new();
 
     private BareGame NewGame(int players, int tilesPerPlayer = 7, bool spinner = false, int seed = 1)
     {
-        var game = new BareGame(handler);
+        var game = new BareGame(_handler);
         game.SetRandom(new Random(seed));
-        handler.Game = game;
+        _handler.Game = game;
         game.Create(players, tilesPerPlayer, spinner);
         return game;
     }
@@ -33,7 +33,7 @@ public class GameLogicTests
         List<Tile> everywhere = [.. game.Boneyard, .. game.Players.SelectMany(p => p.Hand)];
         Assert.Equal(28, everywhere.Distinct(ReferenceEqualityComparer.Instance).Count());
         Assert.All(everywhere, tile => Assert.Contains(tile, game.Set));
-        Assert.Equal(["match start", "next none->0"], handler.Calls);
+        Assert.Equal(["match start", "next none->0"], _handler.Calls);
     }
 
     [Fact]
@@ -231,12 +231,12 @@ public class GameLogicTests
     {
         BareGame game = NewGame(2, spinner: true);
         Position.Parse("p0 6-6 1-2").ApplyTo(game);
-        handler.Calls.Clear();
+        _handler.Calls.Clear();
         Tile spinner = TileText.Find(game, "6-6");
 
         game.PlayTurn(null, spinner);
 
-        Assert.Equal(["spinner 6-6", "put 6-6", "from hand 0 6-6"], handler.Calls);
+        Assert.Equal(["spinner 6-6", "put 6-6", "from hand 0 6-6"], _handler.Calls);
         Assert.True(game.IsTurnInProgress);
         Assert.DoesNotContain(spinner, game.Players[0].Hand);
     }
@@ -248,12 +248,12 @@ public class GameLogicTests
         game.FirstPlayer = 1;
         game.EndMatch(0);
         game.StartMatch();
-        handler.Calls.Clear();
+        _handler.Calls.Clear();
         Tile drawn = game.Boneyard[3];
 
         game.TakeTileFromBoneyard(drawn);
 
-        Assert.Equal([$"draw 1 {TileText.Of(drawn)}"], handler.Calls);
+        Assert.Equal([$"draw 1 {TileText.Of(drawn)}"], _handler.Calls);
         Assert.Same(drawn, game.Players[1].Hand[^1]);
         Assert.DoesNotContain(drawn, game.Boneyard);
         Assert.Equal(1, game.CurrenPlayerIndex);
@@ -299,7 +299,7 @@ public class GameLogicTests
         }
 
         string before = Snapshot(game);
-        handler.Calls.Clear();
+        _handler.Calls.Clear();
         Action act = misuse switch
         {
             "play twice" => () => game.PlayTurn(game.Board.Branches[0].Tail, misfit),
@@ -318,7 +318,7 @@ public class GameLogicTests
 
         Assert.Equal(message, error.Message);
         Assert.Equal(before, Snapshot(game));
-        Assert.Empty(handler.Calls);
+        Assert.Empty(_handler.Calls);
     }
 
     [Fact]
@@ -338,12 +338,12 @@ public class GameLogicTests
         game.EndTurn();
         game.EndTurn();
         Assert.True(game.IsFirstTurnOnGame is false);
-        handler.Calls.Clear();
+        _handler.Calls.Clear();
 
         game.EndTurn();
 
         Assert.Equal(0, game.CurrenPlayerIndex);
-        Assert.Equal(["next 2->0"], handler.Calls);
+        Assert.Equal(["next 2->0"], _handler.Calls);
     }
 
     [Fact]
@@ -353,7 +353,7 @@ public class GameLogicTests
         game.EndTurn();
         game.Score(1, 12);
         var seen = new List<string>();
-        handler.AfterEachCall = call => seen.Add(
+        _handler.AfterEachCall = call => seen.Add(
             $"{call}: game {game.IsGameInPorgress} match {game.IsMatchInProgress} turn {game.IsTurnInProgress} winner {game.WinnerFromLastMatch}");
 
         game.EndMatch(1);

@@ -33,20 +33,20 @@ public class SavedGameShapeTests
     [MemberData(nameof(Persisted))]
     public void PersistedMembers_CanBeWrittenAndReadBack_AndTheHandlerIsNot(Type type, string[] members)
     {
-        const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        Assert.NotNull(type.GetConstructor(Instance, Type.EmptyTypes));
+        const BindingFlags memberFlags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        Assert.NotNull(type.GetConstructor(memberFlags, Type.EmptyTypes));
         foreach (string name in members)
         {
-            PropertyInfo? property = type.GetProperty(name, Instance);
+            PropertyInfo? property = type.GetProperty(name, memberFlags);
             Assert.True(property?.GetMethod?.IsPublic == true, $"{type.Name}.{name} is readable");
             Assert.True(property!.GetSetMethod(nonPublic: true) != null, $"{type.Name}.{name} is settable through {type.Name}");
             Assert.True(property.GetMethod!.IsDefined(typeof(CompilerGeneratedAttribute)), $"{type.Name}.{name} is automatic");
         }
 
-        PropertyInfo? handler = type.GetProperty("Handler", Instance);
+        PropertyInfo? handler = type.GetProperty("Handler", memberFlags);
         Assert.True(handler == null || handler.GetSetMethod(nonPublic: true) == null, $"{type.Name}.Handler stays unwritten");
         Assert.DoesNotContain(
-            type.GetProperties(Instance),
+            type.GetProperties(memberFlags),
             p => p.GetSetMethod(true) != null && p.GetMethod!.IsDefined(typeof(CompilerGeneratedAttribute)) && !members.Contains(p.Name));
     }
 

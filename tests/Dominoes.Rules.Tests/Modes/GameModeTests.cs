@@ -1,12 +1,12 @@
-using DominoLogic;
 using Dominoes.Rules.Tests.Support;
 using Dominoes.TestSupport;
+using DominoLogic;
 
 namespace Dominoes.Rules.Tests.Modes;
 
 public class GameModeTests
 {
-    private readonly RecordingHandler handler = new();
+    private readonly RecordingHandler _handler = new();
 
     private sealed class OpenerProbe(IGameLogicHandler? handler) : GameModeDraw(handler)
     {
@@ -18,23 +18,23 @@ public class GameModeTests
     {
         game.SetRandom(new Random(7));
         game.IsSpinner = spinner;
-        handler.Game = game;
+        _handler.Game = game;
         game.StartGameMode(goal, players);
         if (position != null)
         {
             Position.Parse(position).ApplyTo(game);
         }
 
-        handler.Calls.Clear();
+        _handler.Calls.Clear();
         return game;
     }
 
     private GameMode Start(string mode, int players, int goal = 100, bool spinner = false, string? position = null) =>
         mode switch
         {
-            "AllFives" => Start(new GameModeAllFives(handler), players, goal, spinner, position),
-            "Draw" => Start(new GameModeDraw(handler), players, goal, spinner, position),
-            _ => Start(new GameModeBlock(handler), players, goal, spinner, position),
+            "AllFives" => Start(new GameModeAllFives(_handler), players, goal, spinner, position),
+            "Draw" => Start(new GameModeDraw(_handler), players, goal, spinner, position),
+            _ => Start(new GameModeBlock(_handler), players, goal, spinner, position),
         };
 
     [Theory]
@@ -45,7 +45,7 @@ public class GameModeTests
     [InlineData(4, 9, 6, 6)]
     public void StartGameMode_DealsBySeatCount(int players, int forTwo, int forMore, int dealt)
     {
-        var game = new GameModeBlock(handler) { DrawTilesFor2Players = forTwo, DrawTilesForMoreThan2Players = forMore };
+        var game = new GameModeBlock(_handler) { DrawTilesFor2Players = forTwo, DrawTilesForMoreThan2Players = forMore };
         Start(game, players, goal: 150, spinner: true);
 
         Assert.All(game.Players, p => Assert.Equal(dealt, p.Hand.Count));
@@ -64,7 +64,7 @@ public class GameModeTests
     [InlineData(2, "p0 | p1", 0)]
     public void FirstMatch_IsOpenedByTheHighestDouble_ElseTheHighestTile(int players, string position, int opener)
     {
-        OpenerProbe game = Start(new OpenerProbe(handler), players, position: position);
+        OpenerProbe game = Start(new OpenerProbe(_handler), players, position: position);
 
         Assert.Equal(opener, game.Opener());
     }
@@ -72,7 +72,7 @@ public class GameModeTests
     [Fact]
     public void LaterMatch_WithoutARecordedStarter_Fails()
     {
-        OpenerProbe game = Start(new OpenerProbe(handler), 2, position: "later");
+        OpenerProbe game = Start(new OpenerProbe(_handler), 2, position: "later");
         Members.Set(game, nameof(GameLogic.WinnerFromLastMatch), -1);
 
         Assert.Equal("Starting Player not valid!", Assert.Throws<GameLogicException>(() => game.Opener()).Message);
@@ -114,8 +114,8 @@ public class GameModeTests
 
         Assert.Equal(count, game.LastScoreOnBoard);
         Assert.Equal(gain, game.GetTeamScore(0));
-        Assert.Equal(gain == 0 ? "" : $"score 0 {gain}", handler.Calls.SingleOrDefault(c => c.StartsWith("score")) ?? "");
-        Assert.Equal(counted, gain == 0 ? "" : TileText.Of(handler.LastTurnScoreTiles));
+        Assert.Equal(gain == 0 ? "" : $"score 0 {gain}", _handler.Calls.SingleOrDefault(c => c.StartsWith("score")) ?? "");
+        Assert.Equal(counted, gain == 0 ? "" : TileText.Of(_handler.LastTurnScoreTiles));
     }
 
     [Fact]
@@ -125,7 +125,7 @@ public class GameModeTests
 
         game.PlayTurn(null, TileText.Find(game, "2-3"));
 
-        Assert.Equal(["put 2-3", "from hand 1 2-3", "score 1 5", "next 1->2"], handler.Calls);
+        Assert.Equal(["put 2-3", "from hand 1 2-3", "score 1 5", "next 1->2"], _handler.Calls);
         Assert.Equal(5, game.GetTeamScore(1));
     }
 
@@ -164,7 +164,7 @@ public class GameModeTests
         }
 
         int last = players - 1;
-        Assert.Equal([.. Enumerable.Range(0, last).Select(i => $"next {i}->{i + 1}"), $"match finish {better}"], handler.Calls);
+        Assert.Equal([.. Enumerable.Range(0, last).Select(i => $"next {i}->{i + 1}"), $"match finish {better}"], _handler.Calls);
         Assert.Equal(game.Players, game.PassesInRow);
         Assert.Equal(score0, game.GetTeamScore(0));
         Assert.Equal(score1, game.GetTeamScore(1));
@@ -197,13 +197,13 @@ public class GameModeTests
     {
         GameMode game = Start("Block", 2, position: "p0 1-2 | p1 2-3 4-5 | board 4-4 | later");
         game.PassTurn();
-        handler.Calls.Clear();
+        _handler.Calls.Clear();
 
         Assert.Throws<GameLogicException>(() => game.PlayTurn(game.Board.Branches[0].Tail, TileText.Find(game, "2-3")));
 
         Assert.Same(game.Players[0], Assert.Single(game.PassesInRow));
         Assert.False(game.IsTurnInProgress);
-        Assert.Empty(handler.Calls);
+        Assert.Empty(_handler.Calls);
 
         game.PlayTurn(game.Board.Branches[0].Tail, TileText.Find(game, "4-5"));
         Assert.Empty(game.PassesInRow);
@@ -215,13 +215,13 @@ public class GameModeTests
         GameMode game = Start("Block", 2, position: "p0 1-2 | p1 2-3 | board 4-4 | later");
         game.PassTurn();
         game.PassTurn();
-        handler.Calls.Clear();
+        _handler.Calls.Clear();
 
         var error = Assert.Throws<GameLogicException>(game.PassTurn);
 
         Assert.Equal("You can't finish turn if match hasn't been started!", error.Message);
         Assert.Equal(2, game.PassesInRow.Count);
-        Assert.Empty(handler.Calls);
+        Assert.Empty(_handler.Calls);
     }
 
     [Theory]
@@ -233,7 +233,7 @@ public class GameModeTests
     {
         GameMode game = Start(mode, 2, goal: goal, position: "p0 | p1 6-6 0-5 | board 4-4 | later");
         var seen = new List<string>();
-        handler.AfterEachCall = call => seen.Add($"{call} {game.IsGameInPorgress} {game.WinnerFromLastMatch}");
+        _handler.AfterEachCall = call => seen.Add($"{call} {game.IsGameInPorgress} {game.WinnerFromLastMatch}");
 
         game.PassTurn();
         game.PassTurn();
@@ -249,7 +249,7 @@ public class GameModeTests
 
         game.PlayTurn(null, TileText.Find(game, "5-5"));
 
-        Assert.Equal(["put 5-5", "from hand 0 5-5", "score 0 10", "game finish 0 ScoreGoalReached"], handler.Calls);
+        Assert.Equal(["put 5-5", "from hand 0 5-5", "score 0 10", "game finish 0 ScoreGoalReached"], _handler.Calls);
         Assert.Equal(10, game.TeamScore[0]);
         Assert.False(game.IsGameInPorgress || game.IsMatchInProgress || game.IsTurnInProgress);
     }
@@ -261,7 +261,7 @@ public class GameModeTests
 
         game.PlayTurn(game.Board.Branches[1].Tail, TileText.Find(game, "1-5"));
 
-        Assert.Equal(["put 1-5", "from hand 0 1-5", "game finish 0 EmptyHand"], handler.Calls);
+        Assert.Equal(["put 1-5", "from hand 0 1-5", "game finish 0 EmptyHand"], _handler.Calls);
         Assert.Equal(20, game.GetTeamScore(0));
     }
 
@@ -273,7 +273,7 @@ public class GameModeTests
         game.PlayTurn(game.Board.Branches[1].Tail, TileText.Find(game, "5-6"));
         game.PlayTurn(game.Board.Branches[0].Tail, TileText.Find(game, "3-4"));
 
-        Assert.Equal(["put 5-6", "from hand 1 5-6", "next 1->0", "put 3-4", "from hand 0 3-4", "match finish 0"], handler.Calls);
+        Assert.Equal(["put 5-6", "from hand 1 5-6", "next 1->0", "put 3-4", "from hand 0 3-4", "match finish 0"], _handler.Calls);
         Assert.Equal(2, game.GetTeamScore(0));
         Assert.Equal(0, game.WinnerFromLastMatch);
         game.StartMatch();

@@ -9,11 +9,11 @@ namespace Dominoes.Rules.Tests.Support;
 /// </summary>
 public sealed class GameAuditor : IGameLogicHandler
 {
-    private readonly List<string> heard = [];
-    private readonly int[] lastScores = new int[2];
-    private readonly Dictionary<Tile, int> setIndex = new(ReferenceEqualityComparer.Instance);
-    private List<Tile>? indexedSet;
-    private Tile? inFlight;
+    private readonly List<string> _heard = [];
+    private readonly int[] _lastScores = new int[2];
+    private readonly Dictionary<Tile, int> _setIndex = new(ReferenceEqualityComparer.Instance);
+    private List<Tile>? _indexedSet;
+    private Tile? _inFlight;
 
     public GameMode Game { get; set; } = null!;
 
@@ -26,13 +26,13 @@ public sealed class GameAuditor : IGameLogicHandler
     public GameFinishedReason? LastReason { get; private set; }
 
     /// <summary>What the current action has made the handler hear, in order.</summary>
-    public IReadOnlyList<string> Heard => heard;
+    public IReadOnlyList<string> Heard => _heard;
 
-    public void BeginAction() => heard.Clear();
+    public void BeginAction() => _heard.Clear();
 
     public void BeginGame()
     {
-        Array.Clear(lastScores);
+        Array.Clear(_lastScores);
         LastReason = null;
     }
 
@@ -60,8 +60,8 @@ public sealed class GameAuditor : IGameLogicHandler
     public void OnTakeTileFromHand(Player player, Tile tile)
     {
         Check(ReferenceEquals(player, Game.GetCurrentPlayer()), "the current player plays");
-        Check(ReferenceEquals(tile, inFlight), "the tile leaving the hand is the one just put");
-        inFlight = null;
+        Check(ReferenceEquals(tile, _inFlight), "the tile leaving the hand is the one just put");
+        _inFlight = null;
         Hear("from hand");
     }
 
@@ -74,7 +74,7 @@ public sealed class GameAuditor : IGameLogicHandler
     public void OnPutTileOnBoard(Tile tile)
     {
         Check(tile.IsOnTable, "put tile is on the table");
-        inFlight = tile;
+        _inFlight = tile;
         Hear("put");
     }
 
@@ -83,7 +83,7 @@ public sealed class GameAuditor : IGameLogicHandler
         Check(tile.IsSpinner && tile.IsCentric && ReferenceEquals(Game.Board.Spinner, tile), "spinner marks");
         Check(!tile.IsOnTable && Game.GetCurrentPlayer().HasTile(tile), "spinner is made before it is put");
         Callbacks++;
-        heard.Add("spinner");
+        _heard.Add("spinner");
         CheckPlaces();
     }
 
@@ -103,7 +103,7 @@ public sealed class GameAuditor : IGameLogicHandler
     private void Hear(string call)
     {
         Callbacks++;
-        heard.Add(call);
+        _heard.Add(call);
         CheckPlaces();
         CheckBoard();
         CheckScores();
@@ -118,13 +118,13 @@ public sealed class GameAuditor : IGameLogicHandler
     {
         List<Tile> set = Game.Set;
         Check(set.Count == 28, "set size");
-        if (!ReferenceEquals(indexedSet, set))
+        if (!ReferenceEquals(_indexedSet, set))
         {
-            indexedSet = set;
-            setIndex.Clear();
+            _indexedSet = set;
+            _setIndex.Clear();
             for (int index = 0; index < set.Count; index++)
             {
-                setIndex.Add(set[index], index);
+                _setIndex.Add(set[index], index);
             }
         }
 
@@ -143,7 +143,7 @@ public sealed class GameAuditor : IGameLogicHandler
         for (int index = 0; index < set.Count; index++)
         {
             if (places[index] != 1
-                && !(places[index] == 2 && ReferenceEquals(set[index], inFlight) && Game.GetCurrentPlayer().HasTile(set[index])))
+                && !(places[index] == 2 && ReferenceEquals(set[index], _inFlight) && Game.GetCurrentPlayer().HasTile(set[index])))
             {
                 Fail($"{set[index]} is in {places[index]} places");
             }
@@ -154,7 +154,7 @@ public sealed class GameAuditor : IGameLogicHandler
     {
         foreach (Tile tile in tiles)
         {
-            if (!setIndex.TryGetValue(tile, out int index))
+            if (!_setIndex.TryGetValue(tile, out int index))
             {
                 Fail("held tile belongs to the set");
             }
@@ -210,8 +210,8 @@ public sealed class GameAuditor : IGameLogicHandler
         for (int team = 0; team < 2; team++)
         {
             int score = Game.TeamScore.GetValueOrDefault(team);
-            Check(score >= lastScores[team], "team score never falls");
-            lastScores[team] = score;
+            Check(score >= _lastScores[team], "team score never falls");
+            _lastScores[team] = score;
         }
     }
 

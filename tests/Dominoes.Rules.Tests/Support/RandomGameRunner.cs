@@ -10,9 +10,9 @@ public sealed class RandomGameRunner(string mode, int players, bool spinner)
 {
     private const int MaxActionsPerGame = 20_000;
 
-    private readonly GameAuditor auditor = new();
+    private readonly GameAuditor _auditor = new();
 
-    public GameAuditor Auditor => auditor;
+    public GameAuditor Auditor => _auditor;
 
     private bool Draws => mode != "Block";
 
@@ -21,16 +21,16 @@ public sealed class RandomGameRunner(string mode, int players, bool spinner)
         var moves = new Random(seed);
         GameMode game = mode switch
         {
-            "AllFives" => new GameModeAllFives(auditor),
-            "Draw" => new GameModeDraw(auditor),
-            _ => new GameModeBlock(auditor),
+            "AllFives" => new GameModeAllFives(_auditor),
+            "Draw" => new GameModeDraw(_auditor),
+            _ => new GameModeBlock(_auditor),
         };
         game.IsSpinner = spinner;
         game.SetRandom(new Random(seed ^ 0x5EED));
-        auditor.Game = game;
-        auditor.BeginGame();
+        _auditor.Game = game;
+        _auditor.BeginGame();
 
-        auditor.BeginAction();
+        _auditor.BeginAction();
         game.StartGameMode(mode == "AllFives" ? 100 : 60, players);
         ExpectMatchStart(game);
         ExpectOpenerOfGame(game);
@@ -38,7 +38,7 @@ public sealed class RandomGameRunner(string mode, int players, bool spinner)
         for (int actions = 0; game.IsGameInPorgress; actions++)
         {
             Expect(actions < MaxActionsPerGame, "game ends");
-            auditor.BeginAction();
+            _auditor.BeginAction();
             if (!game.IsMatchInProgress)
             {
                 game.StartMatch();
@@ -50,7 +50,7 @@ public sealed class RandomGameRunner(string mode, int players, bool spinner)
             }
         }
 
-        Expect(auditor.LastReason != null, "game ended with OnGameFinish");
+        Expect(_auditor.LastReason != null, "game ended with OnGameFinish");
     }
 
     private void Act(GameMode game, Random moves)
@@ -103,7 +103,7 @@ public sealed class RandomGameRunner(string mode, int players, bool spinner)
             }
         }
 
-        if (auditor.LastReason == GameFinishedReason.ScoreGoalReached)
+        if (_auditor.LastReason == GameFinishedReason.ScoreGoalReached)
         {
             Expect(game is GameModeAllFives, "only All Fives ends a game on a play");
             expected.Add("game finish ScoreGoalReached");
@@ -143,10 +143,10 @@ public sealed class RandomGameRunner(string mode, int players, bool spinner)
 
     private void ExpectHeard(params string[] calls)
     {
-        if (!auditor.Heard.SequenceEqual(calls))
+        if (!_auditor.Heard.SequenceEqual(calls))
         {
             throw new InvalidOperationException(
-                $"Heard [{string.Join(", ", auditor.Heard)}], expected [{string.Join(", ", calls)}]");
+                $"Heard [{string.Join(", ", _auditor.Heard)}], expected [{string.Join(", ", calls)}]");
         }
     }
 

@@ -1,5 +1,5 @@
-using DominoLogic;
 using Dominoes.TestSupport;
+using DominoLogic;
 
 namespace Dominoes.Rules.Tests.Support;
 

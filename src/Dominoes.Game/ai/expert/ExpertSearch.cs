@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using DominoLogic;
-using Dominoes.Game.Match.Actors;
 
 namespace Dominoes.Game.Ai.Expert;
 

@@ -1,8 +1,7 @@
-using DominoLogic;
 using Dominoes.Game.Ai.Expert;
-using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
+using Dominoes.Game.Match.Actors;
+using DominoLogic;
 
 namespace Dominoes.Game.Ai.Simulation;
 
@@ -15,14 +14,14 @@ public sealed class HeadlessGameRunner : ISimulatedGameRunner
     // Far beyond any real game; reaching it means the rules stopped making progress.
     private const int MaxTurnsPerGame = 100_000;
 
-    private readonly GameConfig config;
-    private readonly Func<GameMode, Player, AiBase>? strategyOfSeat;
+    private readonly GameConfig _config;
+    private readonly Func<GameMode, Player, AiBase>? _strategyOfSeat;
 
     /// <param name="strategyOfSeat">Gives every seat this strategy instead of its team's level; for comparison runs.</param>
     public HeadlessGameRunner(GameConfig config, Func<GameMode, Player, AiBase>? strategyOfSeat = null)
     {
-        this.config = config;
-        this.strategyOfSeat = strategyOfSeat;
+        _config = config;
+        _strategyOfSeat = strategyOfSeat;
     }
 
     /// <summary>How long each Expert seat's decision searches; by sample count only, so seeded games replay.</summary>
@@ -30,7 +29,7 @@ public sealed class HeadlessGameRunner : ISimulatedGameRunner
 
     public SimulatedGameResult PlayGame(SimulationSetup setup, int seed)
     {
-        GameModeConfig modeConfig = config.GetGameMode(setup.Variant);
+        GameModeConfig modeConfig = _config.GetGameMode(setup.Variant);
         var recorder = new GameEndRecorder();
         GameMode mode = SimulatedModeFactory.Create(setup.Variant, modeConfig, recorder);
         mode.SetRandom(new Random(seed));
@@ -39,7 +38,7 @@ public sealed class HeadlessGameRunner : ISimulatedGameRunner
         // The players outlive each match, so every seat keeps one strategy for the whole game. Expert seats share
         // the table's history and each draw their own samples from the game's seed, so a seeded game replays; a
         // game without Expert seats keeps no history.
-        bool anyExpert = strategyOfSeat == null
+        bool anyExpert = _strategyOfSeat == null
             && (setup.Team0Level == AiDifficultyLevel.Expert || setup.Team1Level == AiDifficultyLevel.Expert);
         TableKnowledge? knowledge = anyExpert ? new TableKnowledge() : null;
         var strategies = new AiBase[mode.Players.Count];
@@ -50,7 +49,7 @@ public sealed class HeadlessGameRunner : ISimulatedGameRunner
             ExpertSetting? expert = level == AiDifficultyLevel.Expert
                 ? new ExpertSetting(knowledge!, modeConfig.IsBoneyard, ExpertSetting.RandomOfSeat(seed, seat), ExpertBudget)
                 : null;
-            strategies[seat] = strategyOfSeat?.Invoke(mode, player) ?? new AiSolver(mode, player, level, expert).Ai;
+            strategies[seat] = _strategyOfSeat?.Invoke(mode, player) ?? new AiSolver(mode, player, level, expert).Ai;
         }
 
         var playable = new List<Tile>();

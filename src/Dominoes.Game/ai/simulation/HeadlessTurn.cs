@@ -1,5 +1,5 @@
-using DominoLogic;
 using Dominoes.Game.Ai.Expert;
+using DominoLogic;
 
 namespace Dominoes.Game.Ai.Simulation;
 

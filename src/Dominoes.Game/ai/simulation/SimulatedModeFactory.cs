@@ -1,6 +1,5 @@
-using DominoLogic;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
+using DominoLogic;
 
 namespace Dominoes.Game.Ai.Simulation;
 

@@ -6,11 +6,11 @@ namespace Dominoes.Game.Ai.Simulation;
 /// </summary>
 public sealed class SimulationBatch
 {
-    private readonly ISimulatedGameRunner runner;
+    private readonly ISimulatedGameRunner _runner;
 
     public SimulationBatch(ISimulatedGameRunner runner)
     {
-        this.runner = runner;
+        _runner = runner;
     }
 
     /// <summary>A fixed mix (SplitMix64's finaliser), not HashCode, whose values change from process to process.</summary>
@@ -29,7 +29,7 @@ public sealed class SimulationBatch
         var results = new List<SimulatedGameResult>(games);
         for (int index = firstGame; index < firstGame + games; index++)
         {
-            results.Add(runner.PlayGame(setup, GameSeed(batchSeed, index)));
+            results.Add(_runner.PlayGame(setup, GameSeed(batchSeed, index)));
         }
 
         return results;

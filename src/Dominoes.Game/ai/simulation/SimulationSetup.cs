@@ -1,6 +1,5 @@
-using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
+using Dominoes.Game.Match.Actors;
 
 namespace Dominoes.Game.Ai.Simulation;
 

@@ -3,7 +3,7 @@ namespace Dominoes.Game.Ai.Simulation;
 /// <summary>Totals over a batch of simulated games.</summary>
 public sealed class SimulationSummary
 {
-    private readonly int[] winsByTeam = new int[2];
+    private readonly int[] _winsByTeam = new int[2];
 
     public int Games { get; private set; }
 
@@ -37,10 +37,10 @@ public sealed class SimulationSummary
         Plays += result.Plays;
         Draws += result.Draws;
         Passes += result.Passes;
-        winsByTeam[result.WinningTeam]++;
+        _winsByTeam[result.WinningTeam]++;
     }
 
-    public int WinsOf(int team) => winsByTeam[team];
+    public int WinsOf(int team) => _winsByTeam[team];
 
-    public WinRateInterval WinRateOf(int team) => WinRateInterval.Wilson(winsByTeam[team], Games);
+    public WinRateInterval WinRateOf(int team) => WinRateInterval.Wilson(_winsByTeam[team], Games);
 }

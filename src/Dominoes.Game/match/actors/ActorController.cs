@@ -1,7 +1,5 @@
-using DominoLogic;
 using Dominoes.Engine.Core;
-using Dominoes.Engine;
-using Dominoes.Game.Match.Events;
+using DominoLogic;
 
 namespace Dominoes.Game.Match.Actors;
 

@@ -1,8 +1,6 @@
-using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Instances;
-using Dominoes.Engine;
-using Dominoes.Game.Ai;
+using DominoLogic;
 
 namespace Dominoes.Game.Match.Actors;
 

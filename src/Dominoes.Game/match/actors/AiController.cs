@@ -1,12 +1,8 @@
 using System.Collections;
-using DominoLogic;
-using Dominoes.Game.Match.Actors;
-using Dominoes.Game.Config;
-using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
-using Dominoes.Game.Persistence.UserSettings;
-using Dominoes.Game.Persistence;
 using Dominoes.Game.Ai;
+using Dominoes.Game.Config;
+using Dominoes.Game.Persistence.UserSettings;
+using DominoLogic;
 
 namespace Dominoes.Game.Match.Actors;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Dominoes.Engine.Instances;
-using Dominoes.Engine;
 
 namespace Dominoes.Game.Match.Actors;
 

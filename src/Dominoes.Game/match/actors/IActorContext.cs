@@ -1,8 +1,7 @@
-using DominoLogic;
 using Dominoes.Game.Ai.Expert;
-using Dominoes.Game.Ai;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match.Events;
+using DominoLogic;
 
 namespace Dominoes.Game.Match.Actors;
 

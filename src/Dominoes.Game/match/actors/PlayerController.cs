@@ -1,7 +1,6 @@
 using System.Collections;
-using DominoLogic;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match.Events;
+using DominoLogic;
 
 namespace Dominoes.Game.Match.Actors;
 

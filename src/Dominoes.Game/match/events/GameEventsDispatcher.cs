@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Instances;
-using Dominoes.Engine;
 
 namespace Dominoes.Game.Match.Events;
 

@@ -3,12 +3,11 @@ using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Hosting;
 using Dominoes.Engine.Platform;
-using Dominoes.Engine;
 using Dominoes.Game.Ai.Simulation;
-using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Config;
-using Dominoes.Game.Persistence.State;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Persistence.State;
 
 namespace Dominoes.Game.Match.Simulation;
 
@@ -20,11 +19,11 @@ namespace Dominoes.Game.Match.Simulation;
 /// </summary>
 public sealed class ActorGameRunner : ISimulatedGameRunner
 {
-    private readonly GameConfig config;
+    private readonly GameConfig _config;
 
     public ActorGameRunner(GameConfig config, float frameSeconds = 0.5f)
     {
-        this.config = config;
+        _config = config;
         FrameSeconds = frameSeconds;
     }
 
@@ -73,7 +72,7 @@ public sealed class ActorGameRunner : ISimulatedGameRunner
             controller.Mode.GetTeamScore(Team.Team1));
     }
 
-    private GameConfigsList SingleConfig() => new() { Configs = [], FallbackConfig = config };
+    private GameConfigsList SingleConfig() => new() { Configs = [], FallbackConfig = _config };
 
     private static void PrepareModeState(GameData data, SimulationSetup setup)
     {

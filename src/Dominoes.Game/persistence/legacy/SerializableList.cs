@@ -6,18 +6,18 @@ namespace OldTovraCustomEvents;
 /// <summary>A list stored as one object member <c>values</c>, the form the host's own JSON utility uses.</summary>
 public class SerializableList<T> : List<T>, ISerializationCallbackReceiver
 {
-    [DataMember]
-    private List<T> values = [];
+    [DataMember(Name = "values")]
+    private List<T> _values = [];
 
     public void OnBeforeSerialize()
     {
-        values.Clear();
-        values.AddRange(this);
+        _values.Clear();
+        _values.AddRange(this);
     }
 
     public void OnAfterDeserialize()
     {
         Clear();
-        AddRange(values);
+        AddRange(_values);
     }
 }

@@ -1,8 +1,6 @@
 using Dominoes.Engine.Preferences;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
 
 namespace Migration;
 

@@ -1,6 +1,5 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Preferences;
-using Dominoes.Engine;
 
 namespace Migration;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Dominoes.Engine.Core;
 using Dominoes.Game.Json;
 
 namespace Dominoes.Game.Persistence.Serialization;

@@ -1,5 +1,4 @@
 using Dominoes.Game.Json;
-using Dominoes.Game.Persistence.Serialization;
 
 namespace Dominoes.Game.Persistence.Serialization;
 

@@ -1,10 +1,6 @@
 using Dominoes.Engine.Instances;
-using Dominoes.Engine;
-using Dominoes.Game.Localization;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
-using Dominoes.Game.Scenes;
-using Dominoes.Game.Persistence.State;
+using Dominoes.Game.Localization;
 
 namespace Dominoes.Game.Persistence.State;
 

@@ -1,8 +1,5 @@
 using System.Runtime.Serialization;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
-using Dominoes.Game.Scenes;
-using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Persistence.State;
 

@@ -1,5 +1,4 @@
 using System.Runtime.Serialization;
-using Dominoes.Game.Ai;
 using Dominoes.Game.Config;
 
 namespace Dominoes.Game.Persistence.State;

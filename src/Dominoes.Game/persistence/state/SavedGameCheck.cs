@@ -1,7 +1,5 @@
-using DominoLogic;
-using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
+using DominoLogic;
 
 namespace Dominoes.Game.Persistence.State;
 

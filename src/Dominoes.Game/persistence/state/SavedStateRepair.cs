@@ -1,8 +1,4 @@
-using Dominoes.Game.Ai;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
-using Dominoes.Game.Scenes;
-using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Persistence.State;
 

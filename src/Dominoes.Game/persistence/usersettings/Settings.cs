@@ -1,6 +1,4 @@
 using Dominoes.Engine.Instances;
-using Dominoes.Engine;
-using Migration;
 
 namespace Dominoes.Game.Persistence.UserSettings;
 

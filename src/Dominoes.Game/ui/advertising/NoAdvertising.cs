@@ -1,5 +1,4 @@
 using Dominoes.Engine.Core;
-using Dominoes.Engine.Ui;
 
 namespace Dominoes.Game.Ui.Advertising;
 

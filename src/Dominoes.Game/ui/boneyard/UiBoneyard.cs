@@ -1,12 +1,11 @@
-using DominoLogic;
 using Dominoes.Engine.Core;
-using Dominoes.Engine;
+using Dominoes.Game.Match;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Hand;
 using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Opponents;
+using DominoLogic;
 
 namespace Dominoes.Game.Ui.Boneyard;
 

@@ -1,7 +1,5 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Input;
-using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 
 namespace Dominoes.Game.Ui.Boneyard;
 

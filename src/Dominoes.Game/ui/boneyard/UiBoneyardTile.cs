@@ -1,9 +1,8 @@
-using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Ui.Hand;
 using Dominoes.Game.Ui.Opponents;
+using DominoLogic;
 
 namespace Dominoes.Game.Ui.Boneyard;
 

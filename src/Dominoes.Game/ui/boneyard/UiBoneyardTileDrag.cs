@@ -2,7 +2,6 @@ using System.Numerics;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Input;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 
 namespace Dominoes.Game.Ui.Boneyard;
 

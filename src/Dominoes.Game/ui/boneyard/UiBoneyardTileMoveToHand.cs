@@ -1,10 +1,6 @@
 using System.Numerics;
 using Dominoes.Engine.Core;
-using Dominoes.Engine.Platform;
-using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Hand;
 using Dominoes.Game.Ui.Opponents;
 

@@ -1,11 +1,10 @@
 using System.Numerics;
-using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Rendering;
-using Dominoes.Engine;
-using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Table;
+using DominoLogic;
 
 namespace Dominoes.Game.Ui.Hand;
 

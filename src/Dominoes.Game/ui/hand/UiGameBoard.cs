@@ -1,9 +1,6 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Input;
-using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Match.Actors;
-using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Ui.Hand;
 

@@ -1,9 +1,8 @@
-using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
-using Dominoes.Engine;
-using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match;
+using Dominoes.Game.Match.Actors;
+using DominoLogic;
 
 namespace Dominoes.Game.Ui.Hand;
 

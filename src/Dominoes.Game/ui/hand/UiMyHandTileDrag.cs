@@ -1,9 +1,7 @@
 using System.Numerics;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Input;
-using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 
 namespace Dominoes.Game.Ui.Hand;
 

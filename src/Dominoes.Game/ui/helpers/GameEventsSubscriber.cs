@@ -1,8 +1,6 @@
 using Dominoes.Engine.Core;
-using Dominoes.Engine;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Ui.Helpers;
 

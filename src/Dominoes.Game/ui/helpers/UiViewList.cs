@@ -1,5 +1,4 @@
 using Dominoes.Engine.Core;
-using Dominoes.Engine;
 
 namespace Dominoes.Game.Ui.Helpers;
 

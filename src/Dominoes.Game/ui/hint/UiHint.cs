@@ -1,14 +1,13 @@
 using System.Numerics;
-using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Rendering;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Ai.Expert;
-using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Table;
+using DominoLogic;
 
 namespace Dominoes.Game.Ui.Hint;
 

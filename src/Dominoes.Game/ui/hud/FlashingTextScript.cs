@@ -2,7 +2,6 @@ using System.Collections;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Localization;
 
 namespace Dominoes.Game.Ui.Hud;

@@ -1,9 +1,7 @@
 using System.Globalization;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
 using Dominoes.Game.Ui.Helpers;
 
 namespace Dominoes.Game.Ui.Hud;

@@ -1,13 +1,12 @@
 using System.Collections;
-using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
+using Dominoes.Game.Match;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Helpers;
+using DominoLogic;
 
 namespace Dominoes.Game.Ui.Hud;
 

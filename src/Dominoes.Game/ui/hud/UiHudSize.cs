@@ -1,7 +1,4 @@
 using Dominoes.Engine.Core;
-using Dominoes.Engine.Platform;
-using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 
 namespace Dominoes.Game.Ui.Hud;
 

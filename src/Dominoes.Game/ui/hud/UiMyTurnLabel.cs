@@ -1,10 +1,8 @@
-using DominoLogic;
 using Dominoes.Engine.Core;
-using Dominoes.Engine;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Helpers;
+using DominoLogic;
 
 namespace Dominoes.Game.Ui.Hud;
 

@@ -1,7 +1,5 @@
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Match.Actors;
-using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Helpers;
 
 namespace Dominoes.Game.Ui.Hud;

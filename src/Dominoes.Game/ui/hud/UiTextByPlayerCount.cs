@@ -1,7 +1,7 @@
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Localization;
-using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Ui.Helpers;
 
 namespace Dominoes.Game.Ui.Hud;

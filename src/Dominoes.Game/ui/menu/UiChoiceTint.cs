@@ -1,7 +1,6 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 
 namespace Dominoes.Game.Ui.Menu;
 

@@ -1,14 +1,9 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
-using Dominoes.Game.Localization;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
-using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
-using Dominoes.Game.Scenes;
+using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Panels;
 using Dominoes.Game.Ui.Popup;

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Sequences;
-using Dominoes.Engine;
 
 namespace Dominoes.Game.Ui.Menu;
 

@@ -1,10 +1,7 @@
 using System.Collections;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Sequences;
-using Dominoes.Engine;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
-using Dominoes.Game.Scenes;
 
 namespace Dominoes.Game.Ui.Navigation;
 

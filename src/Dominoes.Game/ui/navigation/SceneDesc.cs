@@ -1,5 +1,4 @@
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Scenes;
 
 namespace Dominoes.Game.Ui.Navigation;
 

@@ -1,9 +1,6 @@
 using Dominoes.Engine.Instances;
 using Dominoes.Engine.Scenes;
-using Dominoes.Engine;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
-using Dominoes.Game.Scenes;
 
 namespace Dominoes.Game.Ui.Navigation;
 

@@ -1,6 +1,5 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Scenes;
-using Dominoes.Engine;
 
 namespace Dominoes.Game.Ui.Navigation;
 

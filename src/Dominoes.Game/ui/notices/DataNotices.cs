@@ -1,7 +1,6 @@
 using Dominoes.Engine.Instances;
 using Dominoes.Engine.Preferences;
 using Dominoes.Engine.Scenes;
-using Dominoes.Engine;
 using Dominoes.Game.Ui.Popup;
 
 namespace Dominoes.Game.Ui.Notices;

@@ -1,10 +1,7 @@
 using System.Numerics;
 using Dominoes.Engine.Core;
-using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Ui.Opponents;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dominoes.Engine.Core;
-using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
 
 namespace Dominoes.Game.Ui.Opponents;

@@ -1,7 +1,6 @@
-using DominoLogic;
 using Dominoes.Engine.Core;
-using Dominoes.Engine;
 using Dominoes.Game.Ui.Helpers;
+using DominoLogic;
 
 namespace Dominoes.Game.Ui.Opponents;
 

@@ -1,6 +1,5 @@
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
 
 namespace Dominoes.Game.Ui.Panels;
 

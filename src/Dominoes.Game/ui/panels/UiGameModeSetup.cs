@@ -1,9 +1,7 @@
 using System.Globalization;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
 using Dominoes.Game.Ui.Navigation;
 
 namespace Dominoes.Game.Ui.Panels;

@@ -2,9 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
-using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 
 namespace Dominoes.Game.Ui.Panels;
 

@@ -1,9 +1,7 @@
 using Dominoes.Engine.Addresses;
-using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
 using Dominoes.Game.Ui.Popup;
 
 namespace Dominoes.Game.Ui.Panels;

@@ -1,8 +1,6 @@
-using Dominoes.Game.Localization;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
+using Dominoes.Game.Localization;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
 
 namespace Dominoes.Game.Ui.Panels;
 

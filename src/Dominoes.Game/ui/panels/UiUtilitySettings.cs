@@ -1,11 +1,9 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Match;
-using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
+using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Ui.Popup;
 
 namespace Dominoes.Game.Ui.Panels;

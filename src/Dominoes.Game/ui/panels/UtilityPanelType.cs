@@ -1,5 +1,3 @@
-using Dominoes.Game.Persistence.UserSettings;
-
 namespace Dominoes.Game.Ui.Panels;
 
 public enum UtilityPanelType

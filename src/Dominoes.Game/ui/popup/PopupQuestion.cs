@@ -1,5 +1,4 @@
 using Dominoes.Engine.Core;
-using Dominoes.Engine;
 using Dominoes.Game.Localization;
 
 namespace Dominoes.Game.Ui.Popup;

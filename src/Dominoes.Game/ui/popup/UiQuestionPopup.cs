@@ -1,7 +1,5 @@
 using Dominoes.Engine.Core;
-using Dominoes.Engine;
 using Dominoes.Game.Match.Actors;
-using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Navigation;
 
 namespace Dominoes.Game.Ui.Popup;

@@ -3,7 +3,6 @@ using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Tweening;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Ui.Helpers;
 
 namespace Dominoes.Game.Ui.Popup;

@@ -1,17 +1,15 @@
 using System.Collections;
-using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Audio;
+using Dominoes.Game.Match;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui.Advertising;
 using Dominoes.Game.Ui.Navigation;
+using DominoLogic;
 
 namespace Dominoes.Game.Ui.Results;
 

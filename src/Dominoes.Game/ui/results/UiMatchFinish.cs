@@ -1,15 +1,14 @@
 using System.Collections;
 using System.Globalization;
-using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Localization;
+using Dominoes.Game.Match;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Hand;
 using Dominoes.Game.Ui.Opponents;
+using DominoLogic;
 
 namespace Dominoes.Game.Ui.Results;
 

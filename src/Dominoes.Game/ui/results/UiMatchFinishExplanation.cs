@@ -1,11 +1,11 @@
 using System.Globalization;
-using DominoLogic;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Localization;
+using Dominoes.Game.Match;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Helpers;
+using DominoLogic;
 
 namespace Dominoes.Game.Ui.Results;
 

@@ -1,17 +1,16 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Tweening;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Localization;
+using Dominoes.Game.Match;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Helpers;
+using DominoLogic;
 
 namespace Dominoes.Game.Ui.Results;
 

@@ -1,10 +1,8 @@
 using System.Numerics;
-using DominoLogic;
 using Dominoes.Engine.Core;
-using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Table;
+using DominoLogic;
 
 namespace Dominoes.Game.Ui.Results;
 

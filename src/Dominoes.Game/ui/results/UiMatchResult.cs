@@ -1,12 +1,10 @@
 using System.Collections;
 using Dominoes.Engine.Core;
-using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Audio;
+using Dominoes.Game.Match;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Advertising;
 
 namespace Dominoes.Game.Ui.Results;

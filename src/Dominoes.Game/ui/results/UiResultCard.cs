@@ -3,11 +3,10 @@ using System.Globalization;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Ui;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Advertising;
 using Dominoes.Game.Ui.Helpers;
-using Dominoes.Game.Match.Actors;
 
 namespace Dominoes.Game.Ui.Results;
 

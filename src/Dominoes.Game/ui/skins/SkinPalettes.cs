@@ -1,5 +1,4 @@
 using Dominoes.Engine.Platform;
-using Dominoes.Engine;
 using Dominoes.Game.Art;
 using Canvas = Dominoes.Game.Art.Canvas;
 

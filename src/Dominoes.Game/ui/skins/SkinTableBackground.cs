@@ -1,4 +1,3 @@
-using Dominoes.Engine.Platform;
 using Dominoes.Game.Table;
 
 namespace Dominoes.Game.Ui.Skins;

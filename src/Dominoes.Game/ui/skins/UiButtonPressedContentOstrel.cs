@@ -1,8 +1,6 @@
 using System.Numerics;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Input;
-using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 
 namespace Dominoes.Game.Ui.Skins;
 

@@ -1,4 +1,3 @@
-using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
 
 namespace Dominoes.Game.Ui.Skins;

@@ -1,5 +1,4 @@
 using Dominoes.Engine.Platform;
-using Dominoes.Engine;
 
 namespace Dominoes.Game.Ui.Skins;
 

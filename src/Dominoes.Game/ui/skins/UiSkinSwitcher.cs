@@ -1,10 +1,7 @@
 using Dominoes.Engine.Instances;
 using Dominoes.Engine.Platform;
-using Dominoes.Engine;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.UserSettings;
-using Dominoes.Game.Persistence;
 
 namespace Dominoes.Game.Ui.Skins;
 

@@ -1,13 +1,13 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Tweening;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Ui.Helpers;
+using DominoLogic;
 
 namespace Dominoes.Game.Ui.TurnScore;
 

@@ -1,6 +1,4 @@
-using Dominoes.Game.Ai;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
 using Dominoes.Game.Tests.Match.Support;
 using Migration;
 

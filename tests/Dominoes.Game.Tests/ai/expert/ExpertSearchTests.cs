@@ -1,12 +1,10 @@
-using DominoLogic;
+using Dominoes.Game.Ai;
 using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Ai.Simulation;
-using Dominoes.Game.Ai;
-using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
 using Dominoes.Game.Tests.Match.Support;
 using Dominoes.TestSupport;
+using DominoLogic;
 
 namespace Dominoes.Game.Tests.Ai.Expert;
 

@@ -1,9 +1,8 @@
-using DominoLogic;
 using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
 using Dominoes.Game.Tests.Match.Support;
 using Dominoes.TestSupport;
+using DominoLogic;
 
 namespace Dominoes.Game.Tests.Ai.Expert;
 
@@ -48,8 +47,8 @@ public class PlayEvidenceTests
         var evidence = new PlayEvidence(knowledge.Plays, 0);
         var random = new Random(5);
         int plainMisses = 0, weighedMisses = 0;
-        const int Deals = 2000;
-        for (int i = 0; i < Deals; i++)
+        const int deals = 2000;
+        for (int i = 0; i < deals; i++)
         {
             var plain = PlayoutStateReader.ReadPublic(mode, 0, drawsFromBoneyard: false);
             sampler.Fill(ref plain, random);
@@ -60,7 +59,7 @@ public class PlayEvidenceTests
             Assert.Equal(2, PlayoutState.CountOf(weighed.Hands[1]));
         }
         // Some plain deals fail the play, and an unexplained deal is kept a quarter as often as an explained one.
-        Assert.True(plainMisses > Deals / 10, $"plain deals missed {plainMisses} times");
+        Assert.True(plainMisses > deals / 10, $"plain deals missed {plainMisses} times");
         Assert.True(weighedMisses < plainMisses / 2, $"weighed {weighedMisses} against plain {plainMisses}");
     }
 

@@ -1,7 +1,5 @@
-using DominoLogic;
 using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
 using Dominoes.Game.Tests.Match.Support;
 using Dominoes.TestSupport;
 

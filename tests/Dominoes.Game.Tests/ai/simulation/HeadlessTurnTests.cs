@@ -1,9 +1,7 @@
-using Dominoes.Game.Ai.Simulation;
 using Dominoes.Game.Ai;
+using Dominoes.Game.Ai.Simulation;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
 using Dominoes.Game.Tests.Match.Support;
-using Dominoes.TestSupport;
 
 namespace Dominoes.Game.Tests.Ai.Simulation;
 

@@ -1,7 +1,5 @@
 using Dominoes.Game.Ai.Simulation;
-using Dominoes.Game.Ai;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Tests.Ai.Simulation;
 

@@ -1,9 +1,7 @@
-using DominoLogic;
-using Dominoes.Game.Ai;
-using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Tests.Match.Support;
+using DominoLogic;
 
 namespace Dominoes.Game.Tests.Match.Actors;
 

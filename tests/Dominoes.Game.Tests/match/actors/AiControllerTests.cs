@@ -1,7 +1,5 @@
-using Dominoes.Game.Ai;
-using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Tests.Match.Support;
 
 namespace Dominoes.Game.Tests.Match.Actors;

@@ -1,9 +1,7 @@
 using System.Collections;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
-using Dominoes.Engine;
 using Dominoes.Game.Match.Actors;
-using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Tests.Match.Actors;
 

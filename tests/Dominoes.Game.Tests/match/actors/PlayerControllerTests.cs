@@ -1,7 +1,6 @@
 using Dominoes.Engine.Logging;
-using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Tests.Match.Support;
 
 namespace Dominoes.Game.Tests.Match.Actors;

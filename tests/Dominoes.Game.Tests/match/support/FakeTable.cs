@@ -1,6 +1,6 @@
 using System.Numerics;
-using DominoLogic;
 using Dominoes.Game.Match;
+using DominoLogic;
 
 namespace Dominoes.Game.Tests.Match.Support;
 

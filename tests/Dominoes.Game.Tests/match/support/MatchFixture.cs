@@ -1,11 +1,10 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
-using Dominoes.Engine;
-using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
-using Dominoes.Game.Persistence.State;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Persistence.State;
 using Dominoes.TestSupport;
 
 namespace Dominoes.Game.Tests.Match.Support;

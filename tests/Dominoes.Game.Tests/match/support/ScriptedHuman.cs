@@ -1,9 +1,8 @@
 using System.Numerics;
 using Dominoes.Engine.Core;
-using Dominoes.Engine;
+using Dominoes.Game.Match;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Tests.Match.Support;
 

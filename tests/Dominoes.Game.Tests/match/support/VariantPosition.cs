@@ -1,8 +1,7 @@
-using DominoLogic;
 using Dominoes.Game.Ai.Simulation;
-using Dominoes.Game.Match;
-using Dominoes.TestSupport;
 using Dominoes.Game.Config;
+using Dominoes.TestSupport;
+using DominoLogic;
 
 namespace Dominoes.Game.Tests.Match.Support;
 

@@ -1,16 +1,16 @@
-using System.Text.RegularExpressions;
 using System.Text;
-using DominoLogic;
+using System.Text.RegularExpressions;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Preferences;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
+using Dominoes.Game.Persistence;
 using Dominoes.Game.Persistence.Serialization;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
 using Dominoes.Game.Table;
 using Dominoes.Game.Tests.Persistence.State;
+using DominoLogic;
 
 namespace Dominoes.Game.Tests.Persistence.Fuzz;
 
@@ -146,15 +146,15 @@ public sealed partial class SavedRecordFuzz
             case 4:
                 return ReplaceOne(json, RefPattern(), _ => $"\"$ref\":\"{1 + _random.Next(120)}\"");
             case 5:
-            {
-                int at = _random.Next(json.Length), length = 1 + _random.Next(Math.Min(12, json.Length - at));
-                return json.Remove(at, length);
-            }
+                {
+                    int at = _random.Next(json.Length), length = 1 + _random.Next(Math.Min(12, json.Length - at));
+                    return json.Remove(at, length);
+                }
             default:
-            {
-                int at = _random.Next(json.Length), length = 1 + _random.Next(Math.Min(40, json.Length - at));
-                return json.Insert(_random.Next(json.Length), json.Substring(at, length));
-            }
+                {
+                    int at = _random.Next(json.Length), length = 1 + _random.Next(Math.Min(40, json.Length - at));
+                    return json.Insert(_random.Next(json.Length), json.Substring(at, length));
+                }
         }
     }
 

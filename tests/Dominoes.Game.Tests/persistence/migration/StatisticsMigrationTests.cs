@@ -1,8 +1,7 @@
 using Dominoes.Engine.Preferences;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
-using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Tests.Persistence.State;
 using Migration;
 

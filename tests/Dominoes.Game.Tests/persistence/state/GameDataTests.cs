@@ -1,11 +1,6 @@
-using Dominoes.Engine.Core;
-using Dominoes.Game.Ai;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
-using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
-using Dominoes.Game.Scenes;
-using Dominoes.Game.Ui;
+using Dominoes.Game.Persistence.State;
 
 namespace Dominoes.Game.Tests.Persistence.State;
 

@@ -1,9 +1,7 @@
-using DominoLogic;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
 using Dominoes.Game.Json;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
+using DominoLogic;
 
 namespace Dominoes.Game.Tests.Persistence.State;
 

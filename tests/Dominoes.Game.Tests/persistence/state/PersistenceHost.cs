@@ -2,7 +2,6 @@ using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Preferences;
-using Dominoes.Engine;
 using Dominoes.Game.Persistence;
 using Migration;
 

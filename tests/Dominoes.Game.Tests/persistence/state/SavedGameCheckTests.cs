@@ -1,8 +1,6 @@
-using DominoLogic;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
+using DominoLogic;
 
 namespace Dominoes.Game.Tests.Persistence.State;
 

@@ -1,5 +1,4 @@
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Tests.Match.Support;
 

@@ -1,8 +1,8 @@
 using Dominoes.Engine.Preferences;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
-using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Tests.Persistence.State;
 using Dominoes.Game.Tests.Ui.Menu;

@@ -1,8 +1,7 @@
-using Dominoes.Engine.Core;
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Preferences;
-using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Tests.Persistence.State;
 using Migration;
 

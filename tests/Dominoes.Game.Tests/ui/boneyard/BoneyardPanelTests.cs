@@ -1,10 +1,5 @@
 using System.Numerics;
-using DominoLogic;
-using Dominoes.Engine.Preferences;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
-using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence;
 using Dominoes.Game.Tests.Ui.Support;
 using Dominoes.Game.Ui.Boneyard;
 using Dominoes.TestSupport;

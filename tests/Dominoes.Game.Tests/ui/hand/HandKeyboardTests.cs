@@ -1,11 +1,9 @@
-using DominoLogic;
 using Dominoes.Engine.Platform;
-using Dominoes.Engine;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
 using Dominoes.Game.Table;
 using Dominoes.Game.Tests.Ui.Support;
 using Dominoes.Game.Ui.Hand;
+using DominoLogic;
 
 namespace Dominoes.Game.Tests.Ui.Hand;
 

@@ -1,13 +1,9 @@
 using System.Numerics;
-using DominoLogic;
-using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Tests.Ui.Support;
 using Dominoes.Game.Ui.Hand;

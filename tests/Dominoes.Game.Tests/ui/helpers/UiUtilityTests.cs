@@ -2,7 +2,6 @@ using System.Globalization;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Ui.Helpers;
 
 namespace Dominoes.Game.Tests.Ui.Helpers;

@@ -3,7 +3,6 @@ using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Ui.Helpers;
 
 namespace Dominoes.Game.Tests.Ui.Helpers;

@@ -1,8 +1,6 @@
 using Dominoes.Engine.Platform;
-using Dominoes.Engine;
 using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
 using Dominoes.Game.Tests.Match.Support;
 using Dominoes.Game.Ui.Hint;
 

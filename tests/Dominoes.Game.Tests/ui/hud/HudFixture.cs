@@ -1,9 +1,8 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Tests.Match.Support;
 using Dominoes.Game.Ui.Helpers;

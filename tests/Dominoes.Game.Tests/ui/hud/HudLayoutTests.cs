@@ -1,10 +1,6 @@
 using System.Numerics;
-using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
-using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Tests.Ui.Hud;
 

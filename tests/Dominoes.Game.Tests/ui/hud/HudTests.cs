@@ -1,13 +1,9 @@
-using System.Numerics;
-using DominoLogic;
-using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
-using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Config;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
-using Dominoes.Game.Tests.Match.Support;
 using Dominoes.Game.Ui.Hud;
+using DominoLogic;
 
 namespace Dominoes.Game.Tests.Ui.Hud;
 

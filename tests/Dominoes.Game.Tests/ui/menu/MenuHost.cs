@@ -1,18 +1,15 @@
-using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Preferences;
 using Dominoes.Engine.Scenes;
-using Dominoes.Engine;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
-using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui.Menu;
 using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Popup;
-using Dominoes.Game.Ui;
+using DominoLogic;
 using Migration;
 
 namespace Dominoes.Game.Tests.Ui.Menu;

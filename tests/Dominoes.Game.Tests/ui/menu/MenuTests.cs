@@ -1,15 +1,9 @@
-using Dominoes.Engine.Core;
-using Dominoes.Engine.Ui;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.State;
-using Dominoes.Game.Persistence.UserSettings;
-using Dominoes.Game.Persistence;
-using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui.Menu;
 using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Panels;
-using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Tests.Ui.Menu;
 

@@ -2,11 +2,9 @@ using Dominoes.Engine.Headless;
 using Dominoes.Engine.Preferences;
 using Dominoes.Engine.Scenes;
 using Dominoes.Game.Localization;
-using Dominoes.Game.Ui.Notices;
-using Dominoes.Game.Persistence;
-using Dominoes.Game.Scenes;
-using Dominoes.Game.Ui.Popup;
 using Dominoes.Game.Tests.Persistence;
+using Dominoes.Game.Ui.Notices;
+using Dominoes.Game.Ui.Popup;
 using Service = Dominoes.Game.Localization.Localization;
 
 namespace Dominoes.Game.Tests.Ui.Notices;

@@ -1,18 +1,17 @@
 using System.Numerics;
-using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Rendering;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
-using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Table;
 using Dominoes.Game.Tests.Ui.Support;
 using Dominoes.Game.Ui.Opponents;
+using DominoLogic;
 
 namespace Dominoes.Game.Tests.Ui.Opponents;
 

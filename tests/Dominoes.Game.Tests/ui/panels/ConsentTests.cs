@@ -1,11 +1,9 @@
 using Dominoes.Engine.Preferences;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Tests.Ui.Menu;
 using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Panels;
-using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Tests.Ui.Panels;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
-using Dominoes.Game.Localization;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
+using Dominoes.Game.Localization;
 using Dominoes.Game.Tests.Persistence;
 
 namespace Dominoes.Game.Tests.Ui.Panels;

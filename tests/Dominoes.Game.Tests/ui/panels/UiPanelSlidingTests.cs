@@ -1,9 +1,7 @@
 using System.Numerics;
-using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
-using Dominoes.Game.Ui.Helpers;
 using Dominoes.Engine.Ui;
-using Dominoes.Game.Ui.Panels;
+using Dominoes.Game.Ui.Helpers;
 
 namespace Dominoes.Game.Tests.Ui.Panels;
 

@@ -1,18 +1,12 @@
-using System.Numerics;
-using Dominoes.Engine.Core;
-using Dominoes.Engine.Platform;
-using Dominoes.Engine.Ui;
 using Dominoes.Game.Config;
+using Dominoes.Game.Match;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
 using Dominoes.Game.Persistence.UserSettings;
-using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Tests.Ui.Menu;
 using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Panels;
-using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Tests.Ui.Panels;
 

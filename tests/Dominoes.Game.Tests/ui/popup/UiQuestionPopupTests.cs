@@ -3,15 +3,11 @@ using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Input;
 using Dominoes.Engine.Logging;
-using Dominoes.Engine.Platform;
 using Dominoes.Engine.Rendering;
 using Dominoes.Engine.Ui;
-using Dominoes.Engine;
 using Dominoes.Game.Match.Actors;
-using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Popup;
-using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Tests.Ui.Popup;
 

@@ -1,17 +1,13 @@
 using System.Numerics;
-using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
-using Dominoes.Engine.Platform;
-using Dominoes.Engine.Ui;
-using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui.Advertising;
 using Dominoes.Game.Ui.Hand;
-using Dominoes.Game.Ui.Opponents;
 using Dominoes.Game.Ui.Results;
+using DominoLogic;
 
 namespace Dominoes.Game.Tests.Ui.Results;
 

@@ -1,16 +1,14 @@
-using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Preferences;
-using Dominoes.Engine.Ui;
-using Dominoes.Engine;
-using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Config;
-using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
+using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Results;
+using DominoLogic;
 
 namespace Dominoes.Game.Tests.Ui.Results;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Ui.Skins;

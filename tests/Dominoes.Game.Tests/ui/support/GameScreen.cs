@@ -1,24 +1,22 @@
 using System.Numerics;
-using DominoLogic;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Preferences;
 using Dominoes.Engine.Rendering;
-using Dominoes.Engine;
-using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Table;
 using Dominoes.Game.Tests.Match.Support;
-using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Boneyard;
 using Dominoes.Game.Ui.Hand;
-using Dominoes.TestSupport;
-using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Ui.Navigation;
+using Dominoes.TestSupport;
+using DominoLogic;
 
 namespace Dominoes.Game.Tests.Ui.Support;
 

@@ -1,17 +1,11 @@
 using System.Numerics;
-using DominoLogic;
-using Dominoes.Engine.Core;
-using Dominoes.Engine.Ui;
-using Dominoes.Engine;
-using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Config;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
-using Dominoes.Game.Match;
 using Dominoes.Game.Scenes;
-using Dominoes.Game.Tests.Match.Support;
 using Dominoes.Game.Tests.Ui.Hud;
 using Dominoes.Game.Ui.Hud;
-using Dominoes.Game.Ui.TurnScore;
+using DominoLogic;
 
 namespace Dominoes.Game.Tests.Ui.TurnScore;
 
