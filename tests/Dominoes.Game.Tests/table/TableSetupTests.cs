@@ -2,6 +2,7 @@ using DominoLogic;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Platform;
 using Dominoes.Game.Art;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Table;
 
 namespace Dominoes.Game.Tests.Table;
@@ -12,6 +13,7 @@ public class TableSetupTests
     public void WithArt_TheTableDrawsTheArtsSpritesAndFindsEveryInterfaceTile()
     {
         var host = new HeadlessHost();
+        host.App.CreateNode("GameEvents").AddComponent<GameEventsDispatcher>();
         var table = TableSetup.Create(host.App, new DominoArt());
         var tile = new Tile(6, 2);
         table.Registry.Add(tile);

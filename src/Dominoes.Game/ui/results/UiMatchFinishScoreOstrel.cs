@@ -70,12 +70,12 @@ public sealed class UiMatchFinishScoreOstrel : GameEventsSubscriber, IMatchStart
 
     private IEnumerator Appear()
     {
-        if (ContentText is not null && GameController.Instance?.Mode is { } mode)
+        if (ContentText is not null && GameController.Required.Mode is { } mode)
         {
             int points = Math.Abs(mode.GetTeamHandsValue(Team.Team0) - mode.GetTeamHandsValue(Team.Team1));
             ContentText.Text = TextPrefix.ToString() + points.ToString(CultureInfo.InvariantCulture);
         }
-        yield return GamePause.Instance is { } pause ? pause.Wait(DelayAfterMatchFinishEvent) : new WaitForSeconds(DelayAfterMatchFinishEvent);
+        yield return GamePause.Required.Wait(DelayAfterMatchFinishEvent);
         GrowIn();
     }
 

@@ -8,6 +8,7 @@ using Dominoes.Game.Match.Events;
 using Dominoes.Game.Match;
 using Dominoes.Game.Tests.Match.Support;
 using Dominoes.Game.Ui.Hud;
+using Dominoes.Game.Persistence.State;
 
 namespace Dominoes.Game.Tests.Ui.Hud;
 
@@ -182,9 +183,11 @@ public sealed class HudTests
         f.Hud.OnHome();
         Assert.Same(f.Hud.PopupQuitConfirmation, Assert.Single(f.Questions));
         Assert.Equal(0, requests.Count);
+        Assert.Null(f.Loader.CurrentSceneDesc);
 
         f.Questions[0].OnOk.Invoke();
         Assert.Equal(1, requests.Count);
+        Assert.Equal(SceneType.Menu, f.Loader.CurrentSceneDesc?.Type);
     }
 
     [Fact]
@@ -198,6 +201,7 @@ public sealed class HudTests
 
         Assert.Empty(f.Questions);
         Assert.Equal(1, requests.Count);
+        Assert.Equal(SceneType.Menu, f.Loader.CurrentSceneDesc?.Type);
     }
 
     [Fact]

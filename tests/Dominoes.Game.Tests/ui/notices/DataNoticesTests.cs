@@ -5,6 +5,7 @@ using Dominoes.Game.Localization;
 using Dominoes.Game.Ui.Notices;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
+using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Popup;
 using Dominoes.Game.Tests.Persistence;
 using Service = Dominoes.Game.Localization.Localization;
@@ -35,6 +36,7 @@ public sealed class DataNoticesTests
 
     private DataNotices Start(string language, params string[] calmScenes)
     {
+        _host.App.CreateNode("BackKey").AddComponent<EscButton>();
         _host.App.CreateNode("Localization").AddComponent(new Service
         {
             TestModeEnable = true,
