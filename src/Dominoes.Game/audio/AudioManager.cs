@@ -31,11 +31,12 @@ public sealed partial class AudioManager : SingleInstance<AudioManager>
     protected override bool SurvivesSceneLoads => true;
 
     /// <summary>Plays the sound on the current application's audio manager, if there is one.</summary>
+    // Tools and tests run without audio: then there is nothing to hear.
     public static void Play(SoundType type) => Instance?.PlayOnce(type);
 
     public void PlayOnce(SoundType type)
     {
-        if (Settings.Instance is not { IsSound: true }) return;
+        if (!Settings.Required.IsSound) return;
         if (!_byType.TryGetValue(type, out var sound) || sound.Clip is null) return;
         (Source ?? App.Audio).PlayOneShot(sound.Clip);
     }

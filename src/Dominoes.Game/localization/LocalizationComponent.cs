@@ -30,6 +30,7 @@ public abstract class LocalizationComponent : Component
 
     protected override void Start()
     {
+        // Without the tables (tests, tools) the identifier stays and nothing is heard.
         _subscribed = Localization.Instance;
         _subscribed?.OnLocalizationUpdateEvent.AddListener(Refresh);
         Refresh();

@@ -20,6 +20,7 @@ public sealed class LocalizationString
     public string LocalizationId { get; set; } = "";
 
     /// <summary>The text in the language shown; before the tables exist, the identifier itself.</summary>
+    // Pieces built without the tables (tests, tools) show the identifier.
     public override string ToString() => Localization.Instance?.Get(LocalizationId) ?? LocalizationId;
 
     public static implicit operator string(LocalizationString value) => value.ToString();

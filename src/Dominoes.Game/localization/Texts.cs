@@ -8,6 +8,7 @@ namespace Dominoes.Game.Localization;
 /// </summary>
 public static class Texts
 {
+    // Pieces built without the tables (tests, tools) show the identifiers.
     public static string Get(StringIds id) => Localization.Instance?.Get(id) ?? id.ToString();
 
     public static string Get(string id) => Localization.Instance?.Get(id) ?? id;

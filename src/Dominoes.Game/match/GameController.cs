@@ -50,17 +50,17 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
     /// <summary>A level per computer seat instead of the game state's one level (the simulator's team levels).</summary>
     public Func<Player, AiDifficultyLevel>? SeatDifficulty { get; set; }
 
-    public GameEventsDispatcher Events => Required(GameEventsDispatcher.Instance);
+    public GameEventsDispatcher Events => GameEventsDispatcher.Required;
 
-    public GamePause Pause => Required(GamePause.Instance);
+    public GamePause Pause => GamePause.Required;
 
     public GameConfig Config => Data.Config;
 
     public GameModeConfig ModeConfig => Data.GetCurrentModeConfig();
 
-    private GameData Data => Required(GameData.Instance);
+    private GameData Data => GameData.Required;
 
-    private ActorControllerRegistry Actors => Required(ActorControllerRegistry.Instance);
+    private ActorControllerRegistry Actors => ActorControllerRegistry.Required;
 
     private GameStateMode ModeState =>
         Data.GetCurrentModeState() ?? throw new InvalidOperationException($"The game state has no {Data.State.CurrentModeType} mode.");
@@ -82,6 +82,7 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
 
     public AiDifficultyLevel GetDifficultyLevel(Player player) =>
         SeatDifficulty?.Invoke(player)
+        // The simulator and the match tests run without user settings: the adaptive level.
         ?? (Settings.Instance?.ExpertOpponents == true ? AiDifficultyLevel.Expert : Data.State.Ai.DifficultyLevel);
 
     public ExpertSetting CreateExpertSetting(Player player)
@@ -93,12 +94,13 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
         return new ExpertSetting(Knowledge, ModeConfig.IsBoneyard, random, ExpertBudget.For(seeded: Seed is not null));
     }
 
+    // A scene taken down may destroy the dispatcher first.
     protected override void OnDestroy() => GameEventsDispatcher.Instance?.Unsubscribe(_knowledge);
 
     protected override void Start()
     {
         // Before the first deal, so the recorder hears this game's first match start.
-        GameEventsDispatcher.Instance?.Subscribe(_knowledge);
+        Events.Subscribe(_knowledge);
         if (ModeState.IsSavedGame())
             LoadGame();
         else
@@ -186,6 +188,7 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
         else statistics.Lost++;
         statistics.HighestScore = Math.Max(statistics.HighestScore, Mode.GetTeamScore(playerTeam));
         // Expert opponents are the player's choice: the adaptive level waits unchanged until they are switched off.
+        // No user settings in the simulator and the match tests: the level adapts.
         if (Settings.Instance?.ExpertOpponents != true)
             AiHelper.UpdateAiDifficultyLevel(Data.State.Ai, playerWon);
         // Written at once: a game that ended only in memory would come back unfinished and be counted again.
@@ -240,7 +243,4 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
     }
 
     private Vector2 TilePosition(Tile tile) => Table?.GetTileViewPosition(tile) ?? Vector2.Zero;
-
-    private static new T Required<T>(T? instance) where T : class =>
-        instance ?? throw new InvalidOperationException($"The game screen has no {typeof(T).Name}.");
 }

@@ -13,8 +13,9 @@ public sealed class MatchAutoContinue : Component, IMatchFinished
 {
     public float Delay { get; set; }
 
-    protected override void Awake() => GameEventsDispatcher.Instance?.Subscribe(this);
+    protected override void Awake() => GameEventsDispatcher.Required.Subscribe(this);
 
+    // A scene taken down may destroy the dispatcher first.
     protected override void OnDestroy() => GameEventsDispatcher.Instance?.Unsubscribe(this);
 
     public void OnMatchFinished(int betterTeam) => StartSequence(ContinueAfterDelay());
@@ -23,7 +24,7 @@ public sealed class MatchAutoContinue : Component, IMatchFinished
     private IEnumerator ContinueAfterDelay()
     {
         yield return null;
-        if (GamePause.Instance is { } pause) yield return pause.Wait(Delay);
-        GameController.Instance?.StartMatch();
+        yield return GamePause.Required.Wait(Delay);
+        GameController.Required.StartMatch();
     }
 }

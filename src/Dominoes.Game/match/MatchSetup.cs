@@ -15,6 +15,7 @@ public static class MatchSetup
     public static GameController AddTo(Node parent, MatchSetupOptions? options = null)
     {
         options ??= new MatchSetupOptions();
+        // The game screen makes these first; the simulator and the tests get them here.
         if (GameEventsDispatcher.Instance is null) parent.CreateChild("GameEvents").AddComponent<GameEventsDispatcher>();
         if (GamePause.Instance is null) parent.CreateChild("GamePause").AddComponent<GamePause>();
         var actors = parent.CreateChild("Actors").AddComponent<ActorControllerRegistry>();

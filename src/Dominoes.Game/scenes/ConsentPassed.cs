@@ -15,6 +15,6 @@ public sealed class ConsentPassed : Component
     protected override void Start()
     {
         if (Options is { Game: not null } options) StartupScenes.OpenRequestedTable(options);
-        else SceneLoader.Instance?.Load(SceneType.Loader);
+        else SceneLoader.Required.Load(SceneType.Loader);
     }
 }

@@ -24,7 +24,7 @@ public static class MenuScene
 
     public static UiMenu Build(Application app, DominoArt art)
     {
-        var data = GameData.Instance ?? throw new InvalidOperationException("The menu needs the game data.");
+        var data = GameData.Required;
         app.CreateNode("MenuEvents").AddComponent<GameEventsDispatcher>();
         var canvas = UiKit.Canvas(app, "MenuCanvas").Node;
         SkinSetup.AddSwitcher(app, art);

@@ -10,7 +10,7 @@ public sealed class SelectedTileOfHuman : ISelectedTileSource
 {
     public UiHandKeyboard? Keyboard { get; init; }
 
-    public Tile? SelectedTileInHand => ActorControllerRegistry.Instance?.MyPlayer?.SelectedTileInHand;
+    public Tile? SelectedTileInHand => ActorControllerRegistry.Required.MyPlayer?.SelectedTileInHand;
 
     public TileConnector? ChosenTail => Keyboard?.ChosenTail;
 }

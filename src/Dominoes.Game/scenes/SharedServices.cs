@@ -14,6 +14,7 @@ public static class SharedServices
 {
     public static void Ensure(Application app, GameStartOptions options)
     {
+        // Every scene asks; only the first one makes them.
         if (SceneLoader.Instance is not null) return;
         var root = app.CreateNode("Services");
         root.KeepAcrossSceneLoads();

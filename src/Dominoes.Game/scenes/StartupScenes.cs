@@ -32,8 +32,8 @@ public static class StartupScenes
     /// <summary>The table the command line asked for, or the one the state names.</summary>
     public static void OpenRequestedTable(GameStartOptions options)
     {
-        if (options.Game is { } type && GameData.Instance is { } data) data.State.CurrentModeType = type;
-        SceneLoader.Instance?.Load(SceneType.Game);
+        if (options.Game is { } type) GameData.Required.State.CurrentModeType = type;
+        SceneLoader.Required.Load(SceneType.Game);
     }
 
     public static void BuildConsent(Application app, DominoArt art)

@@ -25,13 +25,12 @@ public static class UtilityPanelsBuilder
     /// <summary>The panels of the game screen, with a setup panel of their own for a restart.</summary>
     public static UiUtilityPanels BuildForGame(Application app)
     {
-        var data = GameData.Instance ?? throw new InvalidOperationException("The panels need the game data.");
-        return Build(app, GameSetupBuilder.Build(app, data.Config));
+        return Build(app, GameSetupBuilder.Build(app, GameData.Required.Config));
     }
 
     public static UiUtilityPanels Build(Application app, UiGameModeSetup? gameModeSetup)
     {
-        var config = GameData.Instance?.Config;
+        var config = GameData.Required.Config;
         var canvas = UiKit.Canvas(app, "PanelsCanvas", SortOrder).Node;
         var host = canvas.CreateUiChild("UtilityPanels");
         host.RectTransform!.Stretch();
@@ -105,7 +104,7 @@ public static class UtilityPanelsBuilder
         var version = UiKit.Text(card, "Version", "", new Vector2(0f, -274f), new Vector2(500f, 30f), 18f, UiKit.Brass);
         var close = PanelKit.CloseCross(card, size);
 
-        contact.OnClick.AddListener(() => GameNativeServices.Instance?.OpenContactUs());
+        contact.OnClick.AddListener(() => GameNativeServices.Required.OpenContactUs());
         policyButton.OnClick.AddListener(() => utility.PolicyPanel.Show());
         sheet.SetActive(false);
         return host.AddComponent(new UiUtilitySettings
@@ -117,7 +116,7 @@ public static class UtilityPanelsBuilder
             ContactUsButton = contact,
             GameModeSetupButton = setupButton,
             ColorSwitcherButton = color,
-            SwitchColor = () => UiSkinSwitcher.Instance?.SwitchColor(),
+            SwitchColor = () => UiSkinSwitcher.Required.SwitchColor(),
             TutorialButton = tutorialButton,
             ScoresButton = scoresButton,
             PolicyButton = policyButton,

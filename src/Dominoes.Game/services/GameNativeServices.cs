@@ -17,6 +17,7 @@ public sealed class GameNativeServices : SingleInstance<GameNativeServices>, IMa
 
     protected override bool SurvivesSceneLoads => true;
 
+    // Without declinations (the bridge's own tests) the defaults stand.
     private static AppDeclinationManager? Declinations => AppDeclinationManager.Instance;
 
     public void ShowAlert(string title, string message, Action? onOk = null)
@@ -121,6 +122,7 @@ public sealed class GameNativeServices : SingleInstance<GameNativeServices>, IMa
 
     private void OnSceneLoaded(string sceneName)
     {
+        // The consent and loader screens have no dispatcher: nothing finishes a match there.
         var dispatcher = GameEventsDispatcher.Instance;
         if (dispatcher == _dispatcher) return;
         _dispatcher?.Unsubscribe(this);

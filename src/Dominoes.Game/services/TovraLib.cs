@@ -25,6 +25,7 @@ public sealed class TovraLib : SingleInstance<TovraLib>
         IsInitialised = true;
     }
 
+    // At shutdown the event manager may already be gone.
     protected override void OnDestroy() => TovraLibEventManager.Instance?.onRemoteConfigurationReady.Unsubscribe(OnRemoteConfigurationReady);
 
     private void OnRemoteConfigurationReady() => Log.Info(BridgeObjects.LogChannel, RemoteConfigurationReadyMessage);

@@ -58,8 +58,7 @@ public sealed class CameraZoom : SingleInstance<CameraZoom>
     public Rect TableBounds()
     {
         var bounds = new Rect(0f, 0f, 0f, 0f);
-        var registry = Registry ?? TileViewRegistry.Instance;
-        if (registry is null) return bounds;
+        var registry = Registry ?? TileViewRegistry.Required;
         foreach (var view in registry.GetAll())
             if (view.TileReference is { IsOnTable: true }) bounds = view.IncludeTileRect(bounds);
         return bounds;

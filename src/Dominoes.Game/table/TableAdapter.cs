@@ -7,14 +7,14 @@ namespace Dominoes.Game.Table;
 /// <summary>The game screen's table behind <see cref="ITablePresenter"/>: the tile view registry, the table layout and the camera fit.</summary>
 public sealed class TableAdapter : ITablePresenter
 {
-    public void ClearTileViews() => TileViewRegistry.Instance?.Clear();
+    public void ClearTileViews() => TileViewRegistry.Required.Clear();
 
-    public void AddTileView(Tile tile) => TileViewRegistry.Instance?.Add(tile);
+    public void AddTileView(Tile tile) => TileViewRegistry.Required.Add(tile);
 
     public void OrganizeTable(Tile centric)
     {
-        TableLayout.Instance?.OrganizeTable(centric);
-        CameraZoom.Instance?.RecalculateBorders();
+        TableLayout.Required.OrganizeTable(centric);
+        CameraZoom.Required.RecalculateBorders();
     }
 
     public void MakeSpinner(Tile tile) => View(tile)?.MakeSpinner();
@@ -25,5 +25,5 @@ public sealed class TableAdapter : ITablePresenter
         View(tile) is { } view ? new Vector2(view.Transform.Position.X, view.Transform.Position.Y) : Vector2.Zero;
 
     private static TileView? View(Tile tile) =>
-        TileViewRegistry.Instance is { } registry && registry.TryGet(tile, out var view) ? view : null;
+        TileViewRegistry.Required.TryGet(tile, out var view) ? view : null;
 }

@@ -32,9 +32,8 @@ public sealed class TableCleaning : Component, IMatchFinished, IGameFinished, IM
 
     protected override void Awake()
     {
-        _dispatcher = GameEventsDispatcher.Instance;
-        if (_dispatcher is null) Log.Warning("Table", "TableCleaning found no GameEventsDispatcher; the table will not be cleared");
-        _dispatcher?.Subscribe(this);
+        _dispatcher = GameEventsDispatcher.Required;
+        _dispatcher.Subscribe(this);
     }
 
     protected override void OnDestroy() => _dispatcher?.Unsubscribe(this);
@@ -61,10 +60,8 @@ public sealed class TableCleaning : Component, IMatchFinished, IGameFinished, IM
 
     private IEnumerator Clear()
     {
-        var pause = GamePause.Instance;
-        yield return pause is null ? new WaitForSeconds(DelayBeforeStart) : pause.Wait(DelayBeforeStart);
-        var registry = Registry ?? TileViewRegistry.Instance;
-        if (registry is null) yield break;
+        yield return GamePause.Required.Wait(DelayBeforeStart);
+        var registry = Registry ?? TileViewRegistry.Required;
         var views = registry.GetAll()
             .Where(v => v.TileReference is { IsOnTable: true })
             .OrderByDescending(v => v.Transform.Position.X)

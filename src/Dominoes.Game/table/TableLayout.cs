@@ -25,8 +25,7 @@ public sealed class TableLayout : SingleInstance<TableLayout>
     /// <summary>The views to lay out; when unset, the registry's single instance.</summary>
     public TileViewRegistry? Registry { get; set; }
 
-    private TileViewRegistry Views => Registry ?? TileViewRegistry.Instance
-        ?? throw new InvalidOperationException("No TileViewRegistry to lay the table out with");
+    private TileViewRegistry Views => Registry ?? TileViewRegistry.Required;
 
     public void OrganizeTable(Tile centric)
     {

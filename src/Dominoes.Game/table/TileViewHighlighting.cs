@@ -28,7 +28,7 @@ public sealed class TileViewHighlighting : Component
     protected override void Update()
     {
         if (_tile is null) return;
-        var source = Source ?? TileViewRegistry.Instance?.SelectedTileSource;
+        var source = Source ?? TileViewRegistry.Required.SelectedTileSource;
         bool highlighted = ShouldHighlight(_tile, source?.SelectedTileInHand, source?.ChosenTail);
         IsHighlighted = highlighted;
         var color = highlighted ? HighlightColor : Color.White;

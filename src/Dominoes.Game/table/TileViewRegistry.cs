@@ -56,15 +56,13 @@ public sealed class TileViewRegistry : SingleInstanceRegistry<TileViewRegistry, 
         view.ChangeTile(tile);
         view.Motion.ResetVisual();
         view.Transform.Rotation = 0f;
-        view.Transform.Position = TileViewFactory.Instance?.TileInitialPosition ?? view.Transform.Position;
+        view.Transform.Position = TileViewFactory.Required.TileInitialPosition;
         view.Node.SetActive(true);
         return view;
     }
 
     private static TileView NewView(Tile tile)
     {
-        var factory = TileViewFactory.Instance
-            ?? throw new InvalidOperationException($"No TileViewFactory to make the view of {tile}");
-        return factory.CreateTileView(tile);
+        return TileViewFactory.Required.CreateTileView(tile);
     }
 }

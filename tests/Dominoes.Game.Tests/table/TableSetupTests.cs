@@ -1,5 +1,6 @@
 using Dominoes.Engine.Headless;
 using Dominoes.Game.Art;
+using Dominoes.Game.Match.Events;
 using Dominoes.Game.Table;
 using DominoLogic;
 
@@ -11,6 +12,7 @@ public class TableSetupTests
     public void WithArt_TheTableDrawsTheArtsSpritesAndFindsEveryInterfaceTile()
     {
         var host = new HeadlessHost();
+        host.App.CreateNode("GameEvents").AddComponent<GameEventsDispatcher>();
         var table = TableSetup.Create(host.App, new DominoArt());
         var tile = new Tile(6, 2);
         table.Registry.Add(tile);

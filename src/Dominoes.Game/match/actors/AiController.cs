@@ -64,6 +64,7 @@ public sealed class AiController : ActorController
 
     // Fast opponents shorten every wait alike, so a computer turn keeps its rhythm, only quicker.
     private IEnumerator Wait(float seconds) =>
+        // The simulator and the match tests run without user settings: the normal pace.
         Context.Pause.Wait(Settings.Instance?.OpponentPace == OpponentPace.Fast ? seconds * Config.FastOpponentDelayScale : seconds);
 
     private IEnumerator WaitAfterTurnScore()

@@ -22,8 +22,9 @@ public sealed class ActorGameTally : Component, IMatchStart, IActorDoesTurn, IAc
 
     public bool IsGameFinished => WinningTeam >= 0;
 
-    protected override void Awake() => GameEventsDispatcher.Instance?.Subscribe(this);
+    protected override void Awake() => GameEventsDispatcher.Required.Subscribe(this);
 
+    // A scene taken down may destroy the dispatcher first.
     protected override void OnDestroy() => GameEventsDispatcher.Instance?.Unsubscribe(this);
 
     public void OnMatchStart() => Hands++;

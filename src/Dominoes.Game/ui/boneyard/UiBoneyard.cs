@@ -52,10 +52,11 @@ public sealed class UiBoneyard : Component, IMatchStart, IMatchLoad, IActorOpenB
 
     protected override void Awake()
     {
-        GameEventsDispatcher.Instance?.Subscribe(this);
+        GameEventsDispatcher.Required.Subscribe(this);
         Sliding.OnSlideOutFinish.AddListener(OnSlideOutFinish);
     }
 
+    // A scene taken down may destroy the dispatcher first.
     protected override void OnDestroy() => GameEventsDispatcher.Instance?.Unsubscribe(this);
 
     public void OnMatchStart()
@@ -95,7 +96,7 @@ public sealed class UiBoneyard : Component, IMatchStart, IMatchLoad, IActorOpenB
     /// <summary>The human asks to draw this tile; ignored unless the human may draw it now.</summary>
     public void OnDropTile(Tile tile)
     {
-        if (Locked || !CanHumanDraw(tile) || GameController.Instance?.Mode is not { } mode) return;
+        if (Locked || !CanHumanDraw(tile) || GameController.Required.Mode is not { } mode) return;
         // Set before the rules are asked: the tile's flight, and so its arrival, starts inside that call.
         Locked = true;
         try
@@ -112,7 +113,7 @@ public sealed class UiBoneyard : Component, IMatchStart, IMatchLoad, IActorOpenB
     /// <summary>The first tile the human may draw now, in boneyard order; none when drawing is not allowed.</summary>
     public Tile? FirstDrawableTile()
     {
-        if (Locked || GameController.Instance?.Mode is not { } mode) return null;
+        if (Locked || GameController.Required.Mode is not { } mode) return null;
         foreach (var tile in mode.Boneyard)
             if (CanHumanDraw(tile)) return tile;
         return null;
@@ -142,11 +143,11 @@ public sealed class UiBoneyard : Component, IMatchStart, IMatchLoad, IActorOpenB
         }
     }
 
-    private static PlayerController? Me => ActorControllerRegistry.Instance?.MyPlayer;
+    private static PlayerController? Me => ActorControllerRegistry.Required.MyPlayer;
 
     private bool CanHumanDraw(Tile tile)
     {
-        if (!IsOpened || Me is not { } me || GameController.Instance?.Mode is not { } mode) return false;
+        if (!IsOpened || Me is not { } me || GameController.Required.Mode is not { } mode) return false;
         return mode.IsMatchInProgress && !mode.IsTurnInProgress && me.IsMyTurn() && me.PlayableTilesInTurn.Count == 0
             && IsIn(mode.Boneyard, tile);
     }
@@ -165,7 +166,7 @@ public sealed class UiBoneyard : Component, IMatchStart, IMatchLoad, IActorOpenB
         _tiles.Clear();
         _emptyCells.Clear();
         Locked = false;
-        if (GameController.Instance?.Mode is not { } mode) return;
+        if (GameController.Required.Mode is not { } mode) return;
         foreach (var tile in mode.Boneyard)
         {
             var node = Template.Instantiate(App, TilesGrid);

@@ -88,7 +88,7 @@ public sealed class UiBoneyardTileMoveToHand : Component
         Content.Position = new Vector3(position, Content.Position.Z);
         Content.Node.SetActive(false);
         BoneyardPicture.Settle(Content);
-        GameEventsDispatcher.Instance?.Emit<IBoneyardTileArrive>(e => e.OnBoneyardTileArrive());
+        GameEventsDispatcher.Required.Emit<IBoneyardTileArrive>(e => e.OnBoneyardTileArrive());
     }
 
     // Where the picture is going (world point, rotation, size in interface units), as things stand this frame.

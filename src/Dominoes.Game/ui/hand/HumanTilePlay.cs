@@ -17,7 +17,8 @@ public static class HumanTilePlay
     /// <summary>The open end a play aimed at a table point goes to: the nearest end that takes the tile.</summary>
     public static TileConnector? TailNear(Vector2 screenPoint, Tile tile)
     {
-        if (GameController.Instance is not { } controller || Application.Current?.MainCamera is not { } camera) return null;
+        var controller = GameController.Required;
+        if (Application.Current?.MainCamera is not { } camera) return null;
         var world = camera.ScreenToWorldPoint(screenPoint, 0f);
         return controller.GetClosestBranchTailFor(new Vector2(world.X, world.Y), tile);
     }
@@ -25,7 +26,7 @@ public static class HumanTilePlay
     /// <summary>Whether the human may play the tile on that open end now (none: the opening tile on an empty board).</summary>
     public static bool CanPlay(Tile tile, TileConnector? tail)
     {
-        if (ActorControllerRegistry.Instance?.MyPlayer is not { } me || GameController.Instance?.Mode is not { } mode) return false;
+        if (ActorControllerRegistry.Required.MyPlayer is not { } me || GameController.Required.Mode is not { } mode) return false;
         if (!mode.IsMatchInProgress || mode.IsTurnInProgress || !me.IsMyTurn() || !me.PlayableTilesInTurn.Contains(tile)) return false;
         var board = mode.Board;
         if (board.IsBoardEmpty()) return tail is null;
@@ -36,8 +37,9 @@ public static class HumanTilePlay
     public static bool TryPlay(Tile tile, TileConnector? tail, Vector2 startScreenPoint)
     {
         if (!CanPlay(tile, tail)) return false;
-        var me = ActorControllerRegistry.Instance!.MyPlayer!;
-        if (TileViewRegistry.Instance is { } registry && registry.TryGet(tile, out var view))
+        var me = ActorControllerRegistry.Required.MyPlayer!;
+        var registry = TileViewRegistry.Required;
+        if (registry.TryGet(tile, out var view))
         {
             view.PutOnScreenPosition(startScreenPoint);
             registry.PutOnTop(view);

@@ -15,13 +15,13 @@ public sealed class UiGameBoard : Component, IDropHandler, IPointerDownHandler
     public void OnDrop(PointerEventData eventData)
     {
         if (eventData.PointerDrag?.GetComponentInParent<UiMyHandTile>() is not { Tile: { } tile }) return;
-        if (ActorControllerRegistry.Instance?.MyPlayer is not { } me || !me.IsMyTurn()) return;
+        if (ActorControllerRegistry.Required.MyPlayer is not { } me || !me.IsMyTurn()) return;
         HumanTilePlay.TryPlay(tile, HumanTilePlay.TailNear(eventData.Position, tile), eventData.Position);
     }
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (ActorControllerRegistry.Instance?.MyPlayer is not { SelectedTileInHand: { } tile } me || !me.IsMyTurn()) return;
+        if (ActorControllerRegistry.Required.MyPlayer is not { SelectedTileInHand: { } tile } me || !me.IsMyTurn()) return;
         HumanTilePlay.TryPlay(tile, HumanTilePlay.TailNear(eventData.Position, tile), MyTileList.GetScreenPositionFor(tile));
     }
 }

@@ -31,7 +31,7 @@ public sealed class UiHandKeyboard : Component
         }
     }
 
-    private static PlayerController? Me => ActorControllerRegistry.Instance?.MyPlayer;
+    private static PlayerController? Me => ActorControllerRegistry.Required.MyPlayer;
 
     protected override void Update()
     {
@@ -89,7 +89,7 @@ public sealed class UiHandKeyboard : Component
     private void FittingEnds(Tile tile)
     {
         _ends.Clear();
-        if (GameController.Instance?.Mode is not { } mode) return;
+        if (GameController.Required.Mode is not { } mode) return;
         foreach (var tail in mode.Board.GetTailConnectors())
             if (tile.HasConnectorWithValue(tail.Value) && !_ends.Contains(tail)) _ends.Add(tail);
     }

@@ -29,7 +29,7 @@ public sealed class UiMyHandTile : Component, ISetData<Tile>
 
     public bool IsPlayable { get; private set; }
 
-    private static PlayerController? Me => ActorControllerRegistry.Instance?.MyPlayer;
+    private static PlayerController? Me => ActorControllerRegistry.Required.MyPlayer;
 
     protected override void Awake() => SelectorButton.OnClick.AddListener(OnSelect);
 
@@ -43,7 +43,7 @@ public sealed class UiMyHandTile : Component, ISetData<Tile>
         Tile = tile;
         if (tile is not null)
         {
-            if (UiTileSpritesContainer.Instance is { } sprites) TileIcon.Sprite = sprites.Get(tile);
+            TileIcon.Sprite = UiTileSpritesContainer.Required.Get(tile);
             Node.Name = tile.ToString();
         }
         Drag.OnSetNewTile();

@@ -27,8 +27,9 @@ public sealed class UiMyHandTileList : UiViewList<UiMyHandTile, Tile>, IMatchSta
     /// <summary>Room kept free at each side of the screen; a narrower hand shows its tiles centred.</summary>
     public float SideMargin { get; set; } = 110f;
 
-    protected override void Awake() => GameEventsDispatcher.Instance?.Subscribe(this);
+    protected override void Awake() => GameEventsDispatcher.Required.Subscribe(this);
 
+    // A scene taken down may destroy the dispatcher first.
     protected override void OnDestroy() => GameEventsDispatcher.Instance?.Unsubscribe(this);
 
     public void OnMatchStart() => Refresh();
@@ -41,7 +42,7 @@ public sealed class UiMyHandTileList : UiViewList<UiMyHandTile, Tile>, IMatchSta
 
     public void Refresh()
     {
-        if (ActorControllerRegistry.Instance?.MyPlayer is not { } me) return;
+        if (ActorControllerRegistry.Required.MyPlayer is not { } me) return;
         OnUpdate(me.PlayerReference.Hand);
         Node.GetComponent<LayoutGroup>()?.RequestRebuild();
         // Scrolling is decided against the strip's visible width, so that no tile is ever out of reach.

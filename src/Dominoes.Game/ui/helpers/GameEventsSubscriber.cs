@@ -12,19 +12,20 @@ public abstract class GameEventsSubscriber : Component
 {
     protected override void Awake()
     {
-        GameEventsDispatcher.Instance?.Subscribe(this);
+        GameEventsDispatcher.Required.Subscribe(this);
         OnSubscribed();
     }
 
+    // A scene taken down may destroy the dispatcher first.
     protected override void OnDestroy() => GameEventsDispatcher.Instance?.Unsubscribe(this);
 
     /// <summary>Runs right after subscribing, as the piece is created.</summary>
     protected virtual void OnSubscribed() { }
 
     /// <summary>The human's team; in the attract mode, where every seat is computer-played, seat 0's team.</summary>
-    protected static int MyTeam => ActorControllerRegistry.Instance?.HumanTeam ?? Team.Team0;
+    protected static int MyTeam => ActorControllerRegistry.Required.HumanTeam;
 
     /// <summary>Whether there is a side to show the scores for: the human's, or seat 0's in the attract mode.</summary>
     protected static bool HasWatchedSide =>
-        ActorControllerRegistry.Instance is { } actors && (actors.MyPlayer is not null || actors.AllSeatsComputer);
+        ActorControllerRegistry.Required is var actors && (actors.MyPlayer is not null || actors.AllSeatsComputer);
 }

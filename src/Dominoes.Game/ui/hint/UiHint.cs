@@ -56,7 +56,7 @@ public sealed class UiHint : Component
         // The turn's playable tiles as the player's controller keeps them: asking the rules every frame would
         // build a new list each time.
         if (HintButton is not null)
-            HintButton.Interactable = !IsSearching && ActorControllerRegistry.Instance?.MyPlayer is { PlayableTilesInTurn.Count: > 0 };
+            HintButton.Interactable = !IsSearching && ActorControllerRegistry.Required.MyPlayer is { PlayableTilesInTurn.Count: > 0 };
     }
 
     /// <summary>Starts a search for the player's move, when it is the player's turn and something can be played.</summary>
@@ -64,7 +64,7 @@ public sealed class UiHint : Component
     {
         if (IsSearching || !CanHint(out var player))
             return;
-        var controller = GameController.Instance!;
+        var controller = GameController.Required;
         // What an Expert seat in the player's chair would search with: the same seed, budget and knowledge.
         var setting = controller.CreateExpertSetting(player.PlayerReference);
         var search = ExpertSearch.Prepare(controller.Mode, player.PlayerReference, setting.DrawsFromBoneyard, setting.Knowledge);
@@ -77,8 +77,8 @@ public sealed class UiHint : Component
 
     private static bool CanHint(out PlayerController player)
     {
-        player = ActorControllerRegistry.Instance?.MyPlayer!;
-        return player is not null && GameController.Instance is { Mode.IsMatchInProgress: true }
+        player = ActorControllerRegistry.Required.MyPlayer!;
+        return player is not null && GameController.Required is { Mode.IsMatchInProgress: true }
             && player.IsMyTurn() && player.GetPlayableTiles().Count > 0;
     }
 
@@ -86,7 +86,7 @@ public sealed class UiHint : Component
     {
         _shown = move;
         _shownFor = 0f;
-        ActorControllerRegistry.Instance?.MyPlayer?.SelectTile(move.Tile);
+        ActorControllerRegistry.Required.MyPlayer?.SelectTile(move.Tile);
     }
 
     private void UpdateMarker()
@@ -127,7 +127,8 @@ public sealed class UiHint : Component
             screen = camera.WorldToScreenPoint(Vector2.Zero);
             return true;
         }
-        if (TileViewRegistry.Instance is not { } registry || !registry.Contains(tail.Parent))
+        var registry = TileViewRegistry.Required;
+        if (!registry.Contains(tail.Parent))
             return false;
         var linker = registry.Get(tail.Parent).OutwardLinker(tail.ConnectorIndex);
         if (linker is null)
@@ -141,7 +142,7 @@ public sealed class UiHint : Component
     {
         public static TurnStamp Now()
         {
-            var mode = GameController.Instance?.Mode;
+            GameMode? mode = GameController.Required.Mode;
             return mode is null || mode.Board is null
                 ? default
                 : new TurnStamp(mode, mode.CurrenPlayerIndex, mode.Board.TilesOnBoard, mode.GetCurrentPlayer().Hand.Count);

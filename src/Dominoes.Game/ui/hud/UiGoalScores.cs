@@ -17,7 +17,8 @@ public sealed class UiGoalScores : GameEventsSubscriber, IMatchStart, IMatchLoad
 
     private void Refresh()
     {
-        if (Txt is null || GameData.Instance is not { } data || data.GetCurrentModeState() is not { } state) return;
+        var data = GameData.Required;
+        if (Txt is null || data.GetCurrentModeState() is not { } state) return;
         string label = data.GetCurrentModeConfig().GoalScoreLabel?.ToString() ?? "";
         Txt.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", label, state.GoalScore);
     }

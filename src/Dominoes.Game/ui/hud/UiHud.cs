@@ -57,7 +57,7 @@ public sealed class UiHud : Component, IEscButtonHandler
         PopupNewGameConfirmation.OnOk.AddListener(StartNewGame);
     }
 
-    protected override void Start() => EscButton.Instance?.PushHandler(this);
+    protected override void Start() => EscButton.Required.PushHandler(this);
 
     public void OnEscButtonPressed() => OnHome();
 
@@ -82,35 +82,35 @@ public sealed class UiHud : Component, IEscButtonHandler
 
     protected override void Update()
     {
-        if (ActorControllerRegistry.Instance?.MyPlayer is null)
+        if (ActorControllerRegistry.Required.MyPlayer is null)
         {
             BoneyardCountParent?.SetActive(false);
             BoardCountParent?.SetActive(false);
             return;
         }
-        var config = GameData.Instance?.GetCurrentModeConfig();
-        var mode = GameController.Instance?.Mode;
-        bool boneyard = config?.IsBoneyardCounterVisible == true;
+        var config = GameData.Required.GetCurrentModeConfig();
+        GameMode? mode = GameController.Required.Mode;
+        bool boneyard = config.IsBoneyardCounterVisible;
         BoneyardCountParent?.SetActive(boneyard);
         if (boneyard && BoneyardCount is not null) BoneyardCount.Text = Decimal(mode?.Boneyard.Count ?? 0);
-        bool board = config?.IsBoardCounterVisible == true;
+        bool board = config.IsBoardCounterVisible;
         BoardCountParent?.SetActive(board);
         if (board && BoardCount is not null) BoardCount.Text = Decimal(mode is GameModeAllFives fives ? fives.LastScoreOnBoard : 0);
     }
 
     private void GoToMenu()
     {
-        GameEventsDispatcher.Instance?.Emit<IMenuLoadRequest>(e => e.OnMenuLoadRequest());
-        SceneLoader.Instance?.Load(SceneType.Menu);
+        GameEventsDispatcher.Required.Emit<IMenuLoadRequest>(e => e.OnMenuLoadRequest());
+        SceneLoader.Required.Load(SceneType.Menu);
     }
 
     private void StartNewGame()
     {
         Advertising.ShowFullscreenStartGameBanner();
-        GameController.Instance?.StartGame();
+        GameController.Required.StartGame();
     }
 
-    private static bool HasSavedGame() => GameData.Instance?.GetCurrentModeState()?.IsSavedGame() == true;
+    private static bool HasSavedGame() => GameData.Required.GetCurrentModeState()?.IsSavedGame() == true;
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -56,7 +56,7 @@ public sealed class UiHudScores : GameEventsSubscriber, ITurnScore, IMatchStart,
 
     private static (int Mine, int Theirs)? ReadScores()
     {
-        if (!HasWatchedSide || GameController.Instance?.Mode is not { } mode) return null;
+        if (!HasWatchedSide || GameController.Required.Mode is not { } mode) return null;
         int me = MyTeam;
         return (mode.GetTeamScore(me), mode.GetTeamScore(Team.GetOpponent(me)));
     }

@@ -26,5 +26,5 @@ public sealed class UiMyTurnLabel : GameEventsSubscriber, INextTurn, IMatchLoad,
     public void OnGameFinished(int winningTeam, GameFinishedReason reason) => Content?.SetActive(false);
 
     private void ShowWhenMyTurn() =>
-        Content?.SetActive(ActorControllerRegistry.Instance?.MyPlayer is { } me && me.IsMyTurn());
+        Content?.SetActive(ActorControllerRegistry.Required.MyPlayer is { } me && me.IsMyTurn());
 }

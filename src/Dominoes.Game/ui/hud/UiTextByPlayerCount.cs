@@ -25,6 +25,7 @@ public sealed class UiTextByPlayerCount : GameEventsSubscriber, IMatchStart, IMa
 
     private void Refresh()
     {
+        // Also run as the piece is made, before the controller exists; the first match start fills it.
         if (GameController.Instance?.Mode is not { } mode || Txt is null) return;
         string text = (mode.Players.Count == 2 ? For2Players : More2Player).ToString();
         Txt.Text = IsCapitalized ? text.ToUpperInvariant() : text;

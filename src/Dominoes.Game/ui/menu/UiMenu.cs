@@ -32,7 +32,7 @@ public sealed class UiMenu : Component, IEscButtonHandler
     /// <summary>True once a game is being entered; the variant buttons stay off from then on.</summary>
     public bool IsEnteringGame { get; private set; }
 
-    private static GameData Data => GameData.Instance ?? throw new InvalidOperationException("The menu needs the game data.");
+    private static GameData Data => GameData.Required;
 
     protected override void Awake()
     {
@@ -53,8 +53,8 @@ public sealed class UiMenu : Component, IEscButtonHandler
 
     protected override void Start()
     {
-        EscButton.Instance?.PushHandler(this);
-        GameEventsDispatcher.Instance?.Emit<IMenuLoaded>(e => e.OnMenuLoaded());
+        EscButton.Required.PushHandler(this);
+        GameEventsDispatcher.Required.Emit<IMenuLoaded>(e => e.OnMenuLoaded());
         if (MenuAnimator is { } animator && animator.HasTrigger("OnLogoInit")) animator.SetTrigger("OnLogoInit");
     }
 
@@ -104,15 +104,16 @@ public sealed class UiMenu : Component, IEscButtonHandler
         if (IsEnteringGame) return;
         IsEnteringGame = true;
         foreach (var button in Buttons) button.Button.Interactable = false;
-        if (Settings.Instance is { IsFirstSession: true } settings) settings.IsFirstSession = false;
-        SceneLoader.Instance?.Load(SceneType.Game);
+        var settings = Settings.Required;
+        if (settings.IsFirstSession) settings.IsFirstSession = false;
+        SceneLoader.Required.Load(SceneType.Game);
     }
 
     // The question and where the saved game stands, so the player knows what Start new gives up.
     private static string ContinueQuestion(PopupQuestion popup, GameStateMode mode)
     {
         string question = popup.Text;
-        if (mode.Mode is not { } game || Localization.Localization.Instance is not { } texts) return question;
-        return question + "\n" + texts.Format("SavedGameScore", game.GetTeamScore(0), game.GetTeamScore(1));
+        if (mode.Mode is not { } game) return question;
+        return question + "\n" + Localization.Localization.Required.Format("SavedGameScore", game.GetTeamScore(0), game.GetTeamScore(1));
     }
 }

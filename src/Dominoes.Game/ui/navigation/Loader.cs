@@ -15,10 +15,9 @@ public sealed class Loader : Component
     private IEnumerator LoadNext()
     {
         yield return new WaitForSeconds(Delay);
-        var data = GameData.Instance;
-        bool resume = data is not null
-            && data.State.LastScene == SceneType.Game
+        var data = GameData.Required;
+        bool resume = data.State.LastScene == SceneType.Game
             && data.GetCurrentModeState() is { } mode && mode.IsSavedGame();
-        SceneLoader.Instance?.Load(resume ? SceneType.Game : SceneType.Menu);
+        SceneLoader.Required.Load(resume ? SceneType.Game : SceneType.Menu);
     }
 }

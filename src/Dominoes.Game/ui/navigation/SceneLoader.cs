@@ -22,8 +22,8 @@ public sealed class SceneLoader : SingleInstance<SceneLoader>
     {
         var desc = SceneDescs.Find(d => d.Type == type)
             ?? throw new InvalidOperationException("Scene type wasn't found: " + type);
-        if (FirstLoadedScenes.Contains(type) && GameData.Instance is { } data)
-            data.State.LastScene = type;
+        if (FirstLoadedScenes.Contains(type))
+            GameData.Required.State.LastScene = type;
         CurrentSceneDesc ??= GetSceneDescBySceneName(App.Scenes.ActiveSceneName);
         PrevSceneDesc = CurrentSceneDesc;
         CurrentSceneDesc = desc;

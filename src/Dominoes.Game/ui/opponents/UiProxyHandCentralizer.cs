@@ -18,8 +18,9 @@ public sealed class UiProxyHandCentralizer : Component, IMatchStart, IMatchLoad
 
     public Vector2 TargetPosition => new(0f, -RectTransform.Rect.Width / 2f);
 
-    protected override void Awake() => GameEventsDispatcher.Instance?.Subscribe(this);
+    protected override void Awake() => GameEventsDispatcher.Required.Subscribe(this);
 
+    // A scene taken down may destroy the dispatcher first.
     protected override void OnDestroy() => GameEventsDispatcher.Instance?.Unsubscribe(this);
 
     public void OnMatchStart() => _snap = true;

@@ -27,8 +27,9 @@ public sealed class UiProxyHandTileList : UiViewList<UiProxyHandTile, Tile>, IAc
 
     public int ShownCount => _shown.Count;
 
-    protected override void Awake() => GameEventsDispatcher.Instance?.Subscribe(this);
+    protected override void Awake() => GameEventsDispatcher.Required.Subscribe(this);
 
+    // A scene taken down may destroy the dispatcher first.
     protected override void OnDestroy() => GameEventsDispatcher.Instance?.Unsubscribe(this);
 
     protected override void Update() => Refresh();
@@ -56,7 +57,8 @@ public sealed class UiProxyHandTileList : UiViewList<UiProxyHandTile, Tile>, IAc
     public void OnActorDoesTurn(ActorController actor, Tile tileFromHand)
     {
         if (actor.SeatType != SeatType || actor != Actor) return;
-        if (TileViewRegistry.Instance is not { } registry || !registry.TryGet(tileFromHand, out var view)) return;
+        var registry = TileViewRegistry.Required;
+        if (!registry.TryGet(tileFromHand, out var view)) return;
         view.PutOnScreenPosition(ScreenPosition);
         registry.PutOnTop(view);
     }
@@ -82,7 +84,7 @@ public sealed class UiProxyHandTileList : UiViewList<UiProxyHandTile, Tile>, IAc
         get
         {
             if (_actor is { IsDestroyed: false, IsDestroyPending: false }) return _actor;
-            _actor = ActorControllerRegistry.Instance?.GetBySeatType(SeatType);
+            _actor = ActorControllerRegistry.Required.GetBySeatType(SeatType);
             return _actor;
         }
     }

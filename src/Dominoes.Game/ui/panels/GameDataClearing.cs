@@ -11,13 +11,13 @@ public static class GameDataClearing
 {
     public static void ClearKeepingRunningGame()
     {
-        if (GameData.Instance is not { } data) return;
+        var data = GameData.Required;
         var type = data.State.CurrentModeType;
         var lastScene = data.State.LastScene;
         var before = data.GetCurrentModeState();
         int? players = before?.NumberOfPlayers;
         int? goal = before?.GoalScore;
-        // Before the first deal the controller holds no game yet.
+        // The menu has no controller, and before the first deal the controller holds no game yet.
         DominoLogic.GameMode? running = GameController.Instance?.Mode;
 
         data.CleareState();

@@ -51,7 +51,7 @@ public sealed class UiGameModeSetup : Component, IEscButtonHandler
         if (IsShown) return;
         IsShown = true;
         PlayGameModeButton.Interactable = true;
-        EscButton.Instance?.PushHandler(this);
+        EscButton.Required.PushHandler(this);
     }
 
     public void Hide()
@@ -61,7 +61,7 @@ public sealed class UiGameModeSetup : Component, IEscButtonHandler
         Content.SetActive(false);
         if (ContinueButton is not null) ContinueButton.Interactable = true;
         PlayGameModeButton.Interactable = true;
-        EscButton.Instance?.RemoveHandler(this);
+        EscButton.Required.RemoveHandler(this);
     }
 
     public void OnEscButtonPressed()
@@ -106,8 +106,7 @@ public sealed class UiGameModeSetup : Component, IEscButtonHandler
 
     public void Refresh()
     {
-        var data = GameData.Instance;
-        if (data is null) return;
+        var data = GameData.Required;
         var config = data.GetCurrentModeConfig();
         var state = data.GetCurrentModeState();
         if (PlayGameModeText is not null) PlayGameModeText.Text = config.LocalizedName?.ToString() ?? config.Name ?? "";
@@ -129,7 +128,7 @@ public sealed class UiGameModeSetup : Component, IEscButtonHandler
     }
 
     private IReadOnlyList<int> CurrentGoalOptions() =>
-        GameData.Instance?.GetCurrentModeConfig().GoalsScoreOptions ?? (IReadOnlyList<int>)[];
+        GameData.Required.GetCurrentModeConfig().GoalsScoreOptions;
 
     private void Play()
     {

@@ -40,17 +40,19 @@ public abstract class UiUtilityPanel : Component, IEscButtonHandler
         if (IsVisible) return;
         IsVisible = true;
         var type = GetPanelType();
-        GameEventsDispatcher.Instance?.Emit<IUtilityPanelShown>(e => e.OnUtilitySettingsShown(type));
+        GameEventsDispatcher.Required.Emit<IUtilityPanelShown>(e => e.OnUtilitySettingsShown(type));
+        // The menu has no pause: nothing runs there to hold.
         GamePause.Instance?.Pause();
-        EscButton.Instance?.PushHandler(this);
+        EscButton.Required.PushHandler(this);
     }
 
     public virtual void Hide()
     {
         if (!IsVisible) return;
         IsVisible = false;
+        // The menu has no pause: nothing runs there to hold.
         GamePause.Instance?.Resume();
-        EscButton.Instance?.RemoveHandler(this);
+        EscButton.Required.RemoveHandler(this);
     }
 
     public virtual void OnCloseButton() => Hide();

@@ -39,9 +39,9 @@ public sealed class UiUtilityPolicy : UiUtilitySlidingPanel
 
     protected override void Create()
     {
-        var config = GameData.Instance?.Config;
-        BindLink(CookiePolicyButton, config?.PrivacyAndPolicyLink);
-        BindLink(UserAgreementButton, config?.UserAgreementLink);
+        var config = GameData.Required.Config;
+        BindLink(CookiePolicyButton, config.PrivacyAndPolicyLink);
+        BindLink(UserAgreementButton, config.UserAgreementLink);
         WithdrawConsentButton?.OnClick.AddListener(() => PopupConfirmWithdraw?.Ask(App, Withdraw));
         if (TextPrivacyAndPolicy is not null) TextPrivacyAndPolicy.Text = PrivacyAndPolicy;
         if (TextUserAgreement is not null) TextUserAgreement.Text = UserAgreement;

@@ -37,7 +37,7 @@ public sealed class UiUtilityScores : UiUtilitySlidingPanel
 
     private void Fill(ModeReferences lines, GameModeType type)
     {
-        var statistics = GameData.Instance?.GetModeState(type)?.Statistics ?? new GameStateModeStatistics();
+        var statistics = GameData.Required.GetModeState(type)?.Statistics ?? new GameStateModeStatistics();
         var line = new StatisticsLine(ShowSuffix, ScoreInBold, AddColumnAfterPrefix);
         if (lines.Played is { } played) played.Text = line.Format(PlayedPrefix, statistics.Played, PlayedSuffix);
         if (lines.Won is { } won) won.Text = line.Format(WonPrefix, statistics.Won, WonSuffix);

@@ -57,16 +57,16 @@ public sealed class UiUtilitySettings : UiUtilityPanel
         GameModeSetupButton?.OnClick.AddListener(() => GameModeSetupPanel?.Show(false));
         SoundToggle?.OnValueChanged.AddListener(on =>
         {
-            if (Settings.Instance is { } settings) settings.IsSound = on;
+            Settings.Required.IsSound = on;
         });
         FastPaceToggle?.OnValueChanged.AddListener(fast =>
         {
-            if (Settings.Instance is { } settings) settings.OpponentPace = fast ? OpponentPace.Fast : OpponentPace.Normal;
+            Settings.Required.OpponentPace = fast ? OpponentPace.Fast : OpponentPace.Normal;
         });
         // Seats take their level when a match is set up, so the choice plays from the next hand on.
         ExpertOpponentsToggle?.OnValueChanged.AddListener(expert =>
         {
-            if (Settings.Instance is { } settings) settings.ExpertOpponents = expert;
+            Settings.Required.ExpertOpponents = expert;
         });
         ColorSwitcherButton?.OnClick.AddListener(() => SwitchColor?.Invoke());
         TutorialButton?.OnClick.AddListener(() => Utility.TutorialPanel.Show());
@@ -81,15 +81,13 @@ public sealed class UiUtilitySettings : UiUtilityPanel
     public override void Show()
     {
         GameModeSetupParent?.SetActive(GameModeSetupPanel is not null);
-        if (Settings.Instance is { } settings)
-        {
-            SoundToggle?.SetIsOnWithoutNotify(settings.IsSound);
-            bool fast = settings.OpponentPace == OpponentPace.Fast;
-            FastPaceToggle?.SetIsOnWithoutNotify(fast);
-            NormalPaceToggle?.SetIsOnWithoutNotify(!fast);
-            ExpertOpponentsToggle?.SetIsOnWithoutNotify(settings.ExpertOpponents);
-            AdaptiveOpponentsToggle?.SetIsOnWithoutNotify(!settings.ExpertOpponents);
-        }
+        var settings = Settings.Required;
+        SoundToggle?.SetIsOnWithoutNotify(settings.IsSound);
+        bool fast = settings.OpponentPace == OpponentPace.Fast;
+        FastPaceToggle?.SetIsOnWithoutNotify(fast);
+        NormalPaceToggle?.SetIsOnWithoutNotify(!fast);
+        ExpertOpponentsToggle?.SetIsOnWithoutNotify(settings.ExpertOpponents);
+        AdaptiveOpponentsToggle?.SetIsOnWithoutNotify(!settings.ExpertOpponents);
         if (VersionName is not null) VersionName.Text = VersionPrefix + " " + Version;
         Content.SetActive(true);
         base.Show();
@@ -100,13 +98,13 @@ public sealed class UiUtilitySettings : UiUtilityPanel
         Content.SetActive(false);
         // The choices made here are written as the panel closes, not only when the window does: a later
         // crash or kill must not take them back.
-        Settings.Instance?.Save();
+        Settings.Required.Save();
         base.Hide();
     }
 
     private void RequestRestart()
     {
-        if (GameData.Instance?.GetCurrentModeState() is { } mode && mode.IsSavedGame() && PopupRestartGame is { } question)
+        if (GameData.Required.GetCurrentModeState() is { } mode && mode.IsSavedGame() && PopupRestartGame is { } question)
             question.Ask(App, RestartWithNewOptions, AllowAnotherTry);
         else
             RestartWithNewOptions();
@@ -123,12 +121,12 @@ public sealed class UiUtilitySettings : UiUtilityPanel
         var setup = GameModeSetupPanel!;
         // Both choices are read before either is written, so a missing choice changes nothing.
         if (!setup.TryGetSelection(out int players, out int goal)) return;
-        if (GameData.Instance?.GetCurrentModeState() is { } mode)
+        if (GameData.Required.GetCurrentModeState() is { } mode)
         {
             mode.NumberOfPlayers = players;
             mode.GoalScore = goal;
         }
-        GameController.Instance?.StartGame();
+        GameController.Required.StartGame();
         setup.Hide();
         Utility.HideAll();
     }

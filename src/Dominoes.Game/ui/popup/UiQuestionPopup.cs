@@ -98,10 +98,11 @@ public sealed class UiQuestionPopup : Component, IEscButtonHandler
         _openedFrame = App.Clock.FrameCount;
         view.OkButton.OnClick.AddListener(Ok);
         view.CancelButton?.OnClick.AddListener(Cancel);
+        // The menu and the startup screens have no pause: nothing runs there to hold.
         _pause = GamePause.Instance;
         _pause?.Pause();
-        _escButton = EscButton.Instance;
-        _escButton?.PushHandler(this);
+        _escButton = EscButton.Required;
+        _escButton.PushHandler(this);
     }
 
     private void Answer(Action? action)

@@ -62,7 +62,7 @@ public sealed class UiGameResult : UiResultCard, IGameFinished
         Won = winningTeam == MyTeam;
         WinTrophy?.SetActive(Won);
         LoseTrophy?.SetActive(!Won);
-        if (GameController.Instance?.Mode is { } mode)
+        if (GameController.Required.Mode is { } mode)
         {
             Write(MyTeamScore, mode.GetTeamScore(MyTeam));
             Write(OppTeamScore, mode.GetTeamScore(Team.GetOpponent(MyTeam)));
@@ -82,7 +82,7 @@ public sealed class UiGameResult : UiResultCard, IGameFinished
         if (PlayAgainButton is { } button && !button.IsInteractable()) return;
         Rocket?.Stop();
         if (PlayAgainButton is not null) PlayAgainButton.Interactable = false;
-        GameController.Instance?.StartGame();
+        GameController.Required.StartGame();
         Advertising.ShowFooterBanner();
         Advertising.ShowInterstitialAds();
     }
@@ -90,7 +90,7 @@ public sealed class UiGameResult : UiResultCard, IGameFinished
     public void OnHome()
     {
         Rocket?.Stop();
-        SceneLoader.Instance?.Load(SceneType.Menu);
+        SceneLoader.Required.Load(SceneType.Menu);
         Advertising.ShowInterstitialAds();
     }
 
@@ -115,7 +115,7 @@ public sealed class UiGameResult : UiResultCard, IGameFinished
             AudioManager.Play(AudioManager.SoundType.EndMatch);
         }
         Anim?.SetTrigger(AppearTrigger);
-        GameEventsDispatcher.Instance?.Emit<IGameResultScreenShown>(e => e.OnGameResultScreenShown());
+        GameEventsDispatcher.Required.Emit<IGameResultScreenShown>(e => e.OnGameResultScreenShown());
         yield return EndBanners(Advertising, PlayAgainButton);
         if (PlayAgainByItselfAfter is { } after)
         {

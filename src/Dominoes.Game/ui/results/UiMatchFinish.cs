@@ -69,7 +69,7 @@ public sealed class UiMatchFinish : UiResultCard, IMatchFinished, IGameFinished
 
     private static int MatchPoints()
     {
-        if (GameController.Instance?.Mode is not { } mode) return 0;
+        if (GameController.Required.Mode is not { } mode) return 0;
         int me = MyTeam;
         return Math.Abs(mode.GetTeamHandsValue(me) - mode.GetTeamHandsValue(Team.GetOpponent(me)));
     }
@@ -98,7 +98,7 @@ public sealed class UiMatchFinish : UiResultCard, IMatchFinished, IGameFinished
         int myTeam = MyTeam;
         foreach (var hand in OtherHands)
         {
-            if (ActorControllerRegistry.Instance?.GetBySeatType(hand.SeatType) is not { } actor) continue;
+            if (ActorControllerRegistry.Required.GetBySeatType(hand.SeatType) is not { } actor) continue;
             bool partner = actor.PlayerReference.Team == myTeam;
             foreach (var view in hand.ActualViews)
             {

@@ -54,7 +54,8 @@ public sealed class UiMatchFinishExplanation : GameEventsSubscriber, IMatchStart
 
     private void Explain()
     {
-        if (GameController.Instance?.Mode is not { } mode || ActorControllerRegistry.Instance is not { } actors) return;
+        if (GameController.Required.Mode is not { } mode) return;
+        var actors = ActorControllerRegistry.Required;
         if (Reason is not null) Reason.Text = new LocalizationString(ReasonId(mode, actors)).ToString();
         int me = MyTeam;
         Points(MyTeamPoints, mode.GetTeamHandsValue(me));

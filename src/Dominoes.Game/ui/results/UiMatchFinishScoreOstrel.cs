@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Dominoes.Engine.Core;
-using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Tweening;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Localization;
@@ -69,12 +68,12 @@ public sealed class UiMatchFinishScoreOstrel : GameEventsSubscriber, IMatchStart
 
     private IEnumerator Appear()
     {
-        if (ContentText is not null && GameController.Instance?.Mode is { } mode)
+        if (ContentText is not null && GameController.Required.Mode is { } mode)
         {
             int points = Math.Abs(mode.GetTeamHandsValue(Team.Team0) - mode.GetTeamHandsValue(Team.Team1));
             ContentText.Text = TextPrefix.ToString() + points.ToString(CultureInfo.InvariantCulture);
         }
-        yield return GamePause.Instance is { } pause ? pause.Wait(DelayAfterMatchFinishEvent) : new WaitForSeconds(DelayAfterMatchFinishEvent);
+        yield return GamePause.Required.Wait(DelayAfterMatchFinishEvent);
         GrowIn();
     }
 

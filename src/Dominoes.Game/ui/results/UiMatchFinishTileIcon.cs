@@ -20,7 +20,7 @@ public sealed class UiMatchFinishTileIcon : Component
     public void SetTileIcon(Tile tile)
     {
         Tile = tile;
-        if (Icon is not null && UiTileSpritesContainer.Instance is { } sprites) Icon.Sprite = sprites.Get(tile);
+        if (Icon is not null) Icon.Sprite = UiTileSpritesContainer.Required.Get(tile);
     }
 
     public void MoveTo(int column, int row)

@@ -59,7 +59,7 @@ public sealed class UiMatchResult : UiResultCard, IMatchFinished
     {
         if (ContinueButton is { } button && !button.IsInteractable()) return;
         if (ContinueButton is not null) ContinueButton.Interactable = false;
-        GameController.Instance?.StartMatch();
+        GameController.Required.StartMatch();
         Advertising.HideMiddleRectBanner();
         Advertising.ShowFooterBanner();
         Advertising.ShowInterstitialAds();
@@ -72,7 +72,7 @@ public sealed class UiMatchResult : UiResultCard, IMatchFinished
         FillTexts();
         ShowContent();
         AppearanceAnim?.SetTrigger(AppearTrigger);
-        GameEventsDispatcher.Instance?.Emit<IMatchResultScreenShown>(e => e.OnMatchResultScreenShown());
+        GameEventsDispatcher.Required.Emit<IMatchResultScreenShown>(e => e.OnMatchResultScreenShown());
         yield return EndBanners(Advertising, ContinueButton, MiddleBanner);
     }
 
@@ -92,7 +92,7 @@ public sealed class UiMatchResult : UiResultCard, IMatchFinished
 
     private void FillTexts()
     {
-        if (GameController.Instance?.Mode is not { } mode) return;
+        if (GameController.Required.Mode is not { } mode) return;
         int me = MyTeam, them = Team.GetOpponent(me);
         Write(MyTeamHand, mode.GetTeamHandsValue(me));
         Write(MyTeamTotal, mode.GetTeamScore(me));

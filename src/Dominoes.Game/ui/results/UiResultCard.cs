@@ -53,8 +53,7 @@ public abstract class UiResultCard : GameEventsSubscriber, IMatchStart, IMatchLo
         foreach (var node in HideOnShow) node.SetActive(false);
     }
 
-    protected static object Wait(float seconds) =>
-        GamePause.Instance is { } pause ? pause.Wait(seconds) : new WaitForSeconds(seconds);
+    protected static object Wait(float seconds) => GamePause.Required.Wait(seconds);
 
     protected static void Write(Label? label, int value)
     {

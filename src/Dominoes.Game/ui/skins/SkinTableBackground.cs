@@ -9,6 +9,6 @@ public sealed class SkinTableBackground : UiSkinApply
 
     protected override void Apply()
     {
-        if (UiSkinSwitcher.Instance is { PaletteIndex: >= 0 } skin && Background is not null) Background.Color = skin.TableColor;
+        if (UiSkinSwitcher.Required is { PaletteIndex: >= 0 } skin && Background is not null) Background.Color = skin.TableColor;
     }
 }

@@ -13,6 +13,7 @@ public sealed class UiSkinBrimmonApplyColor : UiSkinApply
 
     protected override void Apply()
     {
+        // A screen carries one design: the other design's appliers stay idle.
         if (UiSkinBrimmon.Instance?.ColorData is not { } palette) return;
         var color = Type switch
         {

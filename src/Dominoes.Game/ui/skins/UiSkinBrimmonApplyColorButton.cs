@@ -9,6 +9,7 @@ public sealed class UiSkinBrimmonApplyColorButton : UiSkinApply
 
     protected override void Apply()
     {
+        // A screen carries one design: the other design's appliers stay idle.
         if (UiSkinBrimmon.Instance?.ColorData is { } palette && Img is not null) Img.Sprite = palette.CommonButtonSprite;
     }
 }

@@ -12,6 +12,7 @@ public sealed class UiSkinOstrelApplyColorSprite : UiSkinApply
 
     protected override void Apply()
     {
+        // A screen carries one design: the other design's appliers stay idle.
         if (UiSkinOstrel.Instance?.ColorData is not { } palette || Img is null) return;
         if (Type == SpriteType.Switcher)
         {

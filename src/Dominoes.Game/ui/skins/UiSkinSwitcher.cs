@@ -47,7 +47,7 @@ public abstract class UiSkinSwitcher : SingleInstance<UiSkinSwitcher>
     {
         SwitchColorInternal();
         int index = StoredIndex;
-        GameEventsDispatcher.Instance?.Emit<ISkinColorChanged>(e => e.OnSkinColorChanged(index));
+        GameEventsDispatcher.Required.Emit<ISkinColorChanged>(e => e.OnSkinColorChanged(index));
     }
 
     protected virtual void SwitchColorInternal()

@@ -45,13 +45,13 @@ public sealed class UiTurnScoreOnTiles : Component
     }
 
     private static Tile? PreviewedTile() =>
-        ActorControllerRegistry.Instance?.MyPlayer is { } me && me.IsMyTurn() ? me.SelectedTileInHand : null;
+        ActorControllerRegistry.Required.MyPlayer is { } me && me.IsMyTurn() ? me.SelectedTileInHand : null;
 
     private void Rebuild(Tile? tile)
     {
         foreach (var (label, _) in _shown) SimplePool?.ReturnToPool(label);
         _shown.Clear();
-        if (tile is null || SimplePool is null || GameController.Instance?.Mode is not GameModeAllFives mode) return;
+        if (tile is null || SimplePool is null || GameController.Required.Mode is not GameModeAllFives mode) return;
         foreach (var branch in mode.Board.Branches)
         {
             var tail = branch.Tail;
@@ -71,7 +71,7 @@ public sealed class UiTurnScoreOnTiles : Component
 
     private void Place(Node label, TileConnector tail)
     {
-        var linker = TileViewRegistry.Instance is { } registry && registry.Contains(tail.Parent)
+        var linker = TileViewRegistry.Required is var registry && registry.Contains(tail.Parent)
             ? registry.Get(tail.Parent).OutwardLinker(tail.ConnectorIndex)
             : null;
         if (linker is null || App.MainCamera is not { } camera

@@ -1,12 +1,15 @@
 using Dominoes.Engine.Core;
+using Dominoes.Engine.Scenes;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Match.Events;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Tests.Match.Support;
 using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Hud;
+using Dominoes.Game.Ui.Navigation;
 
 namespace Dominoes.Game.Tests.Ui.Hud;
 
@@ -20,6 +23,11 @@ internal sealed class HudFixture
         if (position is not null)
             Match.ModeState.KeepSavingGame(Match.CreateGame(position));
         Match.Build();
+        // The run's shared services the display leans on: the back key and the way to the menu.
+        var services = Match.Host.App.CreateNode("Services");
+        services.AddComponent<EscButton>();
+        Loader = services.AddComponent(new SceneLoader { SceneDescs = [new SceneDesc(SceneType.Menu, SceneNames.Menu)] });
+        Match.Host.App.Scenes.Register(SceneNames.Menu, _ => { });
         Canvas = UiKit.Canvas(Match.Host.App, "HudCanvas").Node;
         Hud = GameHudBuilder.Build(Canvas, q => Questions.Add(q), () => SettingsOpened++);
         Match.Host.Step();
@@ -30,6 +38,8 @@ internal sealed class HudFixture
     public Node Canvas { get; }
 
     public UiHud Hud { get; }
+
+    public SceneLoader Loader { get; }
 
     public List<HudQuestion> Questions { get; } = [];
 

@@ -2,6 +2,7 @@ using Dominoes.Engine.Ui;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
+using Dominoes.Game.Persistence.State;
 using Dominoes.Game.Ui.Hud;
 using DominoLogic;
 
@@ -177,9 +178,11 @@ public sealed class HudTests
         f.Hud.OnHome();
         Assert.Same(f.Hud.PopupQuitConfirmation, Assert.Single(f.Questions));
         Assert.Equal(0, requests.Count);
+        Assert.Null(f.Loader.CurrentSceneDesc);
 
         f.Questions[0].OnOk.Invoke();
         Assert.Equal(1, requests.Count);
+        Assert.Equal(SceneType.Menu, f.Loader.CurrentSceneDesc?.Type);
     }
 
     [Fact]
@@ -193,6 +196,7 @@ public sealed class HudTests
 
         Assert.Empty(f.Questions);
         Assert.Equal(1, requests.Count);
+        Assert.Equal(SceneType.Menu, f.Loader.CurrentSceneDesc?.Type);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Dominoes.Engine.Preferences;
 using Dominoes.Engine.Scenes;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Tests.Persistence;
+using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Notices;
 using Dominoes.Game.Ui.Popup;
 using Service = Dominoes.Game.Localization.Localization;
@@ -33,6 +34,7 @@ public sealed class DataNoticesTests
 
     private DataNotices Start(string language, params string[] calmScenes)
     {
+        _host.App.CreateNode("BackKey").AddComponent<EscButton>();
         _host.App.CreateNode("Localization").AddComponent(new Service
         {
             TestModeEnable = true,

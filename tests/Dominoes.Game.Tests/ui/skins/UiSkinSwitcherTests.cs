@@ -83,6 +83,7 @@ public sealed class UiSkinSwitcherTests
     [Fact]
     public void ThemedWidgets_ShowTheNewPaletteOnTheNextFrame_ForTheDesignOnScreenOnly()
     {
+        _host.Add(new GameEventsDispatcher());
         var skin = (UiSkinOstrel)SkinSetup.AddSwitcher(_host.App, Art, SkinDesign.Ostrel);
         var backdrop = ThemedBackdrop();
         var swatch = Canvas.CreateUiChild("swatch").AddComponent<Image>();

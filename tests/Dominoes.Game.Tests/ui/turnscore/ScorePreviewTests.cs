@@ -20,9 +20,10 @@ public sealed class ScorePreviewTests
         public Fixture(GameModeType type, string position)
         {
             Match = new MatchFixture(type);
-            Table = TableSetup.Create(Match.Host.App, art: null);
             Match.ModeState.KeepSavingGame(Match.CreateGame(position));
+            // The match pieces first, as on the game screen: the table's cleaning hears their dispatcher.
             Match.Build(table: new TableAdapter());
+            Table = TableSetup.Create(Match.Host.App, art: null);
             var canvas = UiKit.Canvas(Match.Host.App, "HudCanvas").Node;
             Preview = TurnScoreBuilder.BuildPreview(canvas);
             Match.Host.Step();
