@@ -33,26 +33,36 @@ public sealed class HandWindowTests : IClassFixture<XvfbDisplay>, IDisposable
         while (!(tapped && dragged && drew) && clock.Elapsed.TotalSeconds < 150 && !game.HasExited)
         {
             var shot = screen.Grab();
-            int held = TableScreen.HeldTiles(shot);
-            var raised = TableScreen.RaisedTiles(shot);
             if (TableScreen.IsBoneyardOpen(shot))
             {
+                // Pressed once the panel has slid all the way in, so each press falls on the cell it aims at.
+                shot = screen.GrabWhenStill(TableScreen.BoneyardArea, "the boneyard panel coming to rest");
+                if (!TableScreen.IsBoneyardOpen(shot)) continue;
+                int before = TableScreen.HeldTiles(shot);
                 foreach (var (x, y) in TableScreen.BoneyardCells) screen.Click(x, y);
-                drew |= TableScreen.WaitForHand(screen, count => count > held);
+                drew |= TableScreen.WaitForHand(screen, count => count > before);
             }
-            else if (raised.Count > 0)
+            else if (TableScreen.RaisedTiles(shot).Count > 0)
             {
+                shot = TableScreen.GrabWhenHandStill(screen);
+                int held = TableScreen.HeldTiles(shot);
+                var raised = TableScreen.RaisedTiles(shot);
+                if (raised.Count == 0) continue;
                 if (!dragged && tapped) screen.Drag(raised[0].X, raised[0].Y, 640, 300);
                 else
                 {
                     screen.Click(raised[0].X, raised[0].Y);
+                    game.WaitFor(() => TableScreen.IsSelected(screen.Grab(), raised[0].X), "the tapped tile selected", seconds: 30);
                     screen.Click(TableScreen.TableX, TableScreen.TableY);
                 }
                 bool played = TableScreen.WaitForHand(screen, count => count < held);
                 if (played && tapped) dragged = true;
                 if (played) tapped = true;
             }
-            Thread.Sleep(300);
+            else
+            {
+                Thread.Sleep(200);
+            }
         }
 
         Assert.True(tapped, "no tile was played by tap then tap\n" + game.Output);

@@ -26,6 +26,48 @@ public sealed class ScreenReader(string display)
         }
     }
 
+    /// <summary>
+    /// Grabs until the region looks the same on two grabs in a row, so a panel that grows or slides in has stopped
+    /// before it is pressed. A few pixels may differ: what shows through a card's slight transparency.
+    /// </summary>
+    public PngImage GrabWhenStill((int X, int Y, int Width, int Height) region, string what, double seconds = 30)
+    {
+        var clock = Stopwatch.StartNew();
+        var last = Grab();
+        while (true)
+        {
+            var next = Grab();
+            if (ChangedPixels(last, next, region) <= StillnessSlack) return next;
+            if (clock.Elapsed.TotalSeconds > seconds)
+                Assert.Fail($"Still moving after {seconds} s: {what} ({ChangedPixels(last, next, region)} pixels changed between grabs).");
+            last = next;
+        }
+    }
+
+    private const int StillnessSlack = 4;
+
+    // Pixels of the region where a channel moved by more than antialiasing noise between two frames.
+    private static int ChangedPixels(PngImage a, PngImage b, (int X, int Y, int Width, int Height) region)
+    {
+        int changed = 0;
+        for (int y = region.Y; y < region.Y + region.Height; y++)
+        {
+            for (int x = region.X; x < region.X + region.Width; x++)
+            {
+                uint p = a.Pixels[y * a.Width + x], q = b.Pixels[y * b.Width + x];
+                for (int shift = 8; shift <= 24; shift += 8)
+                {
+                    if (Math.Abs((int)(p >> shift & 255) - (int)(q >> shift & 255)) > 40)
+                    {
+                        changed++;
+                        break;
+                    }
+                }
+            }
+        }
+        return changed;
+    }
+
     public void Click(int x, int y)
     {
         Run("xdotool", "mousemove", $"{x}", $"{y}");

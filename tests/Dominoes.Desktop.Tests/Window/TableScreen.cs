@@ -15,6 +15,11 @@ public static class TableScreen
     public static readonly (int X, int Y) Continue = (865, 619);
     public static readonly (int X, int Y) PlayAgain = (455, 588);
 
+    // Around what a player presses once its panel has come to rest: the two result buttons and the boneyard's cells.
+    public static readonly (int X, int Y, int Width, int Height) ContinueArea = (740, 590, 260, 60);
+    public static readonly (int X, int Y, int Width, int Height) PlayAgainArea = (340, 550, 280, 70);
+    public static readonly (int X, int Y, int Width, int Height) BoneyardArea = (380, 200, 520, 270);
+
     // The left margin of the boneyard card, dark whenever the panel is open.
     private const int PanelProbeX = 375, PanelProbeY = 310;
 
@@ -37,9 +42,35 @@ public static class TableScreen
         return false;
     }
 
+    /// <summary>
+    /// Grabs until the hand's tiles stand where they stood on the grab before: none is still rising, sinking or
+    /// sliding along to make room.
+    /// </summary>
+    public static PngImage GrabWhenHandStill(ScreenReader screen, double seconds = 30)
+    {
+        var clock = Stopwatch.StartNew();
+        var last = screen.Grab();
+        while (true)
+        {
+            var next = screen.Grab();
+            if (TileRuns(last, FlatTileRow).SequenceEqual(TileRuns(next, FlatTileRow))
+                && TileRuns(last, RaisedTileRow).SequenceEqual(TileRuns(next, RaisedTileRow)))
+                return next;
+            if (clock.Elapsed.TotalSeconds > seconds) Assert.Fail($"The hand's tiles still moved after {seconds} s.");
+            last = next;
+        }
+    }
+
     /// <summary>Where to press a raised (playable) tile; empty when none is raised.</summary>
     public static List<(int X, int Y)> RaisedTiles(PngImage image) =>
         [.. TileRuns(image, RaisedTileRow).Select(x => (x, RaisedTileRow + 60))];
+
+    /// <summary>The raised tile standing over this column is the selected one: tinted green, its red gone.</summary>
+    public static bool IsSelected(PngImage image, int x)
+    {
+        var (r, g, _) = Rgb(image, x, RaisedTileRow);
+        return r < 150 && g > 180;
+    }
 
     public static bool IsBoneyardOpen(PngImage image)
     {
@@ -93,6 +124,13 @@ public static class TableScreen
     {
         var (r, g, b) = Rgb(image, x, y);
         return r > 225 && g > 220 && b > 200;
+    }
+
+    /// <summary>A choice on a settings or setup card is on: its face, probed inside its left end, is brass.</summary>
+    public static bool IsChosen(PngImage image, int x, int y)
+    {
+        var (r, g, b) = Rgb(image, x, y);
+        return r > 185 && g > 145 && b is > 60 and < 145;
     }
 
     // The result cards' near-black green.
