@@ -11,35 +11,53 @@ public sealed class ScreenReader(string display)
     /// <summary>Writes the screen as it is now to a PNG file, for a failure's report.</summary>
     public void SaveTo(string file) => Run("import", "-window", "root", "PNG24:" + file);
 
+    /// <summary>
+    /// The screen as it is now. Taken as an uncompressed PPM through a pipe: writing and reading a PNG of the
+    /// whole screen costs most of a second, which a test that watches the screen would spend on every look.
+    /// </summary>
     public PngImage Grab()
     {
-        string file = Path.Combine(Path.GetTempPath(), $"dominoes-grab-{Guid.NewGuid():N}.png");
-        try
+        var start = new ProcessStartInfo("import")
         {
-            // PNG24 keeps eight bits per channel, whatever the screen shows, so the decoder can read it.
-            Run("import", "-window", "root", "PNG24:" + file);
-            return PngImage.Decode(File.ReadAllBytes(file));
-        }
-        finally
-        {
-            File.Delete(file);
-        }
+            ArgumentList = { "-window", "root", "-depth", "8", "PPM:-" },
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["DISPLAY"] = display;
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("import did not start.");
+        var error = process.StandardError.ReadToEndAsync();
+        using var bytes = new MemoryStream();
+        process.StandardOutput.BaseStream.CopyTo(bytes);
+        if (!process.WaitForExit(10_000)) process.Kill();
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, $"import of the screen failed: {error.Result}");
+        return PngImage.DecodePpm(bytes.ToArray());
     }
 
     /// <summary>
-    /// Grabs until the region looks the same on two grabs in a row, so a panel that grows or slides in has stopped
-    /// before it is pressed. A few pixels may differ: what shows through a card's slight transparency.
+    /// Grabs until the region looks the same on three grabs in a row, so a panel that grows or slides in has
+    /// stopped before it is pressed. A few pixels may differ: what shows through a card's slight transparency.
     /// </summary>
-    public PngImage GrabWhenStill((int X, int Y, int Width, int Height) region, string what, double seconds = 30)
+    public PngImage GrabWhenStill((int X, int Y, int Width, int Height) region, string what, double seconds = 30) =>
+        GrabWhenSettled((a, b) => ChangedPixels(a, b, region) <= StillnessSlack, what, seconds);
+
+    /// <summary>
+    /// Grabs until three grabs in a row, some frames apart, are the same by the given test: two, since a slow
+    /// frame on a loaded machine can leave two quick grabs alike in the middle of a move.
+    /// </summary>
+    public PngImage GrabWhenSettled(Func<PngImage, PngImage, bool> same, string what, double seconds = 30)
     {
         var clock = Stopwatch.StartNew();
         var last = Grab();
+        int alike = 0;
         while (true)
         {
+            Thread.Sleep(100);
             var next = Grab();
-            if (ChangedPixels(last, next, region) <= StillnessSlack) return next;
-            if (clock.Elapsed.TotalSeconds > seconds)
-                Assert.Fail($"Still moving after {seconds} s: {what} ({ChangedPixels(last, next, region)} pixels changed between grabs).");
+            alike = same(last, next) ? alike + 1 : 0;
+            if (alike == 2) return next;
+            if (clock.Elapsed.TotalSeconds > seconds) Assert.Fail($"Still moving after {seconds} s: {what}.");
             last = next;
         }
     }

@@ -42,24 +42,10 @@ public static class TableScreen
         return false;
     }
 
-    /// <summary>
-    /// Grabs until the hand's tiles stand where they stood on the grab before: none is still rising, sinking or
-    /// sliding along to make room.
-    /// </summary>
-    public static PngImage GrabWhenHandStill(ScreenReader screen, double seconds = 30)
-    {
-        var clock = Stopwatch.StartNew();
-        var last = screen.Grab();
-        while (true)
-        {
-            var next = screen.Grab();
-            if (TileRuns(last, FlatTileRow).SequenceEqual(TileRuns(next, FlatTileRow))
-                && TileRuns(last, RaisedTileRow).SequenceEqual(TileRuns(next, RaisedTileRow)))
-                return next;
-            if (clock.Elapsed.TotalSeconds > seconds) Assert.Fail($"The hand's tiles still moved after {seconds} s.");
-            last = next;
-        }
-    }
+    /// <summary>Grabs until the hand's tiles stay put: none is still rising, sinking or sliding along to make room.</summary>
+    public static PngImage GrabWhenHandStill(ScreenReader screen) =>
+        screen.GrabWhenSettled((a, b) => TileRuns(a, FlatTileRow).SequenceEqual(TileRuns(b, FlatTileRow))
+            && TileRuns(a, RaisedTileRow).SequenceEqual(TileRuns(b, RaisedTileRow)), "the hand's tiles coming to rest");
 
     /// <summary>Where to press a raised (playable) tile; empty when none is raised.</summary>
     public static List<(int X, int Y)> RaisedTiles(PngImage image) =>
