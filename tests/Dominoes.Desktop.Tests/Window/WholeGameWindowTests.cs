@@ -210,12 +210,14 @@ public abstract class WholeGameWindowTests : IClassFixture<XvfbDisplay>, IDispos
                 if (byKeyboard)
                 {
                     _screen.Key("Right");
+                    WaitForScreen(game, next => TableScreen.RaisedTiles(next).Any(tile => TableScreen.IsSelected(next, tile.X))
+                        || TableScreen.HeldTiles(next) != held, "a tile selected by the Right key");
                     _screen.Key("Return");
                 }
                 else
                 {
-                    _screen.Click(raised[0].X, raised[0].Y);
                     var tile = raised[0];
+                    _screen.Click(tile.X, tile.Y);
                     WaitForScreen(game, next => TableScreen.IsSelected(next, tile.X) || TableScreen.HeldTiles(next) != held,
                         "the tapped tile selected");
                     _screen.Click(TableScreen.TableX, TableScreen.TableY);
