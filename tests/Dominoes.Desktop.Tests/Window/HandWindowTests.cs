@@ -36,23 +36,23 @@ public sealed class HandWindowTests : IClassFixture<XvfbDisplay>, IDisposable
             if (TableScreen.IsBoneyardOpen(shot))
             {
                 // Pressed once the panel has slid all the way in, so each press falls on the cell it aims at.
-                shot = screen.GrabWhenStill(TableScreen.BoneyardArea, "the boneyard panel coming to rest");
-                if (!TableScreen.IsBoneyardOpen(shot)) continue;
-                int before = TableScreen.HeldTiles(shot);
+                if (TableScreen.GrabWhenBoneyardStill(screen) is not { } still || !TableScreen.IsBoneyardOpen(still)) continue;
+                int before = TableScreen.HeldTiles(still);
                 foreach (var (x, y) in TableScreen.BoneyardCells) screen.Click(x, y);
                 drew |= TableScreen.WaitForHand(screen, count => count > before);
             }
             else if (TableScreen.RaisedTiles(shot).Count > 0)
             {
-                shot = TableScreen.GrabWhenHandStill(screen);
-                int held = TableScreen.HeldTiles(shot);
-                var raised = TableScreen.RaisedTiles(shot);
+                if (TableScreen.GrabWhenHandStill(screen) is not { } still) continue;
+                int held = TableScreen.HeldTiles(still);
+                var raised = TableScreen.RaisedTiles(still);
                 if (raised.Count == 0) continue;
                 if (!dragged && tapped) screen.Drag(raised[0].X, raised[0].Y, 640, 300);
                 else
                 {
                     screen.Click(raised[0].X, raised[0].Y);
-                    game.WaitFor(() => TableScreen.IsSelected(screen.Grab(), raised[0].X), "the tapped tile selected", seconds: 30);
+                    // The table is tapped once the tile shows as selected; unseen, the screen is looked at again.
+                    if (screen.WaitForShot(next => TableScreen.IsSelected(next, raised[0].X), seconds: 10) is null) continue;
                     screen.Click(TableScreen.TableX, TableScreen.TableY);
                 }
                 bool played = TableScreen.WaitForHand(screen, count => count < held);

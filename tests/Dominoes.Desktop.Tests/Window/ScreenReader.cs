@@ -42,24 +42,48 @@ public sealed class ScreenReader(string display)
     public PngImage GrabWhenStill((int X, int Y, int Width, int Height) region, string what, double seconds = 30) =>
         GrabWhenSettled((a, b) => ChangedPixels(a, b, region) <= StillnessSlack, what, seconds);
 
-    /// <summary>
-    /// Grabs until three grabs in a row, some frames apart, are the same by the given test: two, since a slow
-    /// frame on a loaded machine can leave two quick grabs alike in the middle of a move.
-    /// </summary>
+    /// <summary>As <see cref="TryGrabWhenSettled"/>, failing with what it waited for when the time is up.</summary>
     public PngImage GrabWhenSettled(Func<PngImage, PngImage, bool> same, string what, double seconds = 30)
+    {
+        if (TryGrabWhenSettled(same, seconds) is { } settled) return settled;
+        string file = Path.Combine(Path.GetTempPath(), $"dominoes-still-moving-{Guid.NewGuid():N}.png");
+        SaveTo(file);
+        Assert.Fail($"Still moving after {seconds} s: {what} (the screen then: {file}).");
+        return null!;
+    }
+
+    /// <summary>
+    /// Grabs until three grabs in a row, some frames apart, are the same by the given test (two alike, since a slow
+    /// frame on a loaded machine can leave two quick grabs alike in the middle of a move); null when the time is up.
+    /// </summary>
+    public PngImage? TryGrabWhenSettled(Func<PngImage, PngImage, bool> same, double seconds)
     {
         var clock = Stopwatch.StartNew();
         var last = Grab();
         int alike = 0;
-        while (true)
+        while (clock.Elapsed.TotalSeconds < seconds)
         {
             Thread.Sleep(100);
             var next = Grab();
             alike = same(last, next) ? alike + 1 : 0;
             if (alike == 2) return next;
-            if (clock.Elapsed.TotalSeconds > seconds) Assert.Fail($"Still moving after {seconds} s: {what}.");
             last = next;
         }
+        return null;
+    }
+
+    /// <summary>Grabs until a grab passes the test, and returns it; null when the time is up.</summary>
+    public PngImage? WaitForShot(Func<PngImage, bool> shows, double seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        do
+        {
+            var shot = Grab();
+            if (shows(shot)) return shot;
+            Thread.Sleep(150);
+        }
+        while (clock.Elapsed.TotalSeconds < seconds);
+        return null;
     }
 
     private const int StillnessSlack = 4;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 
 namespace Dominoes.Desktop.Tests.Window;
 
@@ -15,10 +14,9 @@ public static class TableScreen
     public static readonly (int X, int Y) Continue = (865, 619);
     public static readonly (int X, int Y) PlayAgain = (455, 588);
 
-    // Around what a player presses once its panel has come to rest: the two result buttons and the boneyard's cells.
+    // Around what a player presses once its panel has come to rest: the two result buttons.
     public static readonly (int X, int Y, int Width, int Height) ContinueArea = (740, 590, 260, 60);
     public static readonly (int X, int Y, int Width, int Height) PlayAgainArea = (340, 550, 280, 70);
-    public static readonly (int X, int Y, int Width, int Height) BoneyardArea = (380, 200, 520, 270);
 
     // The left margin of the boneyard card, dark whenever the panel is open.
     private const int PanelProbeX = 375, PanelProbeY = 310;
@@ -30,22 +28,24 @@ public static class TableScreen
     public static int HeldTiles(PngImage image) => TileRuns(image, FlatTileRow).Count;
 
     /// <summary>Grabs the screen until the hand's tile count passes the test, or the time is up.</summary>
-    public static bool WaitForHand(ScreenReader screen, Func<int, bool> condition, double seconds = 4)
-    {
-        var clock = Stopwatch.StartNew();
-        do
-        {
-            if (condition(HeldTiles(screen.Grab()))) return true;
-            Thread.Sleep(150);
-        }
-        while (clock.Elapsed.TotalSeconds < seconds);
-        return false;
-    }
+    public static bool WaitForHand(ScreenReader screen, Func<int, bool> condition, double seconds = 4) =>
+        screen.WaitForShot(shot => condition(HeldTiles(shot)), seconds) is not null;
 
-    /// <summary>Grabs until the hand's tiles stay put: none is still rising, sinking or sliding along to make room.</summary>
-    public static PngImage GrabWhenHandStill(ScreenReader screen) =>
-        screen.GrabWhenSettled((a, b) => TileRuns(a, FlatTileRow).SequenceEqual(TileRuns(b, FlatTileRow))
-            && TileRuns(a, RaisedTileRow).SequenceEqual(TileRuns(b, RaisedTileRow)), "the hand's tiles coming to rest");
+    // A loaded machine can keep things moving a long while (a computer's run of draws, a slow flight), so the
+    // hand and the boneyard are given a while to come to rest; the caller looks again when they have not.
+
+    /// <summary>A grab once the hand's tiles stay put: none rising, sinking or sliding along; null if they keep moving.</summary>
+    public static PngImage? GrabWhenHandStill(ScreenReader screen) =>
+        screen.TryGrabWhenSettled((a, b) => TileRuns(a, FlatTileRow).SequenceEqual(TileRuns(b, FlatTileRow))
+            && TileRuns(a, RaisedTileRow).SequenceEqual(TileRuns(b, RaisedTileRow)), seconds: 10);
+
+    /// <summary>
+    /// A grab once the boneyard's cells stay put: the panel has slid all the way in (or out) and no tile is leaving
+    /// it; null if they keep changing.
+    /// </summary>
+    public static PngImage? GrabWhenBoneyardStill(ScreenReader screen) =>
+        screen.TryGrabWhenSettled((a, b) => IsBoneyardOpen(a) == IsBoneyardOpen(b)
+            && FaceDownCells(a).SequenceEqual(FaceDownCells(b)), seconds: 10);
 
     /// <summary>Where to press a raised (playable) tile; empty when none is raised.</summary>
     public static List<(int X, int Y)> RaisedTiles(PngImage image) =>

@@ -190,36 +190,32 @@ public abstract class WholeGameWindowTests : IClassFixture<XvfbDisplay>, IDispos
             else if (TableScreen.IsBoneyardOpen(shot) && TableScreen.FaceDownCells(shot).Count > 0)
             {
                 // The computer's draws open the panel too; a click then does nothing.
-                shot = _screen.GrabWhenStill(TableScreen.BoneyardArea, "the boneyard panel coming to rest");
-                if (!TableScreen.IsBoneyardOpen(shot) || TableScreen.FaceDownCells(shot) is not [var cell, ..]) continue;
-                held = TableScreen.HeldTiles(shot);
+                if (TableScreen.GrabWhenBoneyardStill(_screen) is not { } still
+                    || !TableScreen.IsBoneyardOpen(still) || TableScreen.FaceDownCells(still) is not [var cell, ..]) continue;
+                held = TableScreen.HeldTiles(still);
                 _screen.Click(cell.X, cell.Y);
                 if (TableScreen.WaitForHand(_screen, count => count > held, seconds: 1.5)) moves.Draws++;
             }
             else if (raised.Count > 0)
             {
                 bool byKeyboard = moves.ByKeyboard <= moves.ByMouse;
-                if (!byKeyboard)
-                {
-                    // Pressed where the tile stands once it has stopped rising or sliding.
-                    shot = TableScreen.GrabWhenHandStill(_screen);
-                    held = TableScreen.HeldTiles(shot);
-                    raised = TableScreen.RaisedTiles(shot);
-                    if (raised.Count == 0) continue;
-                }
+                // Each key or tap waits to be seen before the next. Unseen (on a slow machine the turn can be over
+                // before the tiles sink), nothing more is pressed and the screen is looked at again.
                 if (byKeyboard)
                 {
                     _screen.Key("Right");
-                    WaitForScreen(game, next => TableScreen.RaisedTiles(next).Any(tile => TableScreen.IsSelected(next, tile.X))
-                        || TableScreen.HeldTiles(next) != held, "a tile selected by the Right key");
+                    if (_screen.WaitForShot(next => TableScreen.RaisedTiles(next).Any(tile => TableScreen.IsSelected(next, tile.X)),
+                            seconds: 10) is null) continue;
                     _screen.Key("Return");
                 }
                 else
                 {
-                    var tile = raised[0];
+                    // Pressed where the tile stands once it has stopped rising or sliding.
+                    if (TableScreen.GrabWhenHandStill(_screen) is not { } still || TableScreen.RaisedTiles(still) is not [var tile, ..])
+                        continue;
+                    held = TableScreen.HeldTiles(still);
                     _screen.Click(tile.X, tile.Y);
-                    WaitForScreen(game, next => TableScreen.IsSelected(next, tile.X) || TableScreen.HeldTiles(next) != held,
-                        "the tapped tile selected");
+                    if (_screen.WaitForShot(next => TableScreen.IsSelected(next, tile.X), seconds: 10) is null) continue;
                     _screen.Click(TableScreen.TableX, TableScreen.TableY);
                 }
                 if (TableScreen.WaitForHand(_screen, count => count < held))
