@@ -37,7 +37,8 @@ public static class GameProcess
         }
     }
 
-    public static Result Run(string? display, params string[] args)
+    /// <summary>How the game is started: on the given display (none when null), from the temporary folder.</summary>
+    public static ProcessStartInfo StartInfo(string? display, IEnumerable<string> args)
     {
         var start = new ProcessStartInfo(DotnetHost)
         {
@@ -53,9 +54,16 @@ public static class GameProcess
             start.Environment.Remove("DISPLAY");
         else
             start.Environment["DISPLAY"] = display;
-        // Mesa's software rasteriser: the same pixels on every machine, no GPU needed.
+        // Mesa's software rasteriser: the same pixels on every machine, no GPU needed. Two drawing threads, not
+        // one a core: several games draw at once here, and the pixels do not depend on the number.
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        start.Environment["LP_NUM_THREADS"] = "2";
+        return start;
+    }
 
+    public static Result Run(string? display, params string[] args)
+    {
+        var start = StartInfo(display, args);
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
         var stdout = process.StandardOutput.ReadToEndAsync();

@@ -33,26 +33,36 @@ public sealed class HandWindowTests : IClassFixture<XvfbDisplay>, IDisposable
         while (!(tapped && dragged && drew) && clock.Elapsed.TotalSeconds < 150 && !game.HasExited)
         {
             var shot = screen.Grab();
-            int held = TableScreen.HeldTiles(shot);
-            var raised = TableScreen.RaisedTiles(shot);
             if (TableScreen.IsBoneyardOpen(shot))
             {
+                // Pressed once the panel has slid all the way in, so each press falls on the cell it aims at.
+                if (TableScreen.GrabWhenBoneyardStill(screen) is not { } still || !TableScreen.IsBoneyardOpen(still)) continue;
+                int before = TableScreen.HeldTiles(still);
                 foreach (var (x, y) in TableScreen.BoneyardCells) screen.Click(x, y);
-                drew |= TableScreen.WaitForHand(screen, count => count > held);
+                drew |= TableScreen.WaitForHand(screen, count => count > before);
             }
-            else if (raised.Count > 0)
+            else if (TableScreen.RaisedTiles(shot).Count > 0)
             {
+                if (TableScreen.GrabWhenHandStill(screen) is not { } still) continue;
+                int held = TableScreen.HeldTiles(still);
+                var raised = TableScreen.RaisedTiles(still);
+                if (raised.Count == 0) continue;
                 if (!dragged && tapped) screen.Drag(raised[0].X, raised[0].Y, 640, 300);
                 else
                 {
                     screen.Click(raised[0].X, raised[0].Y);
+                    // The table is tapped once the tile shows as selected; unseen, the screen is looked at again.
+                    if (screen.WaitForShot(next => TableScreen.IsSelected(next, raised[0].X), seconds: 10) is null) continue;
                     screen.Click(TableScreen.TableX, TableScreen.TableY);
                 }
                 bool played = TableScreen.WaitForHand(screen, count => count < held);
                 if (played && tapped) dragged = true;
                 if (played) tapped = true;
             }
-            Thread.Sleep(300);
+            else
+            {
+                Thread.Sleep(200);
+            }
         }
 
         Assert.True(tapped, "no tile was played by tap then tap\n" + game.Output);

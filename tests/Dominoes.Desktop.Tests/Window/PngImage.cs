@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Dominoes.Desktop.Tests.Window;
 
-/// <summary>Just enough of a PNG reader for screenshots: 8-bit RGB or RGBA, not interlaced.</summary>
+/// <summary>Just enough of a PNG reader for screenshots: 8-bit RGB or RGBA, not interlaced; and of a PPM reader for screen grabs.</summary>
 public sealed class PngImage
 {
     private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
@@ -57,6 +57,30 @@ public sealed class PngImage
         using var raw = new MemoryStream();
         inflater.CopyTo(raw);
         return new PngImage(width, height, ToPixels(Unfilter(raw.ToArray(), width, height, channels), width, height, channels));
+    }
+
+    /// <summary>A binary PPM (P6, eight bits a channel), the uncompressed form the screen grabs come in.</summary>
+    public static PngImage DecodePpm(byte[] file)
+    {
+        // The header is four fields, "P6", width, height and the largest value, each after white space.
+        var fields = new List<string>();
+        int at = 0;
+        while (fields.Count < 4)
+        {
+            while (at < file.Length && char.IsWhiteSpace((char)file[at])) at++;
+            int start = at;
+            while (at < file.Length && !char.IsWhiteSpace((char)file[at])) at++;
+            if (at >= file.Length) throw new InvalidDataException("PPM header is cut short.");
+            fields.Add(Encoding.ASCII.GetString(file, start, at - start));
+        }
+        at++;
+        if (fields[0] != "P6" || fields[3] != "255")
+            throw new InvalidDataException($"Unsupported PPM: {fields[0]} with values up to {fields[3]}.");
+        int width = int.Parse(fields[1], System.Globalization.CultureInfo.InvariantCulture);
+        int height = int.Parse(fields[2], System.Globalization.CultureInfo.InvariantCulture);
+        if (file.Length - at < width * height * 3)
+            throw new InvalidDataException("PPM image data is truncated.");
+        return new PngImage(width, height, ToPixels(file.AsSpan(at).ToArray(), width, height, 3));
     }
 
     private static byte[] Unfilter(byte[] raw, int width, int height, int channels)

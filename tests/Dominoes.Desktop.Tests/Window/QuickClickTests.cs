@@ -44,13 +44,16 @@ public sealed class QuickClickTests : IClassFixture<XvfbDisplay>, IDisposable
         using var game = RunningGame.Start(_display.Display, "--lang", "en", "--data-dir", data, "--screenshot", shot);
         game.WaitFor(() => File.Exists(Path.Combine(data, "dominoes.log")) && File.ReadAllText(Path.Combine(data, "dominoes.log")).Contains("Scene loaded: Menu"),
             "the menu is shown");
-        Thread.Sleep(700);
+        var screen = new ScreenReader(_display.Display);
+        game.WaitFor(() => TableScreen.IsIvory(screen.Grab(), 450, 361), "the middle variant button on screen", seconds: 30);
+        screen.GrabWhenStill((280, 230, 720, 270), "the menu's buttons coming to rest");
 
-        // Over the middle of the three variant buttons, then both edges in one burst, with no frame between them.
+        // Over the middle of the three variant buttons, held there a few frames, then both edges in one burst,
+        // with no frame between them.
         XDoTool("mousemove", "640", "361");
         Thread.Sleep(300);
         XDoTool("mousedown", "1", "mouseup", "1");
-        Thread.Sleep(1000);
+        game.WaitFor(() => Curtain.IsDrawn(screen.Grab()), "the setup card opened by the tap", seconds: 30);
         game.Signal(RunningGame.SigTerm);
         Assert.Equal(0, game.WaitForExit());
 

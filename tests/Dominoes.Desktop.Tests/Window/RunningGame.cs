@@ -30,21 +30,8 @@ public sealed class RunningGame : IDisposable
 
     public bool HasExited => _process.HasExited;
 
-    public static RunningGame Start(string display, params string[] args)
-    {
-        var start = new ProcessStartInfo(GameProcess.DotnetHost)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = Path.GetTempPath(),
-        };
-        start.ArgumentList.Add(GameProcess.GameAssembly);
-        foreach (string arg in args) start.ArgumentList.Add(arg);
-        start.Environment["DISPLAY"] = display;
-        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        return new RunningGame(Process.Start(start) ?? throw new InvalidOperationException("The game did not start."));
-    }
+    public static RunningGame Start(string display, params string[] args) =>
+        new(Process.Start(GameProcess.StartInfo(display, args)) ?? throw new InvalidOperationException("The game did not start."));
 
     /// <summary>Waits until the condition holds, failing with the game's output when it does not within the time.</summary>
     public void WaitFor(Func<bool> condition, string what, double seconds = 60)

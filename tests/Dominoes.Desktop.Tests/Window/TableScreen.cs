@@ -1,4 +1,3 @@
-using System.Diagnostics;
 
 namespace Dominoes.Desktop.Tests.Window;
 
@@ -15,6 +14,10 @@ public static class TableScreen
     public static readonly (int X, int Y) Continue = (865, 619);
     public static readonly (int X, int Y) PlayAgain = (455, 588);
 
+    // Around what a player presses once its panel has come to rest: the two result buttons.
+    public static readonly (int X, int Y, int Width, int Height) ContinueArea = (740, 590, 260, 60);
+    public static readonly (int X, int Y, int Width, int Height) PlayAgainArea = (340, 550, 280, 70);
+
     // The left margin of the boneyard card, dark whenever the panel is open.
     private const int PanelProbeX = 375, PanelProbeY = 310;
 
@@ -25,21 +28,35 @@ public static class TableScreen
     public static int HeldTiles(PngImage image) => TileRuns(image, FlatTileRow).Count;
 
     /// <summary>Grabs the screen until the hand's tile count passes the test, or the time is up.</summary>
-    public static bool WaitForHand(ScreenReader screen, Func<int, bool> condition, double seconds = 4)
-    {
-        var clock = Stopwatch.StartNew();
-        do
-        {
-            if (condition(HeldTiles(screen.Grab()))) return true;
-            Thread.Sleep(150);
-        }
-        while (clock.Elapsed.TotalSeconds < seconds);
-        return false;
-    }
+    public static bool WaitForHand(ScreenReader screen, Func<int, bool> condition, double seconds = 4) =>
+        screen.WaitForShot(shot => condition(HeldTiles(shot)), seconds) is not null;
+
+    // A loaded machine can keep things moving a long while (a computer's run of draws, a slow flight), so the
+    // hand and the boneyard are given a while to come to rest; the caller looks again when they have not.
+
+    /// <summary>A grab once the hand's tiles stay put: none rising, sinking or sliding along; null if they keep moving.</summary>
+    public static PngImage? GrabWhenHandStill(ScreenReader screen) =>
+        screen.TryGrabWhenSettled((a, b) => TileRuns(a, FlatTileRow).SequenceEqual(TileRuns(b, FlatTileRow))
+            && TileRuns(a, RaisedTileRow).SequenceEqual(TileRuns(b, RaisedTileRow)), seconds: 10);
+
+    /// <summary>
+    /// A grab once the boneyard's cells stay put: the panel has slid all the way in (or out) and no tile is leaving
+    /// it; null if they keep changing.
+    /// </summary>
+    public static PngImage? GrabWhenBoneyardStill(ScreenReader screen) =>
+        screen.TryGrabWhenSettled((a, b) => IsBoneyardOpen(a) == IsBoneyardOpen(b)
+            && FaceDownCells(a).SequenceEqual(FaceDownCells(b)), seconds: 10);
 
     /// <summary>Where to press a raised (playable) tile; empty when none is raised.</summary>
     public static List<(int X, int Y)> RaisedTiles(PngImage image) =>
         [.. TileRuns(image, RaisedTileRow).Select(x => (x, RaisedTileRow + 60))];
+
+    /// <summary>The raised tile standing over this column is the selected one: tinted green, its red gone.</summary>
+    public static bool IsSelected(PngImage image, int x)
+    {
+        var (r, g, _) = Rgb(image, x, RaisedTileRow);
+        return r < 150 && g > 180;
+    }
 
     public static bool IsBoneyardOpen(PngImage image)
     {
@@ -93,6 +110,13 @@ public static class TableScreen
     {
         var (r, g, b) = Rgb(image, x, y);
         return r > 225 && g > 220 && b > 200;
+    }
+
+    /// <summary>A choice on a settings or setup card is on: its face, probed inside its left end, is brass.</summary>
+    public static bool IsChosen(PngImage image, int x, int y)
+    {
+        var (r, g, b) = Rgb(image, x, y);
+        return r > 185 && g > 145 && b is > 60 and < 145;
     }
 
     // The result cards' near-black green.

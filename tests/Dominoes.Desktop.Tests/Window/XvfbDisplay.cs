@@ -6,7 +6,8 @@ namespace Dominoes.Desktop.Tests.Window;
 
 /// <summary>
 /// The X display the window tests draw on: the caller's DISPLAY when one is set, otherwise a private
-/// Xvfb started on the first free display number from :90 and stopped when the tests are done.
+/// Xvfb started on the first free display number from :90 and stopped when the tests are done. Each test class
+/// takes one, so classes run side by side, each on its own screen and pointer.
 /// </summary>
 public sealed class XvfbDisplay : IDisposable
 {
@@ -14,13 +15,19 @@ public sealed class XvfbDisplay : IDisposable
     private const int LastDisplay = 160;
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(15);
 
+    // Test classes run at once; on one shared display they would move one another's pointer, so there they take turns.
+    private static readonly SemaphoreSlim SharedDisplayTurn = new(1, 1);
+
     private readonly Process? _server;
+    private readonly bool _holdsSharedTurn;
 
     public XvfbDisplay()
     {
         string? existing = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(existing))
         {
+            SharedDisplayTurn.Wait();
+            _holdsSharedTurn = true;
             Display = existing;
             return;
         }
@@ -99,5 +106,7 @@ public sealed class XvfbDisplay : IDisposable
     {
         if (_server is not null)
             Stop(_server);
+        if (_holdsSharedTurn)
+            SharedDisplayTurn.Release();
     }
 }
