@@ -1,3 +1,4 @@
+using System.Collections;
 using Dominoes.Engine.Core;
 using DominoLogic;
 
@@ -51,4 +52,25 @@ public abstract class ActorController : Component
     }
 
     public IReadOnlyList<Tile> GetPlayableTiles() => Context.Mode.GetPlayableTilesForTurn(PlayerReference);
+
+    /// <summary>A wait of game time that a paused game holds.</summary>
+    protected virtual IEnumerator Wait(float seconds) => Context.Pause.Wait(seconds);
+
+    protected IEnumerator OpenBoneyardAfter(float seconds)
+    {
+        yield return Wait(seconds);
+        Context.Events.Emit<IActorOpenBoneyard>(e => e.OnActorOpenBoneyard(this));
+    }
+
+    protected IEnumerator CloseBoneyardAfter(float seconds)
+    {
+        yield return Wait(seconds);
+        Context.Events.Emit<IActorCloseBoneyard>(e => e.OnActorCloseBoneyard(this));
+    }
+
+    protected IEnumerator PassAfter(float seconds)
+    {
+        yield return Wait(seconds);
+        PassTurn();
+    }
 }

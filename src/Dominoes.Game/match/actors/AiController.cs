@@ -50,7 +50,7 @@ public sealed class AiController : ActorController
         else if (Context.ModeConfig.IsBoneyard && Context.Mode.Boneyard.Count > 0)
             StartSequence(OpenBoneyardAndDraw());
         else
-            StartSequence(PassAfterDelay());
+            StartSequence(PassAfter(Config.AiDelayOnDecision));
     }
 
     // Decided only now, after the wait, so the move fits the board as it is at this moment.
@@ -63,7 +63,7 @@ public sealed class AiController : ActorController
     private void TakeFirstTileOfBoneyard() => Context.Mode.TakeTileFromBoneyard(Context.Mode.Boneyard[0]);
 
     // Fast opponents shorten every wait alike, so a computer turn keeps its rhythm, only quicker.
-    private IEnumerator Wait(float seconds) =>
+    protected override IEnumerator Wait(float seconds) =>
         // The simulator and the match tests run without user settings: the normal pace.
         Context.Pause.Wait(Settings.Instance?.OpponentPace == OpponentPace.Fast ? seconds * Config.FastOpponentDelayScale : seconds);
 
@@ -79,16 +79,9 @@ public sealed class AiController : ActorController
         DecideAndPlay();
     }
 
-    private IEnumerator PassAfterDelay()
-    {
-        yield return Wait(Config.AiDelayOnDecision);
-        PassTurn();
-    }
-
     private IEnumerator OpenBoneyardAndDraw()
     {
-        yield return Wait(Config.AiDelayToOpenBoneyard);
-        Context.Events.Emit<IActorOpenBoneyard>(e => e.OnActorOpenBoneyard(this));
+        yield return OpenBoneyardAfter(Config.AiDelayToOpenBoneyard);
         yield return Wait(Config.AiDelayToTakeFromBoneyard);
         TakeFirstTileOfBoneyard();
     }
@@ -101,17 +94,14 @@ public sealed class AiController : ActorController
 
     private IEnumerator CloseBoneyardAndPlay()
     {
-        yield return Wait(Config.AiDelayToCloseBoneyard);
-        Context.Events.Emit<IActorCloseBoneyard>(e => e.OnActorCloseBoneyard(this));
+        yield return CloseBoneyardAfter(Config.AiDelayToCloseBoneyard);
         yield return Wait(Config.AiDelayOnDecision);
         DecideAndPlay();
     }
 
     private IEnumerator CloseBoneyardAndPass()
     {
-        yield return Wait(Config.AiDelayToCloseBoneyard);
-        Context.Events.Emit<IActorCloseBoneyard>(e => e.OnActorCloseBoneyard(this));
-        yield return Wait(Config.AiDelayOnDecision);
-        PassTurn();
+        yield return CloseBoneyardAfter(Config.AiDelayToCloseBoneyard);
+        yield return PassAfter(Config.AiDelayOnDecision);
     }
 }

@@ -47,7 +47,7 @@ public sealed class PlayerController : ActorController
         base.OnTakeTileFromBoneyard(tile);
         PlayableTilesInTurn = GetPlayableTiles();
         if (PlayableTilesInTurn.Count > 0)
-            StartSequence(CloseBoneyardAfterDelay());
+            StartSequence(CloseBoneyardAfter(Config.PlayerDelayToCloseBoneyard));
         else if (Context.Mode.Boneyard.Count == 0)
             StartSequence(CloseBoneyardAndPass());
         // Otherwise the boneyard stays open and the player draws again.
@@ -71,12 +71,10 @@ public sealed class PlayerController : ActorController
         PlayableTilesInTurn = GetPlayableTiles();
         if (PlayableTilesInTurn.Count > 0) return;
         if (Context.ModeConfig.IsBoneyard && Context.Mode.Boneyard.Count > 0)
-            StartSequence(OpenBoneyardAfterDelay());
+            StartSequence(OpenBoneyardAfter(Config.PlayerDelayToOpenBoneyard));
         else
-            StartSequence(PassAfterDelay());
+            StartSequence(PassAfter(Config.PlayerDelayToPassTurn));
     }
-
-    private IEnumerator Wait(float seconds) => Context.Pause.Wait(seconds);
 
     private IEnumerator WaitAfterTurnScore()
     {
@@ -84,29 +82,9 @@ public sealed class PlayerController : ActorController
         BeginTurn();
     }
 
-    private IEnumerator OpenBoneyardAfterDelay()
-    {
-        yield return Wait(Config.PlayerDelayToOpenBoneyard);
-        Context.Events.Emit<IActorOpenBoneyard>(e => e.OnActorOpenBoneyard(this));
-    }
-
-    private IEnumerator CloseBoneyardAfterDelay()
-    {
-        yield return Wait(Config.PlayerDelayToCloseBoneyard);
-        Context.Events.Emit<IActorCloseBoneyard>(e => e.OnActorCloseBoneyard(this));
-    }
-
     private IEnumerator CloseBoneyardAndPass()
     {
-        yield return Wait(Config.PlayerDelayToCloseBoneyard);
-        Context.Events.Emit<IActorCloseBoneyard>(e => e.OnActorCloseBoneyard(this));
-        yield return Wait(Config.PlayerDelayToPassTurn);
-        PassTurn();
-    }
-
-    private IEnumerator PassAfterDelay()
-    {
-        yield return Wait(Config.PlayerDelayToPassTurn);
-        PassTurn();
+        yield return CloseBoneyardAfter(Config.PlayerDelayToCloseBoneyard);
+        yield return PassAfter(Config.PlayerDelayToPassTurn);
     }
 }
