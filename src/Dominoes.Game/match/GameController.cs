@@ -76,6 +76,8 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
 
     private readonly TableKnowledgeRecorder _knowledge = new();
 
+    private readonly HandHistoryRecorder _history = new();
+
     // One sampling source per seat for the whole game, as the rules-only simulator keeps it: the seats' controllers
     // are built anew every match, and a source seeded afresh each match would replay its first hand's numbers.
     private readonly Dictionary<int, Random> _expertRandoms = [];
@@ -140,6 +142,7 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
             Mode.StartMatch();
             return;
         }
+        _history.ResumeHand(ModeState, Mode);
         RebuildMatch();
         RefreshTable();
         Events.Emit<IMatchLoad>(e => e.OnMatchLoad());
@@ -163,12 +166,14 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
         TurnScoreOnPrevTurn = false;
         RebuildMatch();
         ModeState.KeepSavingGame(Mode);
+        _history.BeginHand(ModeState, Mode);
         Events.Emit<IMatchStart>(e => e.OnMatchStart());
     }
 
     public void OnMatchFinish(int betterTeam)
     {
         TurnScoreOnPrevTurn = false;
+        _history.TurnEnded(Mode.CurrenPlayerIndex);
         // The turn that ends a hand gives no next turn, so it is written here; else a quit from the result
         // screen would bring the hand back one play short.
         Data.SaveState();
@@ -178,6 +183,7 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
     public void OnGameFinish(int winningTeam, GameFinishedReason reason)
     {
         TurnScoreOnPrevTurn = false;
+        _history.TurnEnded(Mode.CurrenPlayerIndex);
         GameStateMode state = ModeState;
         state.ClearSavedGame();
         int playerTeam = PlayerTeam;
@@ -198,10 +204,15 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
 
     public void OnTakeTileFromHand(Player player, Tile tile) => Actors.Get(player).OnTakeTileFromHand(tile);
 
-    public void OnTakeTileFromBoneyard(Player player, Tile tile) => Actors.Get(player).OnTakeTileFromBoneyard(tile);
+    public void OnTakeTileFromBoneyard(Player player, Tile tile)
+    {
+        _history.TileDrawn(tile);
+        Actors.Get(player).OnTakeTileFromBoneyard(tile);
+    }
 
     public void OnPutTileOnBoard(Tile tile)
     {
+        _history.TilePlaced(tile);
         ModeState.KeepSavingGame(Mode);
         RefreshTable();
     }
@@ -210,6 +221,7 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
 
     public void OnNextTurn(Player? previous, Player next)
     {
+        if (previous is not null) _history.TurnEnded(Mode.Players.IndexOf(previous));
         ActorController? previousActor = previous is null ? null : Actors.Get(previous);
         previousActor?.OnFinishTurn();
         // Written after every completed turn, so a crash, a kill or a logout loses at most the turn being played.
@@ -223,6 +235,7 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
     public void OnTurnScore(int team, IReadOnlyList<Tile> contributedTiles, int score)
     {
         TurnScoreOnPrevTurn = true;
+        _history.Scored(score);
         Events.Emit<ITurnScore>(e => e.OnTurnScore(team, contributedTiles, score));
         if (Table is null) return;
         bool isPlayerTeam = team == PlayerTeam;

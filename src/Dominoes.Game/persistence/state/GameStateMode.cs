@@ -18,6 +18,17 @@ public sealed class GameStateMode
     [DataMember(Name = "statistics")]
     public GameStateModeStatistics Statistics { get; set; } = new();
 
+    /// <summary>The moves of the current hand (or of the game's last hand once it is over), oldest first.</summary>
+    [DataMember(Name = "history")]
+    public List<HandMove>? History { get; set; }
+
+    /// <summary>
+    /// The game as it stood where <see cref="History"/> begins: at the deal, or where a save older than the history
+    /// was resumed. Replaying the history on a copy of it gives the game in progress.
+    /// </summary>
+    [DataMember(Name = "history_start")]
+    public GameMode? HistoryStart { get; set; }
+
     public bool IsSavedGame() => Mode is not null;
 
     /// <summary>Drops the saved game; one still in progress counts as played and lost.</summary>
@@ -26,6 +37,19 @@ public sealed class GameStateMode
         if (Mode is { IsGameInPorgress: true })
             Statistics.ComputeLoss();
         Mode = null;
+    }
+
+    /// <summary>Starts the history afresh from <paramref name="start"/>, a copy of the game the next move is made in.</summary>
+    public void BeginHistory(GameMode start)
+    {
+        HistoryStart = start;
+        History = [];
+    }
+
+    public void DropHistory()
+    {
+        HistoryStart = null;
+        History = null;
     }
 
     public void KeepSavingGame(GameMode mode)
