@@ -19,6 +19,7 @@ public static class Program
         ["kill"] = KillBench.Run,
         ["sounds"] = SoundBench.Run,
         ["expert"] = ExpertBench.Run,
+        ["review"] = ReviewBench.Run,
     };
 
     public static int Main(string[] args)
