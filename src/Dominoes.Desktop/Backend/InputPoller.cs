@@ -33,6 +33,7 @@ internal static class InputPoller
         (KeyboardKey.Tab, KeyboardKeys.Tab), (KeyboardKey.Enter, KeyboardKeys.Enter),
         (KeyboardKey.KpEnter, KeyboardKeys.Enter), (KeyboardKey.Space, KeyboardKeys.Space),
         (KeyboardKey.D, KeyboardKeys.D), (KeyboardKey.H, KeyboardKeys.H),
+        (KeyboardKey.R, KeyboardKeys.R), (KeyboardKey.Home, KeyboardKeys.Home), (KeyboardKey.End, KeyboardKeys.End),
     ];
 
     private static KeyboardKeys PollKeys()

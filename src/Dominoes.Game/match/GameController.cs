@@ -193,6 +193,7 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
         if (playerWon) statistics.Won++;
         else statistics.Lost++;
         statistics.HighestScore = Math.Max(statistics.HighestScore, Mode.GetTeamScore(playerTeam));
+        statistics.AddRecent(playerWon, Mode.GetTeamScore(playerTeam), Mode.GetTeamScore(Team.GetOpponent(playerTeam)));
         // Expert opponents are the player's choice: the adaptive level waits unchanged until they are switched off.
         // No user settings in the simulator and the match tests: the level adapts.
         if (Settings.Instance?.ExpertOpponents != true)

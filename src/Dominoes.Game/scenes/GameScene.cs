@@ -54,6 +54,8 @@ public static class GameScene
         if (!options.Autoplay)
             HintBuilder.Build(hud);
         var results = ResultScreensBuilder.Build(app, hud, art, openSettings: () => panels.SettingsPanel.Show());
+        if (!options.Autoplay)
+            ReviewScreenBuilder.Build(app);
         if (options.Autoplay) results.GameResult.PlayAgainByItselfAfter = AutoplayPlayAgainDelay;
 
         var controller = MatchSetup.AddTo(root, new MatchSetupOptions

@@ -29,6 +29,10 @@ public sealed class GameStateMode
     [DataMember(Name = "history_start")]
     public GameMode? HistoryStart { get; set; }
 
+    /// <summary>The history's judged plays are in the statistics: a hand reviewed twice counts once.</summary>
+    [DataMember(Name = "history_reviewed")]
+    public bool HistoryReviewed { get; set; }
+
     public bool IsSavedGame() => Mode is not null;
 
     /// <summary>Drops the saved game; one still in progress counts as played and lost.</summary>
@@ -44,12 +48,24 @@ public sealed class GameStateMode
     {
         HistoryStart = start;
         History = [];
+        HistoryReviewed = false;
     }
 
     public void DropHistory()
     {
         HistoryStart = null;
         History = null;
+        HistoryReviewed = false;
+    }
+
+    /// <summary>Adds the judged plays of <paramref name="seat"/> in the history to the statistics, once per hand.</summary>
+    public void CountReviewedHand(int seat)
+    {
+        if (HistoryReviewed || History is null) return;
+        var judged = History.Where(m => m.Seat == seat && m.Judgement is not null).ToList();
+        Statistics.ReviewedPlays += judged.Count;
+        Statistics.ReviewPointsLost += judged.Sum(m => m.Judgement!.CostPoints);
+        HistoryReviewed = true;
     }
 
     public void KeepSavingGame(GameMode mode)

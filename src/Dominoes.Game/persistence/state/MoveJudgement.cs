@@ -23,6 +23,14 @@ public sealed class MoveJudgement
     [DataMember(Name = "cost_chance")]
     public double CostChance { get; set; }
 
+    /// <summary>Points given away from which a play counts as a mistake; less is within the search's noise.</summary>
+    public const double MistakePoints = 2.0;
+
+    /// <summary>Chance of winning given away from which a play counts as a mistake.</summary>
+    public const double MistakeChance = 0.02;
+
     /// <summary>Whether the play was the one the Expert chose, or one leaving the same table.</summary>
     public bool Agrees => CostPoints <= 0 && CostChance <= 0;
+
+    public bool IsMistake => CostPoints >= MistakePoints || CostChance >= MistakeChance;
 }
