@@ -143,8 +143,8 @@ public static class UtilityPanelsBuilder
 
     private static UiUtilityScores BuildScores(Node parent)
     {
-        var size = new Vector2(1060f, 520f);
-        var (host, sheet, card) = PanelFrame(parent, "Scores", size, "Statistics", 208f);
+        var size = new Vector2(1060f, 640f);
+        var (host, sheet, card) = PanelFrame(parent, "Scores", size, "Statistics", 268f);
         var columns = new (GameModeType Type, string Title)[]
         {
             (GameModeType.Block, "BlockDominoes"), (GameModeType.Draw, "DrawDominoes"), (GameModeType.AllFives, "DominoesAllFives"),
@@ -153,14 +153,26 @@ public static class UtilityPanelsBuilder
         for (int c = 0; c < columns.Length; c++)
         {
             float x = (c - 1) * 345f;
-            UiKit.Panel(card, "Column" + c, new Vector2(x, 10f), new Vector2(325f, 290f), new Color(1f, 1f, 1f, 0.06f), 16f);
-            UiKit.Text(card, "Title" + c, PanelKit.T(columns[c].Title), new Vector2(x, 120f), new Vector2(310f, 48f), 27f,
+            UiKit.Panel(card, "Column" + c, new Vector2(x, 0f), new Vector2(325f, 430f), new Color(1f, 1f, 1f, 0.06f), 16f);
+            UiKit.Text(card, "Title" + c, PanelKit.T(columns[c].Title), new Vector2(x, 180f), new Vector2(310f, 48f), 27f,
                 UiKit.Brass, FontStyle.Bold);
-            Label Line(int row) => UiKit.Text(card, $"Line{c}{row}", "", new Vector2(x, 58f - row * 54f), new Vector2(300f, 48f), 22f,
+            Label Line(int row) => UiKit.Text(card, $"Line{c}{row}", "", new Vector2(x, 128f - row * 46f), new Vector2(300f, 44f), 21f,
                 UiKit.Ivory);
-            lines[columns[c].Type] = new ModeReferences { Played = Line(0), Won = Line(1), Lost = Line(2), HighestScore = Line(3) };
+            var cost = Line(4);
+            cost.ShrinkToFit = true;
+            UiKit.Text(card, $"RecentTitle{c}", PanelKit.T("StatsRecentGames"), new Vector2(x, -118f), new Vector2(300f, 26f), 16f, UiKit.Brass);
+            var chart = UiKit.Box(card, $"Recent{c}", new Vector2(x, -170f), new Vector2(290f, 70f)).AddComponent<UiRecentGamesChart>();
+            lines[columns[c].Type] = new ModeReferences
+            {
+                Played = Line(0),
+                Won = Line(1),
+                Lost = Line(2),
+                HighestScore = Line(3),
+                ReviewCost = cost,
+                Recent = chart,
+            };
         }
-        var clear = PanelKit.Secondary(card, "ClearData", PanelKit.T("ClearStatistics"), new Vector2(0f, -200f), new Vector2(300f, 52f), 20f);
+        var clear = PanelKit.Secondary(card, "ClearData", PanelKit.T("ClearStatistics"), new Vector2(0f, -260f), new Vector2(300f, 52f), 20f);
         var close = PanelKit.CloseCross(card, size);
         return host.AddComponent(new UiUtilityScores
         {

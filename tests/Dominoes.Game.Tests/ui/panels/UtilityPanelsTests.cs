@@ -120,6 +120,25 @@ public sealed class UtilityPanelsTests
         Assert.Equal($"{T("GamesPlayed")} 0 {T("Times")}", scores.BlockMode.Played!.Text);
     }
 
+    [Fact]
+    public void TheStatisticsPanel_ShowsTheAverageCostOfReviewedPlays_AndChartsTheLastTwentyGames()
+    {
+        _m.ToMenu();
+        var scores = Panels.ScoresPanel;
+        var draw = _m.Data.GetModeState(GameModeType.Draw)!.Statistics;
+        draw.ReviewedPlays = 8;
+        draw.ReviewPointsLost = 10;
+        for (int game = 0; game < 23; game++) draw.AddRecent(won: game % 3 == 0, points: 10 * game, opponentPoints: 50);
+
+        scores.Show();
+
+        Assert.Equal($"{T("StatsReviewCost")}: <b>{string.Format(T("StatsReviewPoints"), "1.25")}</b>", scores.DrawMode.ReviewCost!.Text);
+        Assert.Equal($"{T("StatsReviewCost")}: <b>–</b>", scores.BlockMode.ReviewCost!.Text);
+        Assert.Equal(20, draw.Recent.Count);
+        Assert.Equal(30, draw.Recent[0].Points);
+        Assert.Equal((20, 0), (scores.DrawMode.Recent!.Shown, scores.BlockMode.Recent!.Shown));
+    }
+
     private static string T(string id) => new Game.Localization.LocalizationString(id).ToString();
 
     [Theory]
