@@ -7,13 +7,14 @@ namespace Dominoes.Desktop.Tests.Window;
 /// <summary>
 /// A Block hand of two players played by keyboard in the real window from a fresh data folder, then reviewed:
 /// the stored history lists as plays exactly the tiles on the stored board, R opens the review over the hand's
-/// result, Home, Right and End step it, and Escape closes it. The last frame of each step is kept for a look.
+/// result, Home, Right and End step it, a press on the timeline picks a step, and Escape closes it. The last frame of each step is kept for a look.
 /// </summary>
 public sealed class ReviewWindowTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>, IDisposable
 {
     // The review's board area at 1280 × 720, and a corner of its backdrop clear of every text.
     private static readonly (int X, int Y, int Width, int Height) BoardArea = (170, 240, 940, 220);
     private const int BackdropX = 30, BackdropY = 200;
+    private static readonly (int X, int Y) Timeline = (170, 624);
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "dominoes-review-" + Guid.NewGuid().ToString("N"));
     private readonly ScreenReader _screen = new(display.Display);
@@ -48,6 +49,9 @@ public sealed class ReviewWindowTests(XvfbDisplay display, ITestOutputHelper out
         Keep(first, "first");
         _screen.Key("End");
         WaitFor(game, shot => Math.Abs(TilePixels(shot) - atEnd) < atEnd / 20 + 50, "the last step again after End");
+        // The timeline's first cell is the deal: a press there shows the empty board again.
+        _screen.Click(Timeline.X + 4, Timeline.Y);
+        WaitFor(game, shot => TilePixels(shot) < atEnd / 10, "the deal after a press on the timeline's start");
         _screen.Key("Escape");
         WaitFor(game, shot => !IsReviewShown(shot), "the review closed by Escape");
 

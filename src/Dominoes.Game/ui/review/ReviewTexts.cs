@@ -11,8 +11,8 @@ public static class ReviewTexts
     /// <summary>The seats' names: "You" and the opponent, or the four chairs around the table.</summary>
     public static string[] SeatNames(int seats) =>
         seats == 2
-            ? [Text("ReviewYou"), Text("ReviewOpponent")]
-            : [Text("ReviewYou"), Text("ReviewLeft"), Text("ReviewPartner"), Text("ReviewRight")];
+            ? [Text("You"), Text("Bot")]
+            : [Text("You"), Text("ReviewLeft"), Text("ReviewPartner"), Text("ReviewRight")];
 
     public static string Tile(string? name) => name?.Replace('|', '-') ?? "";
 

@@ -78,6 +78,7 @@ public sealed class UiHandReview : Component, IEscButtonHandler
         _moves = moves;
         _seat = seat;
         BuildPictures(start, moves);
+        Board.FitToSeats(start.Players.Count);
         _seatNames = ReviewTexts.SeatNames(start.Players.Count);
         for (int i = 0; i < SeatLabels.Length; i++)
         {

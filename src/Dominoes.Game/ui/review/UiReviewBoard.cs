@@ -24,6 +24,17 @@ public sealed class UiReviewBoard : Component
     private readonly List<Image> _boardTiles = [];
     private readonly List<Image>[] _handTiles = [[], [], [], []];
 
+    /// <summary>Where the board's room ends at the bottom, above the player's hand.</summary>
+    public float BoardBottom { get; set; } = -120f;
+
+    /// <summary>Gives the board the room the seats' rows leave: two seats leave it more height than four.</summary>
+    public void FitToSeats(int seats)
+    {
+        float top = HandRows[Math.Clamp(seats - 1, 1, HandRows.Length - 1)].AnchoredPosition.Y - (HandRows[0].SizeDelta.Y / 2f) - 8f;
+        BoardArea.AnchoredPosition = new Vector2(BoardArea.AnchoredPosition.X, (top + BoardBottom) / 2f);
+        BoardArea.SizeDelta = new Vector2(BoardArea.SizeDelta.X, top - BoardBottom);
+    }
+
     public void Show(ReviewPicture picture)
     {
         DrawBoard(picture);

@@ -13,11 +13,15 @@ public sealed class UiHandReviewTests
     private readonly MatchFixture _game;
     private readonly UiReviewOpener _opener;
 
-    public UiHandReviewTests()
+    public UiHandReviewTests() : this(goal: 1000)
+    {
+    }
+
+    private UiHandReviewTests(int goal, float? autoContinue = null)
     {
         _game = new MatchFixture(GameModeType.Draw, players: 4, seed: 8);
-        _game.ModeState.GoalScore = 1000;
-        _game.Build(allSeatsComputer: true).Host.Step();
+        _game.ModeState.GoalScore = goal;
+        _game.Build(allSeatsComputer: true, autoContinue: autoContinue).Host.Step();
         _opener = ReviewScreenBuilder.Build(_game.Host.App);
         _opener.Review.Budget = new ExpertBudget(Samples: 100, TimeLimit: null);
     }
@@ -91,5 +95,18 @@ public sealed class UiHandReviewTests
         StepUntil(() => !Review.IsJudging, "the review open again");
         _game.Host.Step();
         Assert.Equal(plays.Count, statistics.ReviewedPlays);
+    }
+
+    [Fact]
+    public void OnceTheGameIsOver_ItsLastHandIsReviewed()
+    {
+        var test = new UiHandReviewTests(goal: 20, autoContinue: 0.5f);
+        test.StepUntil(() => !test._game.Controller.Mode.IsGameInPorgress, "the game's end");
+        Assert.Null(test._game.ModeState.Mode);
+
+        test.Press(KeyboardKeys.R);
+
+        Assert.True(test.Review.IsOpen);
+        Assert.Equal(test._game.ModeState.History!.Count, test.Review.Steps);
     }
 }
