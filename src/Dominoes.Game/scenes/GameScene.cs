@@ -55,7 +55,7 @@ public static class GameScene
             HintBuilder.Build(hud);
         var results = ResultScreensBuilder.Build(app, hud, art, openSettings: () => panels.SettingsPanel.Show());
         if (!options.Autoplay)
-            ReviewScreenBuilder.Build(app);
+            ReviewScreenBuilder.AddCardButtons(ReviewScreenBuilder.Build(app), results);
         if (options.Autoplay) results.GameResult.PlayAgainByItselfAfter = AutoplayPlayAgainDelay;
 
         var controller = MatchSetup.AddTo(root, new MatchSetupOptions

@@ -73,4 +73,16 @@ public static class ReviewScreenBuilder
         });
         return canvas.Node.AddComponent(new UiReviewOpener { Review = review });
     }
+
+    /// <summary>"Review hand" on the hand's result card, beside Continue, and on the game's, in its upper right corner.</summary>
+    public static void AddCardButtons(UiReviewOpener opener, ResultScreensBuilder.Screens results)
+    {
+        if (results.MatchResult.Content is { } handCard)
+            opener.AddButton(CardButton(handCard, new Vector2(245f, 62f)));
+        if (results.GameResult.Content?.FindChild("Card") is { } gameCard)
+            opener.AddButton(CardButton(gameCard, new Vector2(215f, 208f)));
+    }
+
+    private static Button CardButton(Node card, Vector2 position) =>
+        UiKit.Button(card, "ReviewHand", new LocalizationString("ReviewHand"), position, new Vector2(170f, 40f), () => { }, 18f);
 }

@@ -1,5 +1,6 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
+using Dominoes.Engine.Ui;
 using Dominoes.Game.Match;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Persistence.State;
@@ -14,14 +15,25 @@ public sealed class UiReviewOpener : Component
 {
     public required UiHandReview Review { get; init; }
 
+    /// <summary>The result cards' "Review hand" buttons; pressable while there is a hand to review.</summary>
+    public List<Button> Buttons { get; } = [];
+
     /// <summary>Whether there is a finished hand with a history to review.</summary>
     public static bool CanReview =>
         GameController.Instance is { Mode: { IsMatchInProgress: false, Board.TilesOnBoard: > 0 } }
         && GameData.Instance?.GetCurrentModeState() is { History.Count: > 0, HistoryStart: not null };
 
+    public void AddButton(Button button)
+    {
+        button.OnClick.AddListener(Open);
+        Buttons.Add(button);
+    }
+
     protected override void Update()
     {
-        if (!Review.IsOpen && App.Input.WasPressed(KeyboardKeys.R)) Open();
+        bool can = !Review.IsOpen && CanReview;
+        foreach (var button in Buttons) button.Interactable = can;
+        if (can && App.Input.WasPressed(KeyboardKeys.R)) Open();
     }
 
     public void Open()

@@ -1,8 +1,10 @@
+using System.Numerics;
 using Dominoes.Engine.Platform;
 using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Config;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Tests.Match.Support;
+using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Review;
 
 namespace Dominoes.Game.Tests.Ui.Review;
@@ -45,11 +47,20 @@ public sealed class UiHandReviewTests
     }
 
     [Fact]
-    public void DuringAHand_NothingIsReviewed()
+    public void DuringAHand_NothingIsReviewed_AndTheCardsButtonWaitsForTheHandsEnd()
     {
+        var button = UiKit.Button(_opener.Node, "ReviewHand", "Review hand", Vector2.Zero, new Vector2(170f, 40f), () => { });
+        _opener.AddButton(button);
         StepUntil(() => _game.Controller.Mode.Board.TilesOnBoard > 0, "a tile played");
         Press(KeyboardKeys.R);
         Assert.False(Review.IsOpen);
+        Assert.False(button.Interactable);
+
+        StepUntil(() => !_game.Controller.Mode.IsMatchInProgress, "the hand's end");
+        _game.Host.Step();
+        Assert.True(button.Interactable);
+        button.Click();
+        Assert.True(Review.IsOpen);
     }
 
     [Fact]
