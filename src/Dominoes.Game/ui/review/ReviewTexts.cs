@@ -42,11 +42,11 @@ public static class ReviewTexts
         return Format("ReviewExpertOther", expert, Points(judgement.CostPoints), Percent(judgement.CostChance));
     }
 
-    /// <summary>How much the hand's mistakes cost, once every play of the player's is judged.</summary>
-    public static string Summary(IReadOnlyList<HandMove> moves, int seat, bool judging)
+    /// <summary>How much the hand's mistakes cost once every play of the player's is judged; till then, how far the judging is.</summary>
+    public static string Summary(IReadOnlyList<HandMove> moves, int seat, int judged, int total)
     {
         var plays = moves.Where(m => m.Seat == seat && m.IsPlay).ToList();
-        if (judging || plays.Any(m => m.Judgement is null)) return "";
+        if (judged < total || plays.Any(m => m.Judgement is null)) return Format("ReviewJudging", judged, total);
         var mistakes = plays.Where(m => m.Judgement!.IsMistake).ToList();
         if (mistakes.Count == 0) return Text("ReviewSummaryNone");
         return Format("ReviewSummary", mistakes.Count, Points(mistakes.Sum(m => m.Judgement!.CostPoints)),

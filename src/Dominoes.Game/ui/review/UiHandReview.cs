@@ -187,7 +187,7 @@ public sealed class UiHandReview : Component, IEscButtonHandler
         HandMove? move = _step == 0 ? null : _moves[_step - 1];
         MoveText.Text = ReviewTexts.Move(move, _seatNames);
         JudgementText.Text = ReviewTexts.Judgement(move, _seat, _judging?.Done ?? 0, _judging?.Total ?? 0);
-        SummaryText.Text = ReviewTexts.Summary(_moves, _seat, IsJudging);
+        SummaryText.Text = ReviewTexts.Summary(_moves, _seat, _judging?.Done ?? 0, _judging?.Total ?? 0);
         StepText.Text = ReviewTexts.Step(_step, _pictures.Count - 1);
         int mine = _state?.HistoryStart?.Players[_seat].Team ?? 0;
         ScoreText.Text = ReviewTexts.Scores(_seatNames.Length, picture.TeamScores[mine], picture.TeamScores[1 - mine]);
