@@ -2,6 +2,7 @@ using System.Numerics;
 using Dominoes.Engine.Instances;
 using Dominoes.Game.Ai;
 using Dominoes.Game.Ai.Expert;
+using Dominoes.Game.Ai.Review;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
@@ -146,6 +147,7 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
         RebuildMatch();
         RefreshTable();
         Events.Emit<IMatchLoad>(e => e.OnMatchLoad());
+        RecallKnowledge();
         Actors.Get(Mode.GetCurrentPlayer()).OnStartTurn(false);
     }
 
@@ -241,6 +243,14 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
         if (Table is null) return;
         bool isPlayerTeam = team == PlayerTeam;
         foreach (Tile tile in contributedTiles) Table.OnScoring(tile, isPlayerTeam);
+    }
+
+    // What the table saw before the save, read again from the hand's history, so the Expert seats and the hint
+    // resume knowing the passes and the plays; the history was checked on load, so it replays.
+    private void RecallKnowledge()
+    {
+        if (ModeState is not { HistoryStart: { } start, History: { Count: > 0 } moves }) return;
+        HandWalk.Recall(Knowledge, start, moves);
     }
 
     // A match start and a load of a match in progress build the same things from scratch.

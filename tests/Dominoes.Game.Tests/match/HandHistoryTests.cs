@@ -128,4 +128,25 @@ public sealed class HandHistoryTests
             moves.Select(m => (m.Seat, m.Kind, m.End, m.Score)));
         Assert.Null(HandHistoryCheck.FindFault(f.ModeState));
     }
+
+    [Fact]
+    public void AResumedHand_RecallsWhatTheTableSaw_ForTheExpertSeatsAndTheHint()
+    {
+        var f = new MatchFixture(GameModeType.Block);
+        f.Load("p0 3-6 1-1 | p1 0-1 2-2 4-4 | board 6-6 R6-5 | turn 1");
+        var game = f.Controller.Mode;
+        // Seat 1 holds nothing for a 6 or a 5: it passes, and the table knows it holds neither.
+        game.PassTurn();
+        game.PlayTurn(game.Board.Branches[0].Tail, f.Tile("3-6"));
+        f.Data.SaveState();
+
+        var resumed = new MatchFixture(GameModeType.Block);
+        string key = GameConfigCatalog.GameStateKey;
+        resumed.Host.App.Preferences.SetString(key, f.Host.App.Preferences.GetString(key));
+        resumed.Data.LoadState();
+        resumed.Build().Host.Step();
+
+        Assert.Equal((1 << 5) | (1 << 6), resumed.Controller.Knowledge.VoidsOf(1));
+        Assert.Equal(0, resumed.Controller.Knowledge.VoidsOf(0));
+    }
 }

@@ -14,10 +14,11 @@ public static class HandWalk
     /// <summary>One stop: <see cref="Before"/> is the live copy, valid until the walk goes on.</summary>
     public readonly record struct Stop(int Index, HandMove Move, GameMode Before, TableKnowledge Knowledge);
 
-    public static IEnumerable<Stop> Walk(GameMode start, IReadOnlyList<HandMove> moves)
+    /// <param name="knowledge">Fed along the way; a fresh one when none is given.</param>
+    public static IEnumerable<Stop> Walk(GameMode start, IReadOnlyList<HandMove> moves, TableKnowledge? knowledge = null)
     {
         var replay = HandReplay.From(start, moves);
-        var knowledge = new TableKnowledge();
+        knowledge ??= new TableKnowledge();
         while (!replay.IsOver)
         {
             HandMove move = replay.Next;
@@ -26,6 +27,16 @@ public static class HandWalk
             Learn(knowledge, game, move, before: true);
             replay.Step();
             Learn(knowledge, game, move, before: false);
+        }
+    }
+
+    /// <summary>Feeds <paramref name="knowledge"/> with everything the table saw in the history.</summary>
+    public static void Recall(TableKnowledge knowledge, GameMode start, IReadOnlyList<HandMove> moves)
+    {
+        using var stops = Walk(start, moves, knowledge).GetEnumerator();
+        while (stops.MoveNext())
+        {
+            // Each step past a stop applies its move; the last one applies the history's last move.
         }
     }
 
