@@ -55,6 +55,7 @@ public static class SavedStateRepair
     {
         var fresh = defaultMode(type);
         mode.Statistics ??= new GameStateModeStatistics();
+        if (mode.Statistics.KeepInRange() is { } counters) faults.Add($"{type}: statistics {counters}");
         if (mode.NumberOfPlayers is not (2 or 4))
         {
             faults.Add($"{type}: {mode.NumberOfPlayers} players chosen");
