@@ -20,16 +20,28 @@ public static class FileKinds
     private const int LinkType = 0xA000;
     private const int NoSuchFile = 2;
     private const int NotAFolder = 20;
+    private const int NotImplemented = 38;
 
     public static FileKind Of(string path) => OperatingSystem.IsLinux() ? OfOnLinux(path) : OfManaged(path);
 
     private static FileKind OfOnLinux(string path)
     {
         var buffer = new byte[StatxSize];
-        if (Statx(CurrentFolder, path, DoNotFollowLinks, WantType, buffer) != 0)
+        int result;
+        try
+        {
+            result = Statx(CurrentFolder, path, DoNotFollowLinks, WantType, buffer);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library older than glibc 2.28 has no statx: links and folders are still told apart.
+            return OfManaged(path);
+        }
+        if (result != 0)
         {
             int errno = Marshal.GetLastPInvokeError();
             if (errno is NoSuchFile or NotAFolder) return FileKind.Missing;
+            if (errno == NotImplemented) return OfManaged(path);
             throw new IOException($"Cannot look at {path} (errno {errno})", errno);
         }
         int type = BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask;

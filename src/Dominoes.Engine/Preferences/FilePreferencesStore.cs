@@ -121,7 +121,8 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
         }
         catch (Exception e)
         {
-            _log.Error(Channel, $"Could not save preferences to {FilePath}: {e.Message}", e);
+            // The trace once per run of failures: a read-only folder fails every save the same way.
+            _log.Error(Channel, $"Could not save preferences to {FilePath}: {e.Message}", _saveFailureReported ? null : e);
             TryDelete(TemporaryPath);
             TryDelete(BackupPath + ".tmp");
             // Told once until a save works again: a full disk would otherwise repeat it after every turn.
