@@ -88,6 +88,9 @@ public sealed record CommandLineOptions
                 attached = name[(equals + 1)..];
                 name = name[..equals];
             }
+            // Only what the help lists is taken, so an option cannot be added without its line there.
+            if (!Options.Any(option => option.Names.Contains(name)))
+                return Fail($"unknown option '{name}'", out error);
             if (!seen.Add(name))
                 return Fail($"option {name} given more than once", out error);
             switch (name)
