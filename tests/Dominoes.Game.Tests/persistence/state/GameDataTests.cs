@@ -93,13 +93,15 @@ public sealed class GameDataTests
     [Fact]
     public void CountersOutOfRange_AreMendedOnLoad()
     {
-        var state = new GameState();
+        var state = new GameState { Ai = new GameStateAi { WinLoseTracker = int.MinValue } };
         state.GameModes[GameModeType.Draw] = new GameStateMode { GoalScore = 100, Statistics = new() { Played = -3, Won = 5, Lost = -1 } };
         _host.Cache.SaveData(Key, state, addToKeyList: true);
 
-        var statistics = AddGameData().GetModeState(GameModeType.Draw)!.Statistics;
+        var data = AddGameData();
 
+        var statistics = data.GetModeState(GameModeType.Draw)!.Statistics;
         Assert.Equal((5, 5, 0), (statistics.Played, statistics.Won, statistics.Lost));
+        Assert.Equal(0, data.State.Ai.WinLoseTracker);
         Assert.True(_host.Log.Contains(Engine.Logging.LogLevel.Warning, "Draw: statistics played -3, won 5, lost -1"));
     }
 
