@@ -20,6 +20,7 @@ public static class Program
         ["sounds"] = SoundBench.Run,
         ["expert"] = ExpertBench.Run,
         ["review"] = ReviewBench.Run,
+        ["store-files"] = StoreFilesBench.Run,
     };
 
     public static int Main(string[] args)

@@ -63,8 +63,7 @@ public sealed class GameStateMode
     {
         if (HistoryReviewed || History is null) return;
         var judged = History.Where(m => m.Seat == seat && m.Judgement is not null).ToList();
-        Statistics.ReviewedPlays += judged.Count;
-        Statistics.ReviewPointsLost += judged.Sum(m => m.Judgement!.CostPoints);
+        Statistics.AddReview(judged.Count, judged.Sum(m => m.Judgement!.CostPoints));
         HistoryReviewed = true;
     }
 
