@@ -46,8 +46,8 @@ public class HiddenInformationTests
             {
                 RedealHiddenTiles(mode, seat, new Random((seed * 31) + reshuffle));
 
-                // An Expert seat draws from its own random source, so only a fresh one with the same seed repeats.
-                if (level != AiDifficultyLevel.Expert)
+                // A searching seat draws from its own random source, so only a fresh one with the same seed repeats.
+                if (level is not (AiDifficultyLevel.Expert or AiDifficultyLevel.MonteCarlo))
                 {
                     AiDecision kept = solver.Decide();
                     Assert.Same(expected.Tile, kept.Tile);
