@@ -13,6 +13,7 @@ namespace Dominoes.Bench;
 /// interval. Games run on T worker threads (6 unless told); each game is seeded, so the figure is the same on every run.
 /// <c>expert timing [--variant V] [--players N] [--games G] [--samples K]</c>: the time of single decisions on one
 /// thread (with the game's time limit), as percentiles, and the bytes the searches allocate.
+/// <c>expert fit-values</c>: refits the win-chance curves the Expert ships (see <see cref="WinChanceRefit"/>).
 /// </summary>
 public static class ExpertBench
 {
@@ -21,8 +22,11 @@ public static class ExpertBench
 
     public static int Run(string[] args)
     {
+        if (args.Length > 0 && args[0] == "fit-values")
+            return WinChanceRefit.Run(args[1..]);
         if (args.Length == 0 || args[0] is not ("strength" or "timing"))
         {
+            Console.Error.WriteLine("usage: expert fit-values [--games G] [--seed S] [--out FILE]");
             Console.Error.WriteLine("usage: expert strength|timing [--variant AllFives|Draw|Block] [--players 2|4] [--against LEVEL] [--games G] [--seed S] [--samples K] [--threads T]");
             return 2;
         }
