@@ -13,7 +13,8 @@ namespace Dominoes.Bench;
 /// interval. Games run on T worker threads (6 unless told); each game is seeded, so the figure is the same on every run.
 /// <c>expert timing [--variant V] [--players N] [--games G] [--samples K]</c>: the time of single decisions on one
 /// thread (with the game's time limit), as percentiles, and the bytes the searches allocate.
-/// <c>expert fit-values</c>: refits the win-chance curves the Expert ships (see <see cref="WinChanceRefit"/>).
+/// <c>expert fit-values</c> and <c>expert fit-playout</c>: refit the win-chance curves and the playout weights the
+/// Expert ships (see <see cref="WinChanceRefit"/> and <see cref="PlayoutWeightsRefit"/>).
 /// </summary>
 public static class ExpertBench
 {
@@ -24,9 +25,12 @@ public static class ExpertBench
     {
         if (args.Length > 0 && args[0] == "fit-values")
             return WinChanceRefit.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "fit-playout")
+            return PlayoutWeightsRefit.Run(args[1..]);
         if (args.Length == 0 || args[0] is not ("strength" or "timing"))
         {
             Console.Error.WriteLine("usage: expert fit-values [--games G] [--seed S] [--out FILE]");
+            Console.Error.WriteLine("usage: expert fit-playout [--deals D] [--seed S] [--rounds R] [--out FILE]");
             Console.Error.WriteLine("usage: expert strength|timing [--variant AllFives|Draw|Block] [--players 2|4] [--against LEVEL] [--games G] [--seed S] [--samples K] [--threads T]");
             return 2;
         }

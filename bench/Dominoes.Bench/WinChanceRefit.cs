@@ -16,8 +16,6 @@ public static class WinChanceRefit
     public const int DefaultSeed = 1;
     private const int Threads = 6;
 
-    private static readonly GameModeType[] Variants = [GameModeType.AllFives, GameModeType.Draw, GameModeType.Block];
-
     public static int Run(string[] args)
     {
         int games = DefaultGames, seed = DefaultSeed;
@@ -33,9 +31,7 @@ public static class WinChanceRefit
             }
         }
         var config = GameConfigCatalog.CreateConfig();
-        var cells = (from variant in Variants
-                     from seats in Enumerable.Range(WinChanceTable.MinSeats, WinChanceTable.MaxSeats - WinChanceTable.MinSeats + 1)
-                     select (variant, seats)).ToArray();
+        var cells = FittedGames.All().Select(game => (variant: game.Variant, seats: game.Seats)).ToArray();
         var curves = new WinChanceCurve[cells.Length];
         var gains = new double[cells.Length];
         var clock = Stopwatch.StartNew();

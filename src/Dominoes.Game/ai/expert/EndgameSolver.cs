@@ -69,7 +69,7 @@ public static class EndgameSolver
     }
 
     // Two plain ends of one number lead to the same position; trying the second would only double the work.
-    private static bool SameAsEarlierEnd(in PlayoutState state, int tile, int end)
+    public static bool SameAsEarlierEnd(in PlayoutState state, int tile, int end)
     {
         if (state.EndKindOf[end] != EndKind.Plain)
             return false;

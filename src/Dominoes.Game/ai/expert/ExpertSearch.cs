@@ -5,9 +5,10 @@ namespace Dominoes.Game.Ai.Expert;
 
 /// <summary>
 /// One decision of the Expert level, for the seat to move. It deals the hidden tiles many times consistently with
-/// what the seat knows, plays every legal move in each deal to the end of the hand, and keeps the move with the best
-/// mean outcome for the seat's team. <see cref="Prepare"/> reads the game (main thread only); <see cref="Solve"/>
-/// works on copies alone, so it may run on another thread while the game goes on.
+/// what the seat knows and the plays the other seats made, and grows a search tree over those deals in which every
+/// seat chooses its own moves (<see cref="SearchTree"/>); near the end of a hand each deal is solved exactly instead.
+/// <see cref="Prepare"/> reads the game (main thread only); <see cref="Solve"/> and <see cref="Evaluate"/> work on
+/// copies alone, so they may run on another thread while the game goes on.
 /// </summary>
 public sealed class ExpertSearch
 {
@@ -21,8 +22,9 @@ public sealed class ExpertSearch
     private readonly ExpertMove[] _moves;
     private readonly int _team;
 
-    private ExpertSearch(PlayoutState root, HiddenTileSampler sampler, PlayEvidence evidence, ExpertMove[] moves, int team)
+    private ExpertSearch(PlayoutState root, HiddenTileSampler sampler, PlayEvidence evidence, ExpertMove[] moves, int team, int positionSeed)
     {
+        PositionSeed = positionSeed;
         _root = root;
         _sampler = sampler;
         _evidence = evidence;
@@ -32,7 +34,13 @@ public sealed class ExpertSearch
 
     public IReadOnlyList<ExpertMove> Moves => _moves;
 
-    /// <summary>Samples taken by the last <see cref="Solve"/>.</summary>
+    /// <summary>
+    /// A seed drawn from everything the seat knows (its hand, the table, the sizes, the voids and the plays kept), so a
+    /// search seeded with it gives the same answer each time it is asked about the same position.
+    /// </summary>
+    public int PositionSeed { get; }
+
+    /// <summary>Deals taken by the last <see cref="Solve"/> or <see cref="Evaluate"/>.</summary>
     public int SamplesTaken { get; private set; }
 
     /// <summary>The seat's position as the seat sees it: its own hand, the board, the sizes and the voids.</summary>
@@ -45,23 +53,95 @@ public sealed class ExpertSearch
         for (int s = 0; s < sizes.Length; s++)
             sizes[s] = mode.Players[s].Hand.Count;
         var sampler = new HiddenTileSampler(unknown, seat, sizes, mode.Boneyard.Count, knowledge);
-        var evidence = new PlayEvidence(knowledge?.Plays ?? [], seat);
-        return new ExpertSearch(root, sampler, evidence, DistinctMoves.Of(mode, player, in root), player.Team);
+        var evidence = new PlayEvidence(knowledge?.Plays ?? [], seat, PlayoutPolicy.Of(in root));
+        int positionSeed = SeedOf(in root, seat, sizes, mode.Boneyard.Count, knowledge);
+        return new ExpertSearch(root, sampler, evidence, DistinctMoves.Of(mode, player, in root), player.Team, positionSeed);
+    }
+
+    private static int SeedOf(in PlayoutState root, int seat, ReadOnlySpan<int> sizes, int boneyard, TableKnowledge? knowledge)
+    {
+        // FNV-1a over the known facts: stable from run to run, unlike HashCode.
+        ulong hash = 14695981039346656037UL;
+        void Mix(long value) => hash = unchecked((hash ^ (ulong)value) * 1099511628211UL);
+        Mix(seat);
+        Mix(root.Hands[seat]);
+        Mix(root.EndCount);
+        for (int e = 0; e < root.EndCount; e++)
+            Mix((root.EndValue[e] << 16) | ((int)root.EndKindOf[e] << 8) | (byte)root.EndTile[e]);
+        Mix(root.SpinnerTile);
+        Mix(root.SpinnerLineJoins);
+        Mix(root.TeamScore[0]);
+        Mix(root.TeamScore[1]);
+        Mix(root.GoalScore);
+        Mix(root.PassesInRow);
+        Mix(boneyard);
+        for (int s = 0; s < sizes.Length; s++)
+        {
+            Mix(sizes[s]);
+            Mix(knowledge?.VoidsOf(s) ?? 0);
+        }
+        foreach (var play in knowledge?.Plays ?? [])
+            Mix((play.Seat << 8) | play.Tile);
+        return unchecked((int)(hash ^ (hash >> 32)));
     }
 
     /// <summary>The index into <see cref="Moves"/> of the best move found within the budget.</summary>
     public int Solve(Random random, ExpertBudget budget)
     {
-        SamplesTaken = 0;
         if (_moves.Length == 1)
+        {
+            SamplesTaken = 0;
             return 0;
-        Span<double> totals = stackalloc double[_moves.Length];
-        totals.Clear();
+        }
+        return BestOf(Evaluate(random, budget));
+    }
+
+    /// <summary>
+    /// What the search makes of every move in <see cref="Moves"/>, in that order: the team's chance of winning the game
+    /// and the hand points it expects, each as the search estimates them within the budget.
+    /// </summary>
+    public MoveValue[] Evaluate(Random random, ExpertBudget budget)
+    {
+        var values = new MoveValue[_moves.Length];
+        Search(random, budget, values);
+        return values;
+    }
+
+    /// <summary>The move the search would play among <paramref name="values"/> (from <see cref="Evaluate"/>).</summary>
+    public static int BestOf(ReadOnlySpan<MoveValue> values)
+    {
+        int best = 0;
+        for (int m = 1; m < values.Length; m++)
+        {
+            if (values[m].Visits > values[best].Visits
+                || (values[m].Visits == values[best].Visits && values[m].WinChance > values[best].WinChance))
+                best = m;
+        }
+        return best;
+    }
+
+    private void Search(Random random, ExpertBudget budget, Span<MoveValue> values)
+    {
+        SamplesTaken = 0;
         long start = budget.TimeLimit is null ? 0 : StartClock();
         // Only once no seat can draw: a deal's boneyard order is a guess, and solving it exactly would trust the guess.
         bool exact = (!_root.DrawsFromBoneyard || _sampler.BoneyardSize == 0)
             && EndgameSolver.TilesInHands(in _root) + _sampler.HiddenInHands <= ExactTilesLimit;
-        int samples = exact ? Math.Min(budget.Samples, ExactSamples) : budget.Samples;
+        if (exact)
+            SolveEachDeal(random, budget, start, values);
+        else
+            GrowTree(random, budget, start, values);
+    }
+
+    // Every move of every deal solved exactly, each deal on its own: few tiles are left, so the deals are many and cheap.
+    private void SolveEachDeal(Random random, ExpertBudget budget, long start, Span<MoveValue> values)
+    {
+        int samples = Math.Min(budget.Samples, ExactSamples);
+        Span<double> chance = stackalloc double[_moves.Length];
+        Span<double> points = stackalloc double[_moves.Length];
+        chance.Clear();
+        points.Clear();
+        var policy = PlayoutPolicy.Of(in _root);
         while (SamplesTaken < samples && (SamplesTaken == 0 || !IsOverTime(start, budget.TimeLimit)))
         {
             var deal = _root;
@@ -70,23 +150,42 @@ public sealed class ExpertSearch
             {
                 var line = deal;
                 line.Play(_moves[m].TileNumber, _moves[m].End);
-                if (exact)
-                {
-                    totals[m] += EndgameSolver.Value(in line, _team);
-                    continue;
-                }
-                PlayoutPolicy.PlayToEnd(ref line);
-                totals[m] += Outcome(in line);
+                chance[m] += EndgameSolver.Value(in line, _team);
+                policy.PlayToEnd(ref line);
+                points[m] += SearchTree.HandPoints(in line, in _root, _team);
             }
             SamplesTaken++;
         }
-        int best = 0;
-        for (int m = 1; m < _moves.Length; m++)
+        for (int m = 0; m < _moves.Length; m++)
+            values[m] = new MoveValue(_moves[m], chance[m] / SamplesTaken, points[m] / SamplesTaken, SamplesTaken);
+    }
+
+    // As many walks as the flat search had playouts (a deal's every move), each deal used once per move.
+    private void GrowTree(Random random, ExpertBudget budget, long start, Span<MoveValue> values)
+    {
+        int walks = budget.Samples * _moves.Length;
+        Span<int> actions = stackalloc int[_moves.Length];
+        for (int m = 0; m < _moves.Length; m++)
+            actions[m] = SearchTree.ActionOf(_moves[m].TileNumber, _moves[m].End);
+        var tree = new SearchTree(actions, _team, WinChanceTable.Shipped.CurveOf(in _root), PlayoutPolicy.Of(in _root), walks);
+        var deals = new PlayoutState[Math.Max(1, budget.Samples)];
+        for (int walk = 0; walk < walks && (walk == 0 || !IsOverTime(start, budget.TimeLimit)); walk++)
         {
-            if (totals[m] > totals[best])
-                best = m;
+            int slot = walk % deals.Length;
+            if (walk < deals.Length)
+            {
+                deals[slot] = _root;
+                _evidence.Fill(_sampler, ref deals[slot], random);
+                SamplesTaken++;
+            }
+            tree.Iterate(in deals[slot]);
         }
-        return best;
+        Span<int> visits = stackalloc int[_moves.Length];
+        Span<double> chance = stackalloc double[_moves.Length];
+        Span<double> points = stackalloc double[_moves.Length];
+        tree.RootStatistics(visits, chance, points);
+        for (int m = 0; m < _moves.Length; m++)
+            values[m] = new MoveValue(_moves[m], chance[m], points[m], visits[m]);
     }
 
     // The clock is read only under a time limit, which unseeded play alone sets: a seeded search never looks at it.
@@ -95,7 +194,4 @@ public sealed class ExpertSearch
 
     private static bool IsOverTime(long start, TimeSpan? limit) => limit is { } cap && Stopwatch.GetElapsedTime(start) >= cap;
 #pragma warning restore RS0030
-
-    /// <summary>How likely the seat's team is to win the game from where the hand leaves it.</summary>
-    private double Outcome(in PlayoutState end) => GameWinChance.Of(_team, in end);
 }

@@ -8,11 +8,8 @@ public class WinChanceTableTests
     public static TheoryData<GameModeType, int> Games()
     {
         var games = new TheoryData<GameModeType, int>();
-        foreach (var variant in new[] { GameModeType.AllFives, GameModeType.Draw, GameModeType.Block })
-        {
-            for (int seats = WinChanceTable.MinSeats; seats <= WinChanceTable.MaxSeats; seats++)
-                games.Add(variant, seats);
-        }
+        foreach (var (variant, seats) in FittedGames.All())
+            games.Add(variant, seats);
         return games;
     }
 
