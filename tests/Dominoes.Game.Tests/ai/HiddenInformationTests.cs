@@ -92,7 +92,7 @@ public class HiddenInformationTests
     }
 
     // Pools every tile the seat cannot see and deals it back out: each other hand and the boneyard keep their sizes.
-    private static void RedealHiddenTiles(GameMode mode, Player seat, Random random)
+    internal static void RedealHiddenTiles(GameMode mode, Player seat, Random random)
     {
         List<Player> others = mode.Players.FindAll(player => !ReferenceEquals(player, seat));
         var hidden = others.SelectMany(player => player.Hand).Concat(mode.Boneyard).ToArray();

@@ -12,8 +12,10 @@ namespace Dominoes.Game.Ai.Expert;
 /// </summary>
 public sealed class ExpertSearch
 {
-    // Below this many tiles in all hands together, each deal is solved exactly instead of played out quickly.
-    private const int ExactTilesLimit = 9;
+    // Below this many tiles in all hands together, and no more than so many in a boneyard that is drawn from, each
+    // deal is solved exactly instead of played out quickly: the tree of every move and every draw stays small.
+    private const int ExactTilesLimit = 10;
+    private const int ExactBoneyardLimit = 4;
     private const int ExactSamples = 300;
 
     private readonly PlayoutState _root;
@@ -124,9 +126,8 @@ public sealed class ExpertSearch
     {
         SamplesTaken = 0;
         long start = budget.TimeLimit is null ? 0 : StartClock();
-        // Only once no seat can draw: a deal's boneyard order is a guess, and solving it exactly would trust the guess.
-        bool exact = (!_root.DrawsFromBoneyard || _sampler.BoneyardSize == 0)
-            && EndgameSolver.TilesInHands(in _root) + _sampler.HiddenInHands <= ExactTilesLimit;
+        bool exact = (!_root.DrawsFromBoneyard || _sampler.BoneyardSize <= ExactBoneyardLimit)
+            && ExpectimaxSolver.TilesInHands(in _root) + _sampler.HiddenInHands <= ExactTilesLimit;
         if (exact)
             SolveEachDeal(random, budget, start, values);
         else
@@ -134,6 +135,7 @@ public sealed class ExpertSearch
     }
 
     // Every move of every deal solved exactly, each deal on its own: few tiles are left, so the deals are many and cheap.
+    // A deal's boneyard is solved as a set, each tile as likely to be drawn next, since its order is only a guess.
     private void SolveEachDeal(Random random, ExpertBudget budget, long start, Span<MoveValue> values)
     {
         int samples = Math.Min(budget.Samples, ExactSamples);
@@ -142,6 +144,7 @@ public sealed class ExpertSearch
         chance.Clear();
         points.Clear();
         var policy = PlayoutPolicy.Of(in _root);
+        var solver = new ExpectimaxSolver(WinChanceTable.Shipped.CurveOf(in _root));
         while (SamplesTaken < samples && (SamplesTaken == 0 || !IsOverTime(start, budget.TimeLimit)))
         {
             var deal = _root;
@@ -150,7 +153,7 @@ public sealed class ExpertSearch
             {
                 var line = deal;
                 line.Play(_moves[m].TileNumber, _moves[m].End);
-                chance[m] += EndgameSolver.Value(in line, _team);
+                chance[m] += solver.Value(in line, ExpectimaxSolver.BoneyardOf(in deal), _team);
                 policy.PlayToEnd(ref line);
                 points[m] += SearchTree.HandPoints(in line, in _root, _team);
             }

@@ -145,7 +145,7 @@ public sealed class SearchTree
             for (int e = 0; e < ends; e++)
             {
                 int end = state.EndCount == 0 ? PlayoutState.NoEnd : e;
-                if (!state.Fits(tile, end) || EndgameSolver.SameAsEarlierEnd(in state, tile, e))
+                if (!state.Fits(tile, end) || ExpectimaxSolver.SameAsEarlierEnd(in state, tile, e))
                     continue;
                 int action = ActionOf(tile, end);
                 if (FindChild(parent, action) < 0)

@@ -82,7 +82,33 @@ public class ExpertSearchTests
             var again = new AiSolver(mode, seat, AiDifficultyLevel.Expert, Seeded(mode, seed)).Decide();
             Assert.Same(first.Tile, again.Tile);
             Assert.Same(first.Tail, again.Tail);
+
+            // The judgement of every move that a review reads picks the same move as the seat plays.
+            var search = ExpertSearch.Prepare(mode, seat, variant != GameModeType.Block, knowledge: null);
+            var judged = search.Moves[ExpertSearch.BestOf(search.Evaluate(new Random(seed), TestBudget))];
+            Assert.Equal(search.Moves[search.Solve(new Random(seed), TestBudget)], judged);
         }
+    }
+
+    [Theory]
+    [InlineData(GameModeType.AllFives, 2)]
+    [InlineData(GameModeType.Draw, 4)]
+    public void TheHintsSeed_ComesFromWhatTheSeatKnowsAlone(GameModeType variant, int players)
+    {
+        var seeds = new HashSet<int>();
+        for (int seed = 1; seed <= 8; seed++)
+        {
+            var mode = Position(variant, players, seed, turns: 2 + seed);
+            var seat = mode.GetCurrentPlayer();
+            if (!mode.IsMatchInProgress)
+                continue;
+            int positionSeed = ExpertSearch.Prepare(mode, seat, variant != GameModeType.Block, knowledge: null).PositionSeed;
+            HiddenInformationTests.RedealHiddenTiles(mode, seat, new Random(seed));
+            Assert.Equal(positionSeed, ExpertSearch.Prepare(mode, seat, variant != GameModeType.Block, knowledge: null).PositionSeed);
+            seeds.Add(positionSeed);
+        }
+        // Different positions get different seeds; one seed for all would make every hint the same guess.
+        Assert.True(seeds.Count >= 5, $"{seeds.Count} seeds");
     }
 
     [Fact]
@@ -186,66 +212,99 @@ public class ExpertSearchTests
     }
 }
 
-public class EndgameSolverTests
+public class ExpectimaxSolverTests
 {
-    /// <summary>Cut-offs and the skipped twin ends must never change the value: checked against plain minimax.</summary>
+    /// <summary>The table and the skipped twin ends must never change the value: checked against plain expectimax.</summary>
     [Theory]
-    [InlineData(GameModeType.AllFives, 2)]
-    [InlineData(GameModeType.Block, 4)]
-    [InlineData(GameModeType.Draw, 2)]
-    public void AlphaBeta_GivesThePlainMinimaxValue(GameModeType variant, int players)
+    [InlineData(GameModeType.AllFives, 2, 3)]
+    [InlineData(GameModeType.AllFives, 4, 2)]
+    [InlineData(GameModeType.Draw, 2, 3)]
+    [InlineData(GameModeType.Draw, 4, 2)]
+    [InlineData(GameModeType.Block, 4, 0)]
+    public void TheSolver_GivesThePlainExpectimaxValue(GameModeType variant, int players, int boneyardLeft)
     {
         int positions = 0;
-        for (int seed = 1; seed <= 120 && positions < 20; seed++)
+        for (int seed = 1; seed <= 200 && positions < 12; seed++)
         {
-            var mode = EndgamePosition(variant, players, seed, tilesLeft: 9);
+            var mode = EndgamePosition(variant, players, seed, tilesLeft: 7, boneyardLeft);
             if (mode is null)
                 continue;
             var state = PlayoutStateReader.ReadWhole(mode, drawsFromBoneyard: variant != GameModeType.Block);
+            uint boneyard = ExpectimaxSolver.BoneyardOf(in state);
+            var curve = WinChanceTable.Shipped.CurveOf(in state);
             int team = mode.GetCurrentPlayer().Team;
-            Assert.Equal(Minimax(in state, team), EndgameSolver.Value(in state, team), 12);
+            Assert.Equal(Expectimax(in state, boneyard, team, curve), new ExpectimaxSolver(curve).Value(in state, boneyard, team), 12);
             positions++;
         }
         Assert.True(positions >= 5, $"only {positions} positions");
     }
 
-    private static double Minimax(in PlayoutState state, int team)
+    [Fact]
+    public void ADrawnTile_IsAnyOfTheBoneyardsTiles_NotTheSampledOrder()
+    {
+        // Seat 0 holds nothing for ends 3 and 5 and must draw: 3-3 or 0-1 lie in the boneyard, in that order.
+        var mode = VariantPosition.Create(GameModeType.Draw, "p0 0-0 | p1 6-6 | board 3-5 | boneyard 3-3 0-1");
+        var state = PlayoutStateReader.ReadWhole(mode, drawsFromBoneyard: true);
+        var reversed = state;
+        (reversed.Boneyard[0], reversed.Boneyard[1]) = (state.Boneyard[1], state.Boneyard[0]);
+        var solver = new ExpectimaxSolver(WinChanceTable.Shipped.CurveOf(in state));
+
+        double value = solver.Value(in state, ExpectimaxSolver.BoneyardOf(in state), team: 0);
+
+        Assert.Equal(value, new ExpectimaxSolver(WinChanceTable.Shipped.CurveOf(in state)).Value(in reversed, ExpectimaxSolver.BoneyardOf(in reversed), 0), 12);
+        Assert.InRange(value, 1e-6, 1 - 1e-6);
+    }
+
+    private static double Expectimax(in PlayoutState state, uint boneyard, int team, WinChanceCurve curve)
     {
         if (state.Status != PlayoutStatus.InProgress)
-            return GameWinChance.Of(team, in state);
-        var next = state;
-        uint playable = next.PlayableOf(next.Current);
-        while (playable == 0 && next.DrawsFromBoneyard && next.BoneyardLeft > 0)
+            return GameWinChance.Of(team, in state, curve);
+        int seat = state.Current;
+        uint playable = state.PlayableOf(seat);
+        if (playable == 0 && state.DrawsFromBoneyard && boneyard != 0)
         {
-            next.Draw();
-            playable = next.PlayableOf(next.Current);
+            double sum = 0;
+            int count = 0;
+            for (int tile = 0; tile < TileIndex.Count; tile++)
+            {
+                if ((boneyard & (1u << tile)) == 0)
+                    continue;
+                var drawn = state;
+                drawn.Hands[seat] |= 1u << tile;
+                drawn.BoneyardHead++;
+                sum += Expectimax(in drawn, boneyard & ~(1u << tile), team, curve);
+                count++;
+            }
+            return sum / count;
         }
         if (playable == 0)
         {
-            next.Pass();
-            return Minimax(in next, team);
+            var passed = state;
+            passed.Pass();
+            return Expectimax(in passed, boneyard, team, curve);
         }
-        bool mine = next.TeamOf(next.Current) == team;
+        bool mine = state.TeamOf(seat) == team;
         double best = mine ? double.MinValue : double.MaxValue;
         for (int tile = 0; tile < TileIndex.Count; tile++)
         {
             if ((playable & (1u << tile)) == 0)
                 continue;
-            for (int end = 0; end < next.EndCount; end++)
+            for (int end = 0; end < Math.Max(1, state.EndCount); end++)
             {
-                if (!next.Fits(tile, end))
+                int target = state.EndCount == 0 ? PlayoutState.NoEnd : end;
+                if (!state.Fits(tile, target))
                     continue;
-                var child = next;
-                child.Play(tile, end);
-                double value = Minimax(in child, team);
+                var child = state;
+                child.Play(tile, target);
+                double value = Expectimax(in child, boneyard, team, curve);
                 best = mine ? Math.Max(best, value) : Math.Min(best, value);
             }
         }
         return best;
     }
 
-    // Greedy seats play a seeded game until at most this many tiles are left in all hands, the boneyard empty.
-    private static GameMode? EndgamePosition(GameModeType variant, int players, int seed, int tilesLeft)
+    // Greedy seats play a seeded game until at most this many tiles are left in the hands and the boneyard.
+    private static GameMode? EndgamePosition(GameModeType variant, int players, int seed, int tilesLeft, int boneyardLeft)
     {
         var config = GameConfigCatalog.CreateConfig();
         var modeConfig = config.GetGameMode(variant);
@@ -254,7 +313,7 @@ public class EndgameSolverTests
         mode.StartGameMode(modeConfig.DefaultGoalScore, players);
         while (mode.IsMatchInProgress)
         {
-            if (mode.Players.Sum(p => p.Hand.Count) <= tilesLeft && (mode.Boneyard.Count == 0 || !modeConfig.IsBoneyard))
+            if (mode.Players.Sum(p => p.Hand.Count) <= tilesLeft && (!modeConfig.IsBoneyard || mode.Boneyard.Count <= boneyardLeft))
                 return mode;
             HeadlessTurn.Play(mode, new AiSolver(mode, mode.GetCurrentPlayer(), AiDifficultyLevel.Greedy), modeConfig.IsBoneyard);
         }
