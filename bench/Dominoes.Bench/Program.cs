@@ -19,6 +19,7 @@ public static class Program
         ["kill"] = KillBench.Run,
         ["sounds"] = SoundBench.Run,
         ["expert"] = ExpertBench.Run,
+        ["playouts"] = PlayoutBench.Run,
     };
 
     public static int Main(string[] args)

@@ -53,7 +53,9 @@ public static class PlayoutWeightsFit
     }
 
     /// <summary>A fresh hand as the game deals it: seven tiles each for two seats, five for more, the rest in the boneyard.</summary>
-    public static PlayoutState Deal(GameModeType variant, int seats, Random random)
+    public static PlayoutState Deal(GameModeType variant, int seats, Random random) => Deal(variant, seats, seats == 2 ? 7 : 5, random);
+
+    public static PlayoutState Deal(GameModeType variant, int seats, int handSize, Random random)
     {
         Span<byte> tiles = stackalloc byte[TileIndex.Count];
         for (int t = 0; t < tiles.Length; t++)
@@ -69,7 +71,6 @@ public static class PlayoutWeightsFit
             GoalScore = Goal,
             Current = random.Next(seats),
         };
-        int handSize = seats == 2 ? 7 : 5;
         int next = 0;
         for (int seat = 0; seat < seats; seat++)
         {
