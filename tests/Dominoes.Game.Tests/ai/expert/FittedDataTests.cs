@@ -3,7 +3,7 @@ using Dominoes.Game.Config;
 
 namespace Dominoes.Game.Tests.Ai.Expert;
 
-public class WinChanceTableTests
+public class FittedDataTests
 {
     public static TheoryData<GameModeType, int> Games()
     {
@@ -48,6 +48,19 @@ public class WinChanceTableTests
         {
             var (variant, seats) = ((GameModeType)row[0], (int)row[1]);
             Assert.Equal(shipped[variant, seats], again[variant, seats]);
+        }
+    }
+
+    [Fact]
+    public void ThePlayoutWeights_AreShippedForEveryGame_AndReadBackTheSame()
+    {
+        var shipped = PlayoutWeightsTable.Shipped;
+        var again = PlayoutWeightsTable.Parse(shipped.Print());
+        foreach (var (variant, seats) in FittedGames.All())
+        {
+            Assert.Equal(shipped[variant, seats], again[variant, seats]);
+            // Points decide All Fives; a policy that ignored them would play its continuations blind.
+            Assert.True(shipped[variant, seats].Points > 0 || variant != GameModeType.AllFives);
         }
     }
 }
