@@ -56,35 +56,8 @@ public sealed class ExpertSearch
             sizes[s] = mode.Players[s].Hand.Count;
         var sampler = new HiddenTileSampler(unknown, seat, sizes, mode.Boneyard.Count, knowledge);
         var evidence = new PlayEvidence(knowledge?.Plays ?? [], seat, PlayoutPolicy.Of(in root));
-        int positionSeed = SeedOf(in root, seat, sizes, mode.Boneyard.Count, knowledge);
+        int positionSeed = SeedOfPosition.Of(in root, seat, sizes, mode.Boneyard.Count, knowledge);
         return new ExpertSearch(root, sampler, evidence, DistinctMoves.Of(mode, player, in root), player.Team, positionSeed);
-    }
-
-    private static int SeedOf(in PlayoutState root, int seat, ReadOnlySpan<int> sizes, int boneyard, TableKnowledge? knowledge)
-    {
-        // FNV-1a over the known facts: stable from run to run, unlike HashCode.
-        ulong hash = 14695981039346656037UL;
-        void Mix(long value) => hash = unchecked((hash ^ (ulong)value) * 1099511628211UL);
-        Mix(seat);
-        Mix(root.Hands[seat]);
-        Mix(root.EndCount);
-        for (int e = 0; e < root.EndCount; e++)
-            Mix((root.EndValue[e] << 16) | ((int)root.EndKindOf[e] << 8) | (byte)root.EndTile[e]);
-        Mix(root.SpinnerTile);
-        Mix(root.SpinnerLineJoins);
-        Mix(root.TeamScore[0]);
-        Mix(root.TeamScore[1]);
-        Mix(root.GoalScore);
-        Mix(root.PassesInRow);
-        Mix(boneyard);
-        for (int s = 0; s < sizes.Length; s++)
-        {
-            Mix(sizes[s]);
-            Mix(knowledge?.VoidsOf(s) ?? 0);
-        }
-        foreach (var play in knowledge?.Plays ?? [])
-            Mix((play.Seat << 8) | play.Tile);
-        return unchecked((int)(hash ^ (hash >> 32)));
     }
 
     /// <summary>The index into <see cref="Moves"/> of the best move found within the budget.</summary>
