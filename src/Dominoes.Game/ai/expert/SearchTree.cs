@@ -15,7 +15,7 @@ public sealed class SearchTree
     public const int PassAction = TileIndex.Count * 8;
 
     // Exploration of the bandit rule, for chances between 0 and 1.
-    private const double Exploration = 0.35;
+    private const double Exploration = 0.7;
     private const int MaxDepth = 128;
 
     private Node[] _nodes;
