@@ -21,6 +21,7 @@ public static class Program
         ["expert"] = ExpertBench.Run,
         ["review"] = ReviewBench.Run,
         ["store-files"] = StoreFilesBench.Run,
+        ["playouts"] = PlayoutBench.Run,
     };
 
     public static int Main(string[] args)

@@ -44,7 +44,7 @@ public static class ReviewBench
         }
         totals.Sort();
         double median = totals[totals.Count / 2];
-        Console.WriteLine($"review: {variant}, {players} players, {hands} hands, {plays} plays of the player judged, budget {ExpertBudget.Replayable.Samples} samples + {MoveJudge.CompareSamples} compared");
+        Console.WriteLine($"review: {variant}, {players} players, {hands} hands, {plays} plays of the player judged, the Expert's search with {ExpertBudget.Replayable.Samples} samples");
         Console.WriteLine($"review: median of {runs} runs {median:F0} ms: {median / plays:F1} ms per judged play, {median / hands:F0} ms per hand (runs {string.Join(", ", totals.Select(t => t.ToString("F0")))} ms)");
         return 0;
     }

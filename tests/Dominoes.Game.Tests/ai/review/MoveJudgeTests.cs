@@ -110,4 +110,19 @@ public sealed class MoveJudgeTests
         foreach (var (move, judgement) in first) hand.History![move].Judgement = judgement;
         Assert.Equal(0, new HandJudging(hand, 0, true, SmallBudget).Total);
     }
+
+    [Theory]
+    [InlineData(GameModeType.Block, "p0 3-4 3-6 | p1 0-5 1-2 | board 2-5 R5-3 L2-3 | ends 3,3 | later")]
+    [InlineData(GameModeType.AllFives, "p0 3-4 3-6 | p1 0-5 1-2 | board 2-5 R5-3 L2-3 | ends 3,3 | later")]
+    public void APlayOnEitherOfTwoEndsThatLeaveTheSameTable_IsJudgedAlike(GameModeType type, string text)
+    {
+        var position = VariantPosition.Create(type, text, goal: 100);
+        Tile tile = position.Players[0].Hand.First(t => t.FullValue == 7);
+        var judgements = position.Board.Branches.Where(b => b.Tail.Value == 3)
+            .Select(b => MoveJudge.Judge(position, 0, new TableKnowledge(), type != GameModeType.Block, tile, b.Tail, new Random(5), SmallBudget))
+            .ToList();
+
+        Assert.True(judgements.Count >= 2, $"{judgements.Count} ends showing 3");
+        Assert.All(judgements, j => Assert.Equal((judgements[0].ExpertTile, judgements[0].CostPoints, judgements[0].CostChance), (j.ExpertTile, j.CostPoints, j.CostChance)));
+    }
 }
