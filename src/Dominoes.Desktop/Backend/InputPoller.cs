@@ -19,7 +19,7 @@ internal static class InputPoller
             PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left),
             ScrollDelta = Raylib.GetMouseWheelMove(),
             BackPressed = backQueued || Raylib.IsKeyPressed(KeyboardKey.Escape),
-            KeysPressed = queued | PollKeys(),
+            KeysPressed = queued | PollKeys() | PollGamepad(),
             Focused = Raylib.IsWindowFocused(),
             Minimized = Raylib.IsWindowMinimized(),
             CloseRequested = Raylib.WindowShouldClose(),
@@ -41,6 +41,22 @@ internal static class InputPoller
         var pressed = KeyboardKeys.None;
         foreach (var (key, flag) in Keys)
             if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key)) pressed |= flag;
+        return pressed;
+    }
+
+    // The first gamepad's Y asks what R asks (the hand's review) and its pad's left and right step as the arrows do.
+    private static readonly (GamepadButton Button, KeyboardKeys Flag)[] GamepadButtons =
+    [
+        (GamepadButton.RightFaceUp, KeyboardKeys.R),
+        (GamepadButton.LeftFaceLeft, KeyboardKeys.Left), (GamepadButton.LeftFaceRight, KeyboardKeys.Right),
+    ];
+
+    private static KeyboardKeys PollGamepad()
+    {
+        var pressed = KeyboardKeys.None;
+        if (!Raylib.IsGamepadAvailable(0)) return pressed;
+        foreach (var (button, flag) in GamepadButtons)
+            if (Raylib.IsGamepadButtonPressed(0, button)) pressed |= flag;
         return pressed;
     }
 

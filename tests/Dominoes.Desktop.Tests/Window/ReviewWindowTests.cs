@@ -7,7 +7,7 @@ namespace Dominoes.Desktop.Tests.Window;
 /// <summary>
 /// A Block hand of two players played by keyboard in the real window from a fresh data folder, then reviewed:
 /// the stored history lists as plays exactly the tiles on the stored board, R opens the review over the hand's
-/// result, Home, Right and End step it, a press on the timeline picks a step, and Escape closes it. The last frame of each step is kept for a look.
+/// result, Home, Right and End step it, a press on the timeline picks a step, and Escape closes it, in English and in German. The last frame of each step is kept for a look.
 /// </summary>
 public sealed class ReviewWindowTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>, IDisposable
 {
@@ -24,12 +24,14 @@ public sealed class ReviewWindowTests(XvfbDisplay display, ITestOutputHelper out
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 
-    [Fact]
-    public void AKeyboardPlayedBlockHand_IsStoredAsItsBoard_AndIsReviewedStepByStep()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void AKeyboardPlayedBlockHand_IsStoredAsItsBoard_AndIsReviewedStepByStep(string language)
     {
         Directory.CreateDirectory(_folder);
         File.WriteAllText(Path.Combine(_folder, "prefs.json"), SavedDataFile.Consented);
-        using var game = RunningGame.Start(display.Display, "--game", "Block", "--lang", "en", "--seed", "6", "--data-dir", _folder);
+        using var game = RunningGame.Start(display.Display, "--game", "Block", "--lang", language, "--seed", "6", "--data-dir", _folder);
         game.WaitFor(() => TableScreen.HeldTiles(_screen.Grab()) > 0, "the hand on screen");
         PlayByKeyboardUntilTheHandEnds(game);
 
@@ -39,14 +41,14 @@ public sealed class ReviewWindowTests(XvfbDisplay display, ITestOutputHelper out
 
         _screen.Key("r");
         var last = WaitFor(game, IsReviewShown, "the review after R");
-        Keep(last, "end");
+        Keep(last, language + "-end");
         int atEnd = TilePixels(last);
         _screen.Key("Home");
         var deal = WaitFor(game, shot => IsReviewShown(shot) && TilePixels(shot) < atEnd / 10, "the deal's empty board after Home");
-        Keep(deal, "deal");
+        Keep(deal, language + "-deal");
         _screen.Key("Right");
         var first = WaitFor(game, shot => TilePixels(shot) > TilePixels(deal), "the first tile after Right");
-        Keep(first, "first");
+        Keep(first, language + "-first");
         _screen.Key("End");
         WaitFor(game, shot => Math.Abs(TilePixels(shot) - atEnd) < atEnd / 20 + 50, "the last step again after End");
         // The timeline's first cell is the deal: a press there shows the empty board again.

@@ -16,9 +16,20 @@ public static class ReviewTexts
 
     public static string Tile(string? name) => name?.Replace('|', '-') ?? "";
 
-    public static string Move(HandMove? move, IReadOnlyList<string> seats)
+    /// <summary>What one move did; the player's own moves are told to the player, as the verb wants it in every language.</summary>
+    public static string Move(HandMove? move, IReadOnlyList<string> seats, int playerSeat)
     {
         if (move is null) return Text("ReviewDeal");
+        if (move.Seat == playerSeat)
+        {
+            return move.Kind switch
+            {
+                HandMoveKind.Play when move.End is null => Format("ReviewMyOpen", Tile(move.Tile)),
+                HandMoveKind.Play => Format("ReviewMyPlay", Tile(move.Tile), End(move.End)),
+                HandMoveKind.Draw => Format("ReviewMyDraw", Tile(move.Tile)),
+                _ => Text("ReviewMyPass"),
+            };
+        }
         string who = move.Seat < seats.Count ? seats[move.Seat] : move.Seat.ToString(CultureInfo.InvariantCulture);
         return move.Kind switch
         {

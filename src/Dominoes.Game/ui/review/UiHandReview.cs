@@ -185,7 +185,7 @@ public sealed class UiHandReview : Component, IEscButtonHandler
         var picture = _pictures[_step];
         Board.Show(picture);
         HandMove? move = _step == 0 ? null : _moves[_step - 1];
-        MoveText.Text = ReviewTexts.Move(move, _seatNames);
+        MoveText.Text = ReviewTexts.Move(move, _seatNames, _seat);
         JudgementText.Text = ReviewTexts.Judgement(move, _seat, _judging?.Done ?? 0, _judging?.Total ?? 0);
         SummaryText.Text = ReviewTexts.Summary(_moves, _seat, _judging?.Done ?? 0, _judging?.Total ?? 0);
         StepText.Text = ReviewTexts.Step(_step, _pictures.Count - 1);
