@@ -59,9 +59,13 @@ public static class ReviewTexts
         var plays = moves.Where(m => m.Seat == seat && m.IsPlay).ToList();
         if (judged < total || plays.Any(m => m.Judgement is null)) return Format("ReviewJudging", judged, total);
         var mistakes = plays.Where(m => m.Judgement!.IsMistake).ToList();
-        if (mistakes.Count == 0) return Text("ReviewSummaryNone");
-        return Format("ReviewSummary", mistakes.Count, Points(mistakes.Sum(m => m.Judgement!.CostPoints)),
-            Percent(mistakes.Sum(m => m.Judgement!.CostChance)));
+        if (mistakes.Count == 0)
+            return Format("ReviewSummaryNone", Points(MoveJudgement.MistakePoints), Percent(MoveJudgement.MistakeChance));
+        string points = Points(mistakes.Sum(m => m.Judgement!.CostPoints));
+        string chance = Percent(mistakes.Sum(m => m.Judgement!.CostChance));
+        return mistakes.Count == 1
+            ? Format("ReviewSummaryOne", points, chance)
+            : Format("ReviewSummary", mistakes.Count, points, chance);
     }
 
     /// <summary>The two sides' scores, named as the result cards name them.</summary>
@@ -85,7 +89,7 @@ public static class ReviewTexts
         _ => Text("ReviewEndBottom"),
     };
 
-    private static string Points(double points) => points.ToString("0.#", L.Instance?.Culture ?? CultureInfo.InvariantCulture);
+    private static string Points(double points) => points.ToString("0.0", L.Instance?.Culture ?? CultureInfo.InvariantCulture);
 
     private static string Percent(double chance) =>
         (chance * 100).ToString("0.#", L.Instance?.Culture ?? CultureInfo.InvariantCulture);
