@@ -60,6 +60,11 @@ public static class MenuScene
         var utility = UtilityPanelsBuilder.Build(app, null);
         setup.Utility = utility;
 
+        // The variant played last comes first to the keys.
+        canvas.AddComponent(new FocusScope
+        {
+            MainAction = () => buttons.ElementAtOrDefault(order.IndexOf(data.State.CurrentModeType))?.Button,
+        });
         var ostrel = canvas.AddComponent(new UiMenuOstrel { Buttons = buttons, TimeBetweenLetters = 0.06f });
         var animator = canvas.AddComponent<Animator>();
         animator.Define("OnLogoInit", () => Entrance(logo.RectTransform!, logoGroup, buttons, ostrel));

@@ -151,6 +151,7 @@ public static class ResultScreensBuilder
         var next = UiKit.Button(content, "Continue", new LocalizationString("Continue"), new Vector2(225f, -10f), new Vector2(190f, 64f), () => { }, 24f);
         var banner = UiKit.Box(content, "MiddleBanner", new Vector2(0f, -200f), new Vector2(300f, 250f));
         banner.SetActive(false);
+        content.AddComponent(new FocusScope { MainAction = () => next });
         var anim = content.AddComponent<Animator>();
         anim.Define(UiMatchResult.AppearTrigger, () => UiAppearAnimations.GrowIn(content, group));
         return root.AddComponent(new UiMatchResult
@@ -188,6 +189,7 @@ public static class ResultScreensBuilder
         var again = UiKit.Button(card, "PlayAgain", new LocalizationString("PlayAgain"), new Vector2(-189f, -200f), new Vector2(226f, 62f), () => { }, 24f);
         var home = UiKit.Button(card, "Home", new LocalizationString("HudMenu"), new Vector2(10f, -200f), new Vector2(148f, 62f), () => { }, 24f);
         var settings = UiKit.Button(card, "Settings", new LocalizationString("Settings"), new Vector2(199f, -200f), new Vector2(206f, 62f), () => { }, 22f);
+        content.AddComponent(new FocusScope { MainAction = () => again });
         var anim = card.AddComponent<Animator>();
         anim.Define(UiGameResult.AppearTrigger, () => UiAppearAnimations.GrowIn(card, group));
         return root.AddComponent(new UiGameResult

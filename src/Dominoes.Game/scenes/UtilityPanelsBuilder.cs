@@ -20,7 +20,8 @@ namespace Dominoes.Game.Scenes;
 /// </summary>
 public static class UtilityPanelsBuilder
 {
-    public const int SortOrder = 10;
+    // Above the result cards (Settings opens from the game result) and below the setup card and the questions.
+    public const int SortOrder = 15;
 
     /// <summary>The panels of the game screen, with a setup panel of their own for a restart.</summary>
     public static UiUtilityPanels BuildForGame(Application app)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Dominoes.Engine.Core;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Match;
 using Dominoes.Game.Match.Actors;
@@ -61,6 +62,7 @@ public sealed class UiHud : Component, IEscButtonHandler
 
     public void OnEscButtonPressed() => OnHome();
 
+
     public void OnHome()
     {
         // Leaving keeps the game saved for later; without a way to ask, going is harmless.
@@ -82,6 +84,8 @@ public sealed class UiHud : Component, IEscButtonHandler
 
     protected override void Update()
     {
+        // The pad's Start asks to leave the table, as long as nothing is open over it.
+        if (App.Input.WasPressed(GamepadButtons.Start) && EscButton.Required.IsTop(this)) OnHome();
         if (ActorControllerRegistry.Required.MyPlayer is null)
         {
             BoneyardCountParent?.SetActive(false);

@@ -83,6 +83,8 @@ public sealed class UiQuestionPopupView
         var ok = UiKit.Button(card.Node, "Ok", okText, new Vector2(okX, buttonY), ButtonSize, () => { }, 24f);
         FitCaption(ok);
         if (cancel is not null) FitCaption(cancel);
+        // The safe answer comes first to the keys: Enter alone never quits or clears anything.
+        root.AddComponent(new FocusScope { MainAction = () => cancel ?? ok });
         Appear(root, edge.Node);
         return new UiQuestionPopupView(root, curtain, card, titleLabel, body, ok, cancel);
     }
