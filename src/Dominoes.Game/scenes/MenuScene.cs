@@ -5,6 +5,7 @@ using Dominoes.Engine.Platform;
 using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Art;
+using Dominoes.Game.Config;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Persistence.State;
@@ -46,7 +47,7 @@ public static class MenuScene
             var button = UiKit.Button(canvas, "Play" + order[i], "", new Vector2(0f, top - i * ButtonStep), new Vector2(460f, 76f), () => { }, 32f);
             var label = button.Node.FindChild("Label")!.GetComponent<Label>()!;
             PanelKit.PressEffect(button);
-            if (data.GetModeState(order[i]) is { } state && state.IsSavedGame()) AddInProgressBadge(button.Node);
+            AddInProgressBadge(button.Node, order[i]);
             buttons.Add(button.Node.AddComponent(new UiMenuButton { Button = button, Name = label }));
         }
 
@@ -82,13 +83,15 @@ public static class MenuScene
     }
 
     // A variant with a saved game says so on its button, before the player is asked about it.
-    private static void AddInProgressBadge(Node button)
+    private static void AddInProgressBadge(Node button, GameModeType type)
     {
         var badge = UiKit.Panel(button, "InProgress", new Vector2(168f, 38f), new Vector2(150f, 28f), UiKit.Brass, 14f);
         badge.RaycastTarget = false;
         var text = UiKit.Text(badge.Node, "Label", PanelKit.T("GameInProgress"), Vector2.Zero, new Vector2(140f, 26f), 15f,
             UiKit.ButtonText, FontStyle.Bold);
         text.ShrinkToFit = true;
+        badge.Node.SetActive(GameData.Required.GetModeState(type)?.IsSavedGame() == true);
+        button.AddComponent(new UiInProgressBadge { Badge = badge.Node, Type = type });
     }
 
     private static void AddLogoTile(Node logo, DominoArt art, int top, int bottom, Vector2 position, float angle)

@@ -37,7 +37,7 @@ public static class UtilityPanelsBuilder
         host.RectTransform!.Stretch();
         var utility = new UiUtilityPanels();
         var settings = BuildSettings(host, utility, gameModeSetup);
-        var scores = BuildScores(host);
+        var scores = BuildScores(host, config);
         var tutorial = BuildTutorial(host);
         var policy = BuildPolicy(host, config);
         utility.SettingsPanel = settings;
@@ -111,6 +111,7 @@ public static class UtilityPanelsBuilder
         return host.AddComponent(new UiUtilitySettings
         {
             Content = sheet,
+            Card = card,
             CloseButton = close,
             ClearDataButton = clear,
             PopupClearData = new PopupQuestion("ClearStatistics", "AskToClearStatistics", "Yes", "No"),
@@ -142,14 +143,20 @@ public static class UtilityPanelsBuilder
         return host.AddComponent(new UiPanelSliding { Panel = sheet.RectTransform });
     }
 
-    private static UiUtilityScores BuildScores(Node parent)
+    private static readonly Dictionary<GameModeType, string> ColumnTitles = new()
+    {
+        [GameModeType.AllFives] = "DominoesAllFives",
+        [GameModeType.Draw] = "DrawDominoes",
+        [GameModeType.Block] = "BlockDominoes",
+    };
+
+    private static UiUtilityScores BuildScores(Node parent, GameConfig config)
     {
         var size = new Vector2(1060f, 520f);
         var (host, sheet, card) = PanelFrame(parent, "Scores", size, "Statistics", 208f);
-        var columns = new (GameModeType Type, string Title)[]
-        {
-            (GameModeType.Block, "BlockDominoes"), (GameModeType.Draw, "DrawDominoes"), (GameModeType.AllFives, "DominoesAllFives"),
-        };
+        // The variants side by side in the menu's order.
+        var columns = config.MenuButtonsOrder.Concat(ColumnTitles.Keys).Distinct().Take(3)
+            .Select(type => (Type: type, Title: ColumnTitles[type])).ToArray();
         var lines = new Dictionary<GameModeType, ModeReferences>();
         for (int c = 0; c < columns.Length; c++)
         {
@@ -170,6 +177,9 @@ public static class UtilityPanelsBuilder
             DrawMode = lines[GameModeType.Draw],
             AllFivesMode = lines[GameModeType.AllFives],
             ScoreInBold = true,
+            // "Games played: 1": a count after a colon reads in every language, where "1 times" does not.
+            ShowSuffix = false,
+            AddColumnAfterPrefix = true,
             CloseButton = close,
             ClearDataButton = clear,
             PopupClearData = new PopupQuestion("ClearStatistics", "AskToClearStatistics", "Yes", "No"),

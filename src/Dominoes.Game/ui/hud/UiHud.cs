@@ -99,7 +99,9 @@ public sealed class UiHud : Component, IEscButtonHandler
         if (boneyard && BoneyardCount is not null) BoneyardCount.Text = Decimal(mode?.Boneyard.Count ?? 0);
         bool board = config.IsBoardCounterVisible;
         BoardCountParent?.SetActive(board);
-        if (board && BoardCount is not null) BoardCount.Text = Decimal(mode is GameModeAllFives fives ? fives.LastScoreOnBoard : 0);
+        // Blank on an empty table: the count kept from the last hand's final play says nothing about this one.
+        if (board && BoardCount is not null)
+            BoardCount.Text = mode is not { Board.TilesOnBoard: > 0 } ? "" : Decimal(mode is GameModeAllFives fives ? fives.LastScoreOnBoard : 0);
     }
 
     private void GoToMenu()

@@ -16,6 +16,10 @@ public sealed class UiUtilitySettings : UiUtilityPanel
 {
     public required Node Content { get; init; }
 
+    /// <summary>The card on the sheet; put away while a panel opened from here stands over it, where its taller
+    /// heading would peek out above the other.</summary>
+    public Node? Card { get; set; }
+
     public Button? ContactUsButton { get; set; }
     public Button? GameModeSetupButton { get; set; }
     public Button? ColorSwitcherButton { get; set; }
@@ -100,6 +104,13 @@ public sealed class UiUtilitySettings : UiUtilityPanel
         // crash or kill must not take them back.
         Settings.Required.Save();
         base.Hide();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (Card is null) return;
+        bool covered = Utility.Panels.Any(p => p != this && p.IsVisible);
+        if (Card.ActiveSelf == covered) Card.SetActive(!covered);
     }
 
     private void RequestRestart()

@@ -115,24 +115,47 @@ public sealed class UtilityPanelsTests
 
         scores.Show();
 
-        Assert.Equal($"{T("GamesWon")} 3 {T("Times")}", scores.DrawMode.Won!.Text);
-        Assert.Equal($"{T("HighScore")} 215 {T("Points")}", scores.AllFivesMode.HighestScore!.Text);
-        Assert.Equal($"{T("GamesPlayed")} 0 {T("Times")}", scores.BlockMode.Played!.Text);
+        Assert.Equal("Games won: 3", scores.DrawMode.Won!.Text);
+        Assert.Equal("High score: 215", scores.AllFivesMode.HighestScore!.Text);
+        Assert.Equal("Games played: 0", scores.BlockMode.Played!.Text);
+        // Left to right in the menu's order.
+        var columns = new[] { scores.AllFivesMode, scores.DrawMode, scores.BlockMode }.Select(m => m.Played!.RectTransform.AnchoredPosition.X);
+        Assert.Equal(columns.Order(), columns);
     }
 
-    private static string T(string id) => new Game.Localization.LocalizationString(id).ToString();
+    [Fact]
+    public void APanelOpenedFromSettings_PutsTheSettingsCardAway_UntilItCloses()
+    {
+        _m.ToMenu();
+        var settings = Panels.SettingsPanel;
+        settings.Show();
+        settings.ScoresButton!.Click();
+        _m.Host.Step();
+        Assert.False(settings.Card!.ActiveInHierarchy);
+
+        Panels.ScoresPanel.Hide();
+        _m.Host.Step();
+        Assert.True(settings.Card.ActiveInHierarchy);
+    }
 
     [Theory]
     [InlineData(false, UtilityPanelType.Scores)]
     [InlineData(true, UtilityPanelType.Scores)]
     [InlineData(true, UtilityPanelType.Settings)]
-    public void ClearingData_AsksFirst_ThenKeepsTheVariantAndTheGameOnTheTable(bool confirm, UtilityPanelType from)
+    public void ClearingData_AsksFirst_ThenClearsWhatItNames_AndKeepsTheVariantTheGameOnTheTableAndEveryChoice(bool confirm, UtilityPanelType from)
     {
         var panels = ToGame(GameModeType.AllFives);
         var running = GameController.Instance!.Mode;
         var allFives = _m.Data.GetModeState(GameModeType.AllFives)!;
         allFives.Statistics.Played = 9;
         _m.SaveGameInProgress(GameModeType.Block);
+        var draw = _m.Data.GetModeState(GameModeType.Draw)!;
+        (draw.NumberOfPlayers, draw.GoalScore, draw.Statistics.Won) = (4, 150, 2);
+        int allFivesGoal = allFives.GoalScore = 100;
+        var ai = _m.Data.State.Ai;
+        (ai.DifficultyLevel, ai.WinLoseTracker) = (AiDifficultyLevel.Hard, 2);
+        var settings = Dominoes.Game.Persistence.UserSettings.Settings.Instance!;
+        settings.OpponentPace = OpponentPace.Fast;
         UiUtilityPanel panel = from == UtilityPanelType.Scores ? panels.ScoresPanel : panels.SettingsPanel;
         panel.Show();
 
@@ -148,6 +171,12 @@ public sealed class UtilityPanelsTests
         Assert.Equal(!confirm, _m.Data.GetModeState(GameModeType.Block)!.IsSavedGame());
         Assert.Equal(!confirm, panel.IsVisible);
         if (confirm) Assert.False(GamePause.Instance!.IsPause);
+        // What the question does not name stays, and a cleared game in progress is not counted as a loss.
+        Assert.Equal((4, 150, confirm ? 0 : 2, 0), (draw.NumberOfPlayers, draw.GoalScore, draw.Statistics.Won, draw.Statistics.Lost));
+        Assert.Equal(allFivesGoal, _m.Data.GetModeState(GameModeType.AllFives)!.GoalScore);
+        Assert.Equal((0, 0), (_m.Data.GetModeState(GameModeType.Block)!.Statistics.Played, _m.Data.GetModeState(GameModeType.Block)!.Statistics.Lost));
+        Assert.Equal((AiDifficultyLevel.Hard, 2), (state.Ai.DifficultyLevel, state.Ai.WinLoseTracker));
+        Assert.Equal(OpponentPace.Fast, settings.OpponentPace);
     }
 
     [Fact]
