@@ -96,10 +96,17 @@ public static class UtilityPanelsBuilder
         var tutorialButton = PanelKit.Secondary(card, "Tutorial", PanelKit.T("RulesAndScoring"), new Vector2(-246f, -132f), buttonSize, 20f);
         var scoresButton = PanelKit.Secondary(card, "Scores", PanelKit.T("Statistics"), new Vector2(0f, -132f), buttonSize, 20f);
         var policyButton = PanelKit.Secondary(card, "Policy", PanelKit.T("ConsentAndPrivacy"), new Vector2(246f, -132f), buttonSize, 20f);
-        bool inGame = setup is not null;
-        var contact = PanelKit.Secondary(card, "ContactUs", PanelKit.T("ContactUs"), new Vector2(inGame ? -246f : -123f, -204f), buttonSize, 20f);
-        var clear = PanelKit.Secondary(card, "ClearData", PanelKit.T("ClearStatistics"), new Vector2(inGame ? 246f : 123f, -204f), buttonSize, 20f);
-        var setupParent = UiKit.Box(card, "GameModeSetupParent", new Vector2(0f, -204f), buttonSize);
+        // The last row shares its width evenly among the buttons it has: contact only with an address to write to,
+        // game options only during a game.
+        var row = new List<string>();
+        if (GameContact.IsSet) row.Add("ContactUs");
+        if (setup is not null) row.Add("GameModeSetup");
+        row.Add("ClearData");
+        Vector2 Slot(string name) => new(row.Contains(name) ? (row.IndexOf(name) - (row.Count - 1) / 2f) * 246f : 0f, -204f);
+        var contact = PanelKit.Secondary(card, "ContactUs", PanelKit.T("ContactUs"), Slot("ContactUs"), buttonSize, 20f);
+        contact.Node.SetActive(GameContact.IsSet);
+        var clear = PanelKit.Secondary(card, "ClearData", PanelKit.T("ClearStatistics"), Slot("ClearData"), buttonSize, 20f);
+        var setupParent = UiKit.Box(card, "GameModeSetupParent", Slot("GameModeSetup"), buttonSize);
         var setupButton = PanelKit.Secondary(setupParent, "GameModeSetup", PanelKit.T("GameOptions"), Vector2.Zero, buttonSize, 20f);
 
         var version = UiKit.Text(card, "Version", "", new Vector2(0f, -274f), new Vector2(500f, 30f), 18f, UiKit.Brass);
