@@ -6,7 +6,7 @@ namespace Dominoes.Engine.Ui;
 
 /// <summary>
 /// Keyboard and gamepad focus over the canvases: within the topmost <see cref="FocusScope"/> that holds a control,
-/// Tab and Shift-Tab walk the controls in order, the arrows (and the D-pad) move to the nearest control that way
+/// Tab and Shift-Tab walk the controls in reading order (rows from the top, each from the left), the arrows (and the D-pad) move to the nearest control that way
 /// (else to the next or previous one), Enter, Space and the pad's A press the focused control. It runs before the
 /// components update, so a piece that reads keys itself can stand back while <see cref="TakesKeys"/>.
 /// </summary>
@@ -53,6 +53,7 @@ public sealed class FocusNavigator
         }
         if (scope is null) return;
         CollectControls(scope, _controls, interactableOnly: true);
+        SortInReadingOrder(_controls);
         if (Focused is null || !_controls.Contains(Focused)) Focused = Opening(scope);
         if (Focused is null) return;
 
@@ -123,6 +124,22 @@ public sealed class FocusNavigator
         CollectControls(scope, _found, interactableOnly: false);
         // A card whose only button waits (Continue while a banner shows) still holds the keys.
         return _found.Count > 0 ? scope : null;
+    }
+
+    // Rows from the top, each from the left: a control up to a quarter of a row's height off counts as in it.
+    private static void SortInReadingOrder(List<Selectable> controls)
+    {
+        if (controls.Count < 2) return;
+        var keyed = controls.Select((c, i) => (Control: c, Rect: c.RectTransform.ScreenRect, Index: i)).ToList();
+        keyed.Sort((a, b) =>
+        {
+            float tolerance = MathF.Min(a.Rect.Height, b.Rect.Height) / 4f;
+            float dy = a.Rect.Center.Y - b.Rect.Center.Y;
+            if (MathF.Abs(dy) > tolerance) return dy < 0 ? -1 : 1;
+            int byX = a.Rect.Center.X.CompareTo(b.Rect.Center.X);
+            return byX != 0 ? byX : a.Index.CompareTo(b.Index);
+        });
+        for (int i = 0; i < keyed.Count; i++) controls[i] = keyed[i].Control;
     }
 
     private static void CollectControls(FocusScope scope, List<Selectable> controls, bool interactableOnly)

@@ -46,6 +46,7 @@ public static class MenuScene
         {
             var button = UiKit.Button(canvas, "Play" + order[i], "", new Vector2(0f, top - i * ButtonStep), new Vector2(460f, 76f), () => { }, 32f);
             var label = button.Node.FindChild("Label")!.GetComponent<Label>()!;
+            label.Node.AddComponent(new UiSkinBrimmonApplyColor { Txt = label, Type = ColorType.Dark });
             PanelKit.PressEffect(button);
             AddInProgressBadge(button.Node, order[i]);
             buttons.Add(button.Node.AddComponent(new UiMenuButton { Button = button, Name = label }));
@@ -66,7 +67,10 @@ public static class MenuScene
         {
             MainAction = () => buttons.ElementAtOrDefault(order.IndexOf(data.State.CurrentModeType))?.Button,
         });
-        var ostrel = canvas.AddComponent(new UiMenuOstrel { Buttons = buttons, TimeBetweenLetters = 0.06f });
+        // The newer design types the variants' names in; the older one shows them at once.
+        var ostrel = SkinSetup.CurrentDesign == SkinDesign.Ostrel
+            ? canvas.AddComponent(new UiMenuOstrel { Buttons = buttons, TimeBetweenLetters = 0.06f })
+            : null;
         var animator = canvas.AddComponent<Animator>();
         animator.Define("OnLogoInit", () => Entrance(logo.RectTransform!, logoGroup, buttons, ostrel));
         return canvas.AddComponent(new UiMenu
@@ -103,7 +107,7 @@ public static class MenuScene
     }
 
     // The logo settles from above while it fades in; then the variant names type themselves one after another.
-    private static IEnumerator Entrance(RectTransform logo, CanvasGroup logoGroup, List<UiMenuButton> buttons, UiMenuOstrel ostrel)
+    private static IEnumerator Entrance(RectTransform logo, CanvasGroup logoGroup, List<UiMenuButton> buttons, UiMenuOstrel? ostrel)
     {
         var rest = logo.AnchoredPosition;
         var clock = logo.Node.App.Clock;
@@ -116,6 +120,7 @@ public static class MenuScene
         }
         logo.AnchoredPosition = rest;
         logoGroup.Alpha = 1f;
+        if (ostrel is null) yield break;
         for (int i = 0; i < buttons.Count; i++)
         {
             ostrel.StartTypingButton(i);

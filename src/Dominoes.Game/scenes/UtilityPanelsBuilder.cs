@@ -67,49 +67,55 @@ public static class UtilityPanelsBuilder
         // Labels on the left, controls ending at one right edge.
         const float left = -340f;
         const float right = 340f;
-        PanelKit.RowLabel(card, "SoundLabel", PanelKit.T("Sound"), left, 176f, 360f);
-        var sound = PanelKit.Switch(card, "SoundSwitch", new Vector2(right - 46f, 176f));
+        PanelKit.RowLabel(card, "SoundLabel", PanelKit.T("Sound"), left, 200f, 360f);
+        var sound = PanelKit.Switch(card, "SoundSwitch", new Vector2(right - 46f, 200f));
 
-        PanelKit.RowLabel(card, "PaceLabel", PanelKit.T("OpponentPace"), left, 104f, 360f);
+        PanelKit.RowLabel(card, "PaceLabel", PanelKit.T("OpponentPace"), left, 136f, 360f);
         var pace = card.AddComponent<ToggleGroup>();
         var paceSize = new Vector2(140f, 54f);
-        var fast = PanelKit.Choice(card, "PaceFast", PanelKit.T("PaceFast"), new Vector2(right - paceSize.X / 2f, 104f), paceSize, pace);
-        var normal = PanelKit.Choice(card, "PaceNormal", PanelKit.T("PaceNormal"), new Vector2(right - paceSize.X * 1.5f - 8f, 104f), paceSize, pace);
+        var fast = PanelKit.Choice(card, "PaceFast", PanelKit.T("PaceFast"), new Vector2(right - paceSize.X / 2f, 136f), paceSize, pace);
+        var normal = PanelKit.Choice(card, "PaceNormal", PanelKit.T("PaceNormal"), new Vector2(right - paceSize.X * 1.5f - 8f, 136f), paceSize, pace);
         normal.Label.FontSize = fast.Label.FontSize = 21f;
 
-        PanelKit.RowLabel(card, "ColorLabel", PanelKit.T("BackgroundColors"), left, 32f, 360f);
-        var color = PanelKit.Secondary(card, "ColorSwitcher", PanelKit.T("ChangeColour"), new Vector2(right - 144f, 32f), new Vector2(288f, 54f), 21f);
+        PanelKit.RowLabel(card, "ColorLabel", PanelKit.T("BackgroundColors"), left, 72f, 360f);
+        var color = PanelKit.Secondary(card, "ColorSwitcher", PanelKit.T("ChangeColour"), new Vector2(right - 144f, 72f), new Vector2(288f, 54f), 21f);
         // The colour in use, beside the button that changes it.
-        var swatch = UiKit.Panel(card, "ColorSwatch", new Vector2(right - 288f - 34f, 32f), new Vector2(46f, 46f), UiKit.Ivory, 10f);
+        var swatch = UiKit.Panel(card, "ColorSwatch", new Vector2(right - 288f - 34f, 72f), new Vector2(46f, 46f), UiKit.Ivory, 10f);
         swatch.RaycastTarget = false;
         swatch.Node.AddComponent(new UiSkinOstrelApplyColorSprite { Img = swatch, Type = SpriteType.Switcher });
         swatch.Node.AddComponent(new UiSkinBrimmonApplyColor { Img = swatch, Type = ColorType.Base });
 
-        PanelKit.RowLabel(card, "OpponentsLabel", PanelKit.T("Opponents"), left, -40f, 360f);
+        PanelKit.RowLabel(card, "DesignLabel", PanelKit.T("Design"), left, 8f, 360f);
+        var design = card.AddComponent<ToggleGroup>();
+        var brimmon = PanelKit.Choice(card, "DesignBrimmon", PanelKit.T("DesignBrimmon"), new Vector2(right - paceSize.X / 2f, 8f), paceSize, design);
+        var ostrel = PanelKit.Choice(card, "DesignOstrel", PanelKit.T("DesignOstrel"), new Vector2(right - paceSize.X * 1.5f - 8f, 8f), paceSize, design);
+        ostrel.Label.FontSize = brimmon.Label.FontSize = 21f;
+
+        PanelKit.RowLabel(card, "OpponentsLabel", PanelKit.T("Opponents"), left, -56f, 360f);
         var opponents = card.AddComponent<ToggleGroup>();
         var levelSize = paceSize;
-        var expert = PanelKit.Choice(card, "OpponentsExpert", PanelKit.T("OpponentsExpert"), new Vector2(right - levelSize.X / 2f, -40f), levelSize, opponents);
-        var adaptive = PanelKit.Choice(card, "OpponentsAdaptive", PanelKit.T("OpponentsAdaptive"), new Vector2(right - levelSize.X * 1.5f - 8f, -40f), levelSize, opponents);
+        var expert = PanelKit.Choice(card, "OpponentsExpert", PanelKit.T("OpponentsExpert"), new Vector2(right - levelSize.X / 2f, -56f), levelSize, opponents);
+        var adaptive = PanelKit.Choice(card, "OpponentsAdaptive", PanelKit.T("OpponentsAdaptive"), new Vector2(right - levelSize.X * 1.5f - 8f, -56f), levelSize, opponents);
         adaptive.Label.FontSize = expert.Label.FontSize = 21f;
 
         var buttonSize = new Vector2(232f, 58f);
-        var tutorialButton = PanelKit.Secondary(card, "Tutorial", PanelKit.T("RulesAndScoring"), new Vector2(-246f, -132f), buttonSize, 20f);
-        var scoresButton = PanelKit.Secondary(card, "Scores", PanelKit.T("Statistics"), new Vector2(0f, -132f), buttonSize, 20f);
-        var policyButton = PanelKit.Secondary(card, "Policy", PanelKit.T("ConsentAndPrivacy"), new Vector2(246f, -132f), buttonSize, 20f);
+        var tutorialButton = PanelKit.Secondary(card, "Tutorial", PanelKit.T("RulesAndScoring"), new Vector2(-246f, -142f), buttonSize, 20f);
+        var scoresButton = PanelKit.Secondary(card, "Scores", PanelKit.T("Statistics"), new Vector2(0f, -142f), buttonSize, 20f);
+        var policyButton = PanelKit.Secondary(card, "Policy", PanelKit.T("ConsentAndPrivacy"), new Vector2(246f, -142f), buttonSize, 20f);
         // The last row shares its width evenly among the buttons it has: contact only with an address to write to,
         // game options only during a game.
         var row = new List<string>();
         if (GameContact.IsSet) row.Add("ContactUs");
         if (setup is not null) row.Add("GameModeSetup");
         row.Add("ClearData");
-        Vector2 Slot(string name) => new(row.Contains(name) ? (row.IndexOf(name) - (row.Count - 1) / 2f) * 246f : 0f, -204f);
+        Vector2 Slot(string name) => new(row.Contains(name) ? (row.IndexOf(name) - (row.Count - 1) / 2f) * 246f : 0f, -210f);
         var contact = PanelKit.Secondary(card, "ContactUs", PanelKit.T("ContactUs"), Slot("ContactUs"), buttonSize, 20f);
         contact.Node.SetActive(GameContact.IsSet);
         var clear = PanelKit.Secondary(card, "ClearData", PanelKit.T("ClearStatistics"), Slot("ClearData"), buttonSize, 20f);
         var setupParent = UiKit.Box(card, "GameModeSetupParent", Slot("GameModeSetup"), buttonSize);
         var setupButton = PanelKit.Secondary(setupParent, "GameModeSetup", PanelKit.T("GameOptions"), Vector2.Zero, buttonSize, 20f);
 
-        var version = UiKit.Text(card, "Version", "", new Vector2(0f, -274f), new Vector2(500f, 30f), 18f, UiKit.Brass);
+        var version = UiKit.Text(card, "Version", "", new Vector2(0f, -276f), new Vector2(500f, 30f), 18f, UiKit.Brass);
         var close = PanelKit.CloseCross(card, size);
 
         contact.OnClick.AddListener(() => GameNativeServices.Required.OpenContactUs());
@@ -135,6 +141,8 @@ public static class UtilityPanelsBuilder
             NormalPaceToggle = normal.Toggle,
             ExpertOpponentsToggle = expert.Toggle,
             AdaptiveOpponentsToggle = adaptive.Toggle,
+            OstrelDesignToggle = ostrel.Toggle,
+            BrimmonDesignToggle = brimmon.Toggle,
             Utility = utility,
             GameModeSetupPanel = setup,
             PopupRestartGame = setup is null ? null : new PopupQuestion("NewGame", "AskToNewGameQuestion", "Yes", "No"),

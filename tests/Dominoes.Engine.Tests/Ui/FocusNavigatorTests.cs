@@ -207,4 +207,22 @@ public class FocusNavigatorTests
             Assert.False(line.Position.X is > 592f and < 688f && line.Position.Y is > 337f and < 383f, $"a ring point inside at {line.Position}");
         });
     }
+
+    [Fact]
+    public void TabWalksInReadingOrder_WhateverOrderTheControlsWereMadeIn()
+    {
+        var card = Card("card");
+        AddButton(card, "SecondRowRight", new(100f, -100f));
+        AddButton(card, "FirstRowRight", new(100f, 0f));
+        AddButton(card, "SecondRowLeft", new(-100f, -100f));
+        AddButton(card, "FirstRowLeft", new(-100f, 3f));
+        _host.Step();
+        var seen = new List<string?> { Focused };
+        for (int i = 0; i < 4; i++)
+        {
+            Press(KeyboardKeys.Tab);
+            seen.Add(Focused);
+        }
+        Assert.Equal(["FirstRowLeft", "FirstRowRight", "SecondRowLeft", "SecondRowRight", "FirstRowLeft"], seen);
+    }
 }

@@ -41,6 +41,11 @@ public sealed class UiUtilitySettings : UiUtilityPanel
     /// <summary>The other half of the opponents' choice; on exactly when Expert is off.</summary>
     public Toggle? AdaptiveOpponentsToggle { get; set; }
 
+    /// <summary>The interface's design: the newer (on) or the older; each is on exactly when the other is off.</summary>
+    public Toggle? OstrelDesignToggle { get; set; }
+
+    public Toggle? BrimmonDesignToggle { get; set; }
+
     public required UiUtilityPanels Utility { get; init; }
     public UiGameModeSetup? GameModeSetupPanel { get; set; }
     public PopupQuestion? PopupRestartGame { get; set; }
@@ -72,6 +77,15 @@ public sealed class UiUtilitySettings : UiUtilityPanel
         {
             Settings.Required.ExpertOpponents = expert;
         });
+        // The screens follow the design at once; it is stored as the panel closes, for the next start.
+        OstrelDesignToggle?.OnValueChanged.AddListener(ostrel =>
+        {
+            if (ostrel) Settings.Required.Design = InterfaceDesign.Ostrel;
+        });
+        BrimmonDesignToggle?.OnValueChanged.AddListener(brimmon =>
+        {
+            if (brimmon) Settings.Required.Design = InterfaceDesign.Brimmon;
+        });
         ColorSwitcherButton?.OnClick.AddListener(() => SwitchColor?.Invoke());
         TutorialButton?.OnClick.AddListener(() => Utility.TutorialPanel.Show());
         ScoresButton?.OnClick.AddListener(() => Utility.ScoresPanel.Show());
@@ -92,6 +106,8 @@ public sealed class UiUtilitySettings : UiUtilityPanel
         NormalPaceToggle?.SetIsOnWithoutNotify(!fast);
         ExpertOpponentsToggle?.SetIsOnWithoutNotify(settings.ExpertOpponents);
         AdaptiveOpponentsToggle?.SetIsOnWithoutNotify(!settings.ExpertOpponents);
+        OstrelDesignToggle?.SetIsOnWithoutNotify(settings.Design == InterfaceDesign.Ostrel);
+        BrimmonDesignToggle?.SetIsOnWithoutNotify(settings.Design == InterfaceDesign.Brimmon);
         if (VersionName is not null) VersionName.Text = VersionPrefix + " " + Version;
         Content.SetActive(true);
         base.Show();

@@ -124,6 +124,25 @@ public sealed class UtilityPanelsTests
     }
 
     [Fact]
+    public void TheLookChoice_WritesTheDesign_AndShowsItWhenOpened()
+    {
+        _m.ToMenu();
+        var settings = Dominoes.Game.Persistence.UserSettings.Settings.Instance!;
+        var panel = Panels.SettingsPanel;
+        panel.Show();
+        Assert.True(panel.OstrelDesignToggle!.IsOn);
+
+        panel.BrimmonDesignToggle!.Submit();
+        Assert.Equal(InterfaceDesign.Brimmon, settings.Design);
+        Assert.False(panel.OstrelDesignToggle.IsOn);
+
+        panel.Hide();
+        Assert.Equal(InterfaceDesign.Brimmon, _m.Cache.LoadData<SettingsData>(Dominoes.Game.Persistence.UserSettings.Settings.SettingsKey)!.Design);
+        panel.Show();
+        Assert.True(panel.BrimmonDesignToggle.IsOn);
+    }
+
+    [Fact]
     public void APanelOpenedFromSettings_PutsTheSettingsCardAway_UntilItCloses()
     {
         _m.ToMenu();
