@@ -57,14 +57,19 @@ public sealed class FocusNavigator
         if (Focused is null || !_controls.Contains(Focused)) Focused = Opening(scope);
         if (Focused is null) return;
 
+        // A press comes before a move when both land in one frame: the key that was down first is more often Enter.
+        if (input.WasPressed(KeyboardKeys.Enter) || input.WasPressed(KeyboardKeys.Space) || input.WasPressed(GamepadButtons.A))
+        {
+            var pressed = Focused;
+            pressed.Submit();
+            if (Scope != TopScope() || !pressed.IsInteractable()) return;
+        }
         if (input.WasPressed(KeyboardKeys.Tab)) Step(input.ShiftHeld ? -1 : +1);
         if (input.WasPressed(KeyboardKeys.Right) || input.WasPressed(GamepadButtons.Right)) Move(new Vector2(1f, 0f), +1);
         if (input.WasPressed(KeyboardKeys.Left) || input.WasPressed(GamepadButtons.Left)) Move(new Vector2(-1f, 0f), -1);
         if (input.WasPressed(KeyboardKeys.Down) || input.WasPressed(GamepadButtons.Down)) Move(new Vector2(0f, 1f), +1);
         if (input.WasPressed(KeyboardKeys.Up) || input.WasPressed(GamepadButtons.Up)) Move(new Vector2(0f, -1f), -1);
         scope.Remembered = Focused;
-        if (input.WasPressed(KeyboardKeys.Enter) || input.WasPressed(KeyboardKeys.Space) || input.WasPressed(GamepadButtons.A))
-            Focused.Submit();
     }
 
     private Selectable? Opening(FocusScope scope)

@@ -118,6 +118,8 @@ public static class UtilityPanelsBuilder
         var version = UiKit.Text(card, "Version", "", new Vector2(0f, -276f), new Vector2(500f, 30f), 18f, UiKit.Brass);
         var close = PanelKit.CloseCross(card, size);
 
+        // The keys start on the first setting, not on the cross that closes the card.
+        sheet.GetComponent<FocusScope>()!.MainAction = () => sound;
         contact.OnClick.AddListener(() => GameNativeServices.Required.OpenContactUs());
         policyButton.OnClick.AddListener(() => utility.PolicyPanel.Show());
         sheet.SetActive(false);
