@@ -207,7 +207,8 @@ public static class UtilityPanelsBuilder
     {
         var size = new Vector2(1000f, 650f);
         var (host, sheet, card) = PanelFrame(parent, "Tutorial", size, "RulesAndScoring", 280f);
-        RulesText.Add(card, PanelKit.T("TextRules"), new Vector2(0f, -30f), new Vector2(size.X - 70f, size.Y - 130f));
+        // The keys and the pad's buttons close the rules, where a player looks for how to play.
+        RulesText.Add(card, PanelKit.T("TextRules") + "\n\n" + PanelKit.T("TextControls"), new Vector2(0f, -30f), new Vector2(size.X - 70f, size.Y - 130f));
         var close = PanelKit.CloseCross(card, size);
         return host.AddComponent(new UiUtilityTutorial { Sliding = Sliding(host, sheet), CloseButton = close });
     }
