@@ -68,6 +68,8 @@ public static class ResultScreensBuilder
             if (myHand.Backdrop is { } backdrop) hidden.Add(backdrop.Node);
         }
         hidden.AddRange(others.Select(o => o.Node));
+        // The hint has nothing to say between hands, and on a narrow window it would stand under the card's edge.
+        if (hud.FindChild("HintSlot") is { } hint) hidden.Add(hint);
         return root.AddComponent(new UiMatchFinish
         {
             MyHand = myHand,

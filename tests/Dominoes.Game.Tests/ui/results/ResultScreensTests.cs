@@ -70,6 +70,7 @@ public sealed class ResultScreensTests
         var finish = f.MatchFinish;
         var result = f.MatchResult;
         var hands = finish.HideOnShow;
+        Assert.Contains(hands, h => h.Name == "HintSlot");
         var timeline = new List<string>();
         string State() => string.Join(",", new[]
         {
