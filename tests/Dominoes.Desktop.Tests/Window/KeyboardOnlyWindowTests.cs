@@ -8,7 +8,8 @@ namespace Dominoes.Desktop.Tests.Window;
 /// A whole game without the mouse, in the real window: the first start's consent, the settings (the fast pace),
 /// the menu and the setup card (two players, the lowest goal), the hands played with Right and Enter, each hand's
 /// result passed with Enter, and the game result's Play again. Every key waits to be seen, by the focus ring where
-/// it moves and by the stored data where it acts, before the next is pressed.
+/// it moves and by the stored data where it acts, before the next is pressed. And a table opened from the command
+/// line, played from the consent on with nothing but Right and Enter, through a hand's result into the next hand.
 /// </summary>
 public sealed class KeyboardOnlyWindowTests : IClassFixture<XvfbDisplay>, IDisposable
 {
@@ -17,7 +18,7 @@ public sealed class KeyboardOnlyWindowTests : IClassFixture<XvfbDisplay>, IDispo
     private static readonly (int X, int Y) SoundRing = (881, 160), FastRing = (833, 224);
     private static readonly (int X, int Y) PlayRing = (473, 518), MiddleGoalRing = (503, 414), LowestGoalRing = (365, 414);
     private static readonly (int X, int Y) TwoPlayersRing = (463, 286);
-    private static readonly TimeSpan GameLimit = TimeSpan.FromMinutes(20);
+    private static readonly TimeSpan GameLimit = TimeSpan.FromMinutes(20), TwoHandsLimit = TimeSpan.FromMinutes(5);
 
     private readonly XvfbDisplay _display;
     private readonly ITestOutputHelper _output;
@@ -104,6 +105,35 @@ public sealed class KeyboardOnlyWindowTests : IClassFixture<XvfbDisplay>, IDispo
         _screen.Key("Return");
         game.WaitFor(() => Read() is { GameInProgress: true, Played: 1, TeamScores: [0, 0] }, "a new game after Enter on Play again");
         Reached("a new game");
+        QuitCleanly(game);
+    }
+
+    [Fact]
+    public void ABlockTableOpenedAtTheStart_PassesItsFirstHandByRightAndEnterAlone()
+    {
+        using var game = RunningGame.Start(_display.Display, "--lang", "en", "--seed", "11", "--game", "Block", "--players", "2",
+            "--data-dir", _folder);
+        game.WaitFor(() => Log.Contains("Scene loaded: GDPR"), "the consent screen");
+        Focus(game, AcceptRing, "Accept focused on the consent screen");
+        _screen.Key("Return");
+
+        // Done once the stored game holds a hand's score and the next hand is being played.
+        static bool NextHandAfterAScore(SavedVariant? saved) =>
+            saved is { GameInProgress: true, MatchInProgress: true } && saved.TeamScores.Sum() > 0;
+        var clock = Stopwatch.StartNew();
+        while (!NextHandAfterAScore(Read()))
+        {
+            if (game.HasExited) Assert.Fail($"The game exited before a second hand.\n{game.Output}");
+            if (clock.Elapsed > TwoHandsLimit) Assert.Fail($"No second hand within {TwoHandsLimit.TotalMinutes} min.\n{game.Output}");
+            _screen.Key("Right");
+            _screen.Key("Return");
+        }
+        Reached("a scored hand and the next in progress");
+        QuitCleanly(game);
+    }
+
+    private void QuitCleanly(RunningGame game)
+    {
         game.Signal(RunningGame.SigTerm);
         Assert.Equal(0, game.WaitForExit());
         Assert.False(Log.Contains("[Error]") || Log.Contains("Exception"), "the log shows an error:\n" + Log);
