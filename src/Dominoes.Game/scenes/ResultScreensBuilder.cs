@@ -203,9 +203,9 @@ public static class ResultScreensBuilder
         var group = card.AddComponent<CanvasGroup>();
         var win = Trophy(card, "WinTrophy", art?.Trophy(true), new LocalizationString("YouWin"), UiKit.Brass);
         var lose = Trophy(card, "LoseTrophy", art?.Trophy(false), new LocalizationString("YouLose"), UiKit.Ivory);
-        var headline = UiKit.Text(card, "Headline", "", new Vector2(0f, 4f), new Vector2(600f, 30f), 22f, UiKit.Ivory, FontStyle.Bold);
+        var headline = UiKit.Text(card, "Headline", "", new Vector2(0f, -3f), new Vector2(600f, 30f), 22f, UiKit.Ivory, FontStyle.Bold);
         headline.ShrinkToFit = true;
-        UiKit.Text(card, "FinalScoreTitle", new LocalizationString("FinalScore"), new Vector2(0f, -28f), new Vector2(600f, 26f), 20f, UiKit.Brass);
+        UiKit.Text(card, "FinalScoreTitle", new LocalizationString("FinalScore"), new Vector2(0f, -33f), new Vector2(600f, 26f), 20f, UiKit.Brass);
         var (myScore, oppScore) = FinalScores(card);
         // "Menu" is short in every language; the room goes to "Play again" and "Settings", long in several.
         var again = UiKit.Button(card, "PlayAgain", new LocalizationString("PlayAgain"), new Vector2(-189f, -200f), new Vector2(226f, 62f), () => { }, 24f);
