@@ -17,7 +17,7 @@ internal sealed class GamepadReader
     private static readonly GamepadButtons[] Buttons =
     [
         GamepadButtons.Up, GamepadButtons.Down, GamepadButtons.Left, GamepadButtons.Right, GamepadButtons.A,
-        GamepadButtons.B, GamepadButtons.X, GamepadButtons.Y, GamepadButtons.Start,
+        GamepadButtons.B, GamepadButtons.X, GamepadButtons.Y, GamepadButtons.Start, GamepadButtons.Select,
     ];
 
     private readonly IGamepadDevice _device;

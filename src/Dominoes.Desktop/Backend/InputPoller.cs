@@ -34,7 +34,7 @@ internal static class InputPoller
         (KeyboardKey.Up, KeyboardKeys.Up), (KeyboardKey.Down, KeyboardKeys.Down),
         (KeyboardKey.Tab, KeyboardKeys.Tab), (KeyboardKey.Enter, KeyboardKeys.Enter),
         (KeyboardKey.KpEnter, KeyboardKeys.Enter), (KeyboardKey.Space, KeyboardKeys.Space),
-        (KeyboardKey.D, KeyboardKeys.D), (KeyboardKey.H, KeyboardKeys.H),
+        (KeyboardKey.D, KeyboardKeys.D), (KeyboardKey.H, KeyboardKeys.H), (KeyboardKey.F6, KeyboardKeys.F6),
     ];
 
     private static KeyboardKeys PollKeys()

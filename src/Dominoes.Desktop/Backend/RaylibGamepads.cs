@@ -22,6 +22,7 @@ internal sealed class RaylibGamepads : IGamepadDevice
         GamepadButtons.X => Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceLeft),
         GamepadButtons.Y => Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceUp),
         GamepadButtons.Start => Raylib.IsGamepadButtonDown(pad, GamepadButton.MiddleRight),
+        GamepadButtons.Select => Raylib.IsGamepadButtonDown(pad, GamepadButton.MiddleLeft),
         _ => false,
     };
 

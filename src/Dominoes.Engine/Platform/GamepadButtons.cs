@@ -23,4 +23,7 @@ public enum GamepadButtons
     /// <summary>The upper face button: the hint.</summary>
     Y = 1 << 7,
     Start = 1 << 8,
+
+    /// <summary>The left middle button (Back, View, Select).</summary>
+    Select = 1 << 9,
 }
