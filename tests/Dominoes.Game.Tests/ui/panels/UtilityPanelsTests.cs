@@ -1,3 +1,5 @@
+using Dominoes.Engine.Platform;
+using Dominoes.Engine.Ui;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Match.Actors;
@@ -87,6 +89,37 @@ public sealed class UtilityPanelsTests
         Assert.False(panels.TutorialPanel.IsVisible);
         Assert.True(EscButton.Instance.IsTop(menu));
         Assert.Equal(1, EscButton.Instance.Count);
+    }
+
+    [Fact]
+    public void TheRulesText_ScrollsByTheArrowsAndThePad_OnlyWhileItsPanelHasTheKeys()
+    {
+        _m.ToMenu();
+        var panels = Panels;
+        var text = panels.TutorialPanel.Node.GetComponentInChildren<ScrollRect>(includeInactive: true)!.Content!;
+        float Scrolled() => text.AnchoredPosition.Y;
+        void Press(KeyboardKeys key, GamepadButtons button = GamepadButtons.None)
+        {
+            _m.Host.PressKeys(key);
+            _m.Host.PressPad(button);
+            _m.Host.Step();
+        }
+
+        panels.SettingsPanel.Show();
+        _m.Host.Step(2);
+        Press(KeyboardKeys.Down);
+        Assert.Equal(0f, Scrolled()); // the settings have the keys, the rules below are not open
+
+        panels.SettingsPanel.TutorialButton!.Click();
+        _m.Host.Step(30);
+        Press(KeyboardKeys.Down);
+        float once = Scrolled();
+        Assert.True(once > 0f, "Down did not scroll the rules");
+        Press(KeyboardKeys.None, GamepadButtons.Down);
+        Assert.True(Scrolled() > once, "the pad's Down did not scroll the rules");
+        Press(KeyboardKeys.Up);
+        Press(KeyboardKeys.None, GamepadButtons.Up);
+        Assert.Equal(0f, Scrolled(), 1f);
     }
 
     public static TheoryData<bool, bool, bool, string> LineForms() => new()
