@@ -3,10 +3,10 @@ using Raylib_cs;
 
 namespace Dominoes.Desktop.Backend;
 
-/// <summary>Reads raylib's input state for the frame about to run; the mouse is the pointer.</summary>
+/// <summary>Reads raylib's input state for the frame about to run; the mouse is the pointer, and every pad plugged in counts.</summary>
 internal static class InputPoller
 {
-    public static FrameInput Poll()
+    public static FrameInput Poll(GamepadReader pads)
     {
         var (queued, backQueued) = DrainPressQueue();
         return new()
@@ -19,7 +19,9 @@ internal static class InputPoller
             PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left),
             ScrollDelta = Raylib.GetMouseWheelMove(),
             BackPressed = backQueued || Raylib.IsKeyPressed(KeyboardKey.Escape),
-            KeysPressed = queued | PollKeys() | PollGamepad(),
+            KeysPressed = queued | PollKeys(),
+            ShiftHeld = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift),
+            PadPressed = pads.Poll(),
             Focused = Raylib.IsWindowFocused(),
             Minimized = Raylib.IsWindowMinimized(),
             CloseRequested = Raylib.WindowShouldClose(),
@@ -32,7 +34,7 @@ internal static class InputPoller
         (KeyboardKey.Up, KeyboardKeys.Up), (KeyboardKey.Down, KeyboardKeys.Down),
         (KeyboardKey.Tab, KeyboardKeys.Tab), (KeyboardKey.Enter, KeyboardKeys.Enter),
         (KeyboardKey.KpEnter, KeyboardKeys.Enter), (KeyboardKey.Space, KeyboardKeys.Space),
-        (KeyboardKey.D, KeyboardKeys.D), (KeyboardKey.H, KeyboardKeys.H),
+        (KeyboardKey.D, KeyboardKeys.D), (KeyboardKey.H, KeyboardKeys.H), (KeyboardKey.F6, KeyboardKeys.F6),
         (KeyboardKey.R, KeyboardKeys.R), (KeyboardKey.Home, KeyboardKeys.Home), (KeyboardKey.End, KeyboardKeys.End),
     ];
 
@@ -41,22 +43,6 @@ internal static class InputPoller
         var pressed = KeyboardKeys.None;
         foreach (var (key, flag) in Keys)
             if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key)) pressed |= flag;
-        return pressed;
-    }
-
-    // The first gamepad's Y asks what R asks (the hand's review) and its pad's left and right step as the arrows do.
-    private static readonly (GamepadButton Button, KeyboardKeys Flag)[] GamepadButtons =
-    [
-        (GamepadButton.RightFaceUp, KeyboardKeys.R),
-        (GamepadButton.LeftFaceLeft, KeyboardKeys.Left), (GamepadButton.LeftFaceRight, KeyboardKeys.Right),
-    ];
-
-    private static KeyboardKeys PollGamepad()
-    {
-        var pressed = KeyboardKeys.None;
-        if (!Raylib.IsGamepadAvailable(0)) return pressed;
-        foreach (var (button, flag) in GamepadButtons)
-            if (Raylib.IsGamepadButtonPressed(0, button)) pressed |= flag;
         return pressed;
     }
 

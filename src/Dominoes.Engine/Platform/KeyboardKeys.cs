@@ -17,4 +17,5 @@ public enum KeyboardKeys
     R = 1 << 9,
     Home = 1 << 10,
     End = 1 << 11,
+    F6 = 1 << 12,
 }

@@ -112,8 +112,8 @@ public sealed class UiHandReview : Component, IEscButtonHandler
     {
         if (!IsOpen) return;
         var input = App.Input;
-        if (input.WasPressed(KeyboardKeys.Left)) GoTo(_step - 1);
-        if (input.WasPressed(KeyboardKeys.Right)) GoTo(_step + 1);
+        if (input.WasPressed(KeyboardKeys.Left) || input.WasPressed(GamepadButtons.Left)) GoTo(_step - 1);
+        if (input.WasPressed(KeyboardKeys.Right) || input.WasPressed(GamepadButtons.Right)) GoTo(_step + 1);
         if (input.WasPressed(KeyboardKeys.Home)) GoTo(0);
         if (input.WasPressed(KeyboardKeys.End)) GoTo(_pictures.Count - 1);
         TakeJudgements();

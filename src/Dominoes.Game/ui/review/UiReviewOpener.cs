@@ -8,8 +8,8 @@ using Dominoes.Game.Persistence.State;
 namespace Dominoes.Game.Ui.Review;
 
 /// <summary>
-/// Opens the review of the hand just played: from the result cards' buttons, or the R key while a hand's result or
-/// the game's is shown. Nothing is reviewed while a hand is being played.
+/// Opens the review of the hand just played: from the result cards' buttons, or the R key (a pad's Y) while a hand's
+/// result or the game's is shown. Nothing is reviewed while a hand is being played.
 /// </summary>
 public sealed class UiReviewOpener : Component
 {
@@ -33,7 +33,7 @@ public sealed class UiReviewOpener : Component
     {
         bool can = !Review.IsOpen && CanReview;
         foreach (var button in Buttons) button.Interactable = can;
-        if (can && App.Input.WasPressed(KeyboardKeys.R)) Open();
+        if (can && (App.Input.WasPressed(KeyboardKeys.R) || App.Input.WasPressed(GamepadButtons.Y))) Open();
     }
 
     public void Open()
