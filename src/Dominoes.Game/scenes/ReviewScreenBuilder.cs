@@ -83,6 +83,12 @@ public static class ReviewScreenBuilder
             opener.AddButton(CardButton(gameCard, new Vector2(215f, 208f)));
     }
 
-    private static Button CardButton(Node card, Vector2 position) =>
-        UiKit.Button(card, "ReviewHand", new LocalizationString("ReviewHand"), position, new Vector2(170f, 40f), () => { }, 18f);
+    // Out of the arrows' way: Right and Enter keep passing the cards to the next hand and to Play again, as they do
+    // without it; R and the pad's Y are its keys.
+    private static Button CardButton(Node card, Vector2 position)
+    {
+        var button = UiKit.Button(card, "ReviewHand", new LocalizationString("ReviewHand"), position, new Vector2(170f, 40f), () => { }, 18f);
+        button.Navigable = false;
+        return button;
+    }
 }
