@@ -20,6 +20,7 @@ public static class Program
         ["sounds"] = SoundBench.Run,
         ["expert"] = ExpertBench.Run,
         ["playouts"] = PlayoutBench.Run,
+        ["store-files"] = StoreFilesBench.Run,
     };
 
     public static int Main(string[] args)
