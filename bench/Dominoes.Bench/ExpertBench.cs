@@ -29,8 +29,8 @@ public static class ExpertBench
             return PlayoutWeightsRefit.Run(args[1..]);
         if (args.Length == 0 || args[0] is not ("strength" or "timing"))
         {
-            Console.Error.WriteLine("usage: expert fit-values [--games G] [--seed S] [--out FILE]");
-            Console.Error.WriteLine("usage: expert fit-playout [--deals D] [--seed S] [--rounds R] [--out FILE]");
+            Console.Error.WriteLine("usage: expert fit-values [--games G] [--seed S] [--out FILE] [--threads T]");
+            Console.Error.WriteLine("usage: expert fit-playout [--deals D] [--seed S] [--rounds R] [--out FILE] [--threads T]");
             Console.Error.WriteLine("usage: expert strength|timing [--variant AllFives|Draw|Block] [--players 2|4] [--against LEVEL] [--games G] [--seed S] [--samples K] [--threads T]");
             return 2;
         }

@@ -5,17 +5,19 @@ using Dominoes.Game.Ai.Simulation;
 namespace Dominoes.Bench;
 
 /// <summary>
-/// <c>expert fit-playout [--deals D] [--seed S] [--rounds R] [--out FILE]</c>: refits the playout policy's weights of
+/// <c>expert fit-playout [--deals D] [--seed S] [--rounds R] [--out FILE] [--threads T]</c>: refits the playout policy's weights of
 /// every variant and seat count by self-play over D seeded deals and writes the data the game ships (by default
 /// src/Dominoes.Game/ai/expert/PlayoutWeights.json under the current folder). The same D, S and R give the same file.
 /// </summary>
 public static class PlayoutWeightsRefit
 {
-    private const int Threads = 6;
+    // Each cell is fitted on its own, so the thread count changes the time alone, never the file.
+    private const int DefaultThreads = 6;
 
     public static int Run(string[] args)
     {
         int deals = 20_000, seed = 1, rounds = 3;
+        int threads = DefaultThreads;
         string output = Path.Combine("src", "Dominoes.Game", "ai", "expert", "PlayoutWeights.json");
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
@@ -25,6 +27,7 @@ public static class PlayoutWeightsRefit
                 case "--seed": seed = int.Parse(args[i + 1]); break;
                 case "--rounds": rounds = int.Parse(args[i + 1]); break;
                 case "--out": output = args[i + 1]; break;
+                case "--threads": threads = int.Parse(args[i + 1]); break;
                 default: throw new ArgumentException($"unknown option {args[i]}");
             }
         }
@@ -32,7 +35,7 @@ public static class PlayoutWeightsRefit
         var fitted = new PlayoutWeights[cells.Length];
         var gains = new double[cells.Length];
         var clock = Stopwatch.StartNew();
-        Parallel.For(0, cells.Length, new ParallelOptions { MaxDegreeOfParallelism = Threads }, cell =>
+        Parallel.For(0, cells.Length, new ParallelOptions { MaxDegreeOfParallelism = threads }, cell =>
         {
             var (variant, seats) = cells[cell];
             fitted[cell] = PlayoutWeightsFit.Fit(variant, seats, deals, seed, rounds);

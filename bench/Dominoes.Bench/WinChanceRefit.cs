@@ -6,7 +6,7 @@ using Dominoes.Game.Config;
 namespace Dominoes.Bench;
 
 /// <summary>
-/// <c>expert fit-values [--games G] [--seed S] [--out FILE]</c>: refits every variant's and seat count's win-chance
+/// <c>expert fit-values [--games G] [--seed S] [--out FILE] [--threads T]</c>: refits every variant's and seat count's win-chance
 /// curve from G seeded games each and writes the data the game ships (by default
 /// src/Dominoes.Game/ai/expert/WinChance.json under the current folder). The same G and S give the same file.
 /// </summary>
@@ -14,11 +14,13 @@ public static class WinChanceRefit
 {
     public const int DefaultGames = 20_000;
     public const int DefaultSeed = 1;
-    private const int Threads = 6;
+    // Each cell is fitted on its own, so the thread count changes the time alone, never the file.
+    private const int DefaultThreads = 6;
 
     public static int Run(string[] args)
     {
         int games = DefaultGames, seed = DefaultSeed;
+        int threads = DefaultThreads;
         string output = Path.Combine("src", "Dominoes.Game", "ai", "expert", "WinChance.json");
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
@@ -27,6 +29,7 @@ public static class WinChanceRefit
                 case "--games": games = int.Parse(args[i + 1]); break;
                 case "--seed": seed = int.Parse(args[i + 1]); break;
                 case "--out": output = args[i + 1]; break;
+                case "--threads": threads = int.Parse(args[i + 1]); break;
                 default: throw new ArgumentException($"unknown option {args[i]}");
             }
         }
@@ -35,7 +38,7 @@ public static class WinChanceRefit
         var curves = new WinChanceCurve[cells.Length];
         var gains = new double[cells.Length];
         var clock = Stopwatch.StartNew();
-        Parallel.For(0, cells.Length, new ParallelOptions { MaxDegreeOfParallelism = Threads },
+        Parallel.For(0, cells.Length, new ParallelOptions { MaxDegreeOfParallelism = threads },
             cell =>
             {
                 var records = WinChanceFit.Record(config, cells[cell].variant, cells[cell].seats, games, seed, out int goal);
