@@ -30,7 +30,8 @@ public static class GameHost
         // nor count in the player's statistics and level, so it keeps its records in memory only.
         IPreferencesStore preferences = options.Autoplay
             ? new MemoryPreferencesStore()
-            : new FilePreferencesStore(Path.Combine(services.DataDirectory, PreferencesFileName), log);
+            // Every finished turn saves: the disk's flushes run on the store's own thread, off the frame.
+            : new FilePreferencesStore(Path.Combine(services.DataDirectory, PreferencesFileName), log) { WritesInBackground = true };
         var app = StandardApplication.Create(services.TextMeasurer, log, services.Audio, preferences, services.ScreenSize);
         app.Addresses = new SystemAddressOpener(DataDirectoryResolver.CurrentPlatform(), log);
         var records = new DataCacheService(preferences, message => log.Warning("Persistence", message));

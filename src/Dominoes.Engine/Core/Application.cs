@@ -209,5 +209,7 @@ public sealed class Application : IGameLoop
         if (QuitRequested) return;
         QuitRequested = true;
         Lifecycle.BroadcastQuit();
+        // What the components saved on quitting must be on disk before the host ends the process.
+        Preferences.Flush();
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 using Dominoes.Engine.Logging;
 
@@ -30,6 +31,10 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
     private readonly IDisposable? _lock;
     private byte[]? _lastGood;
     private bool _saveFailureReported;
+    private int _saveCount;
+    private long _saveSequence;
+    private BackgroundWriter<Snapshot>? _writer;
+    private readonly ConcurrentQueue<StoreProblem> _writeProblems = new();
 
     public FilePreferencesStore(string filePath, Logger log, IStoreFileSystem? files = null, Func<DateTime>? now = null)
     {
@@ -56,7 +61,17 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
     public string? SavingDisabledReason { get; private set; }
 
     /// <summary>Saves that reached the file system this run.</summary>
-    public int SaveCount { get; private set; }
+    public int SaveCount => Volatile.Read(ref _saveCount);
+
+    /// <summary>
+    /// Saves are written by one thread of their own, in order, so the caller's frame never waits for the disk; saves
+    /// handed while one is written collapse into the latest. Quitting must <see cref="Flush"/> or dispose.
+    /// </summary>
+    public bool WritesInBackground { get; init; }
+
+    /// <summary>Raised, on the writing thread, when the save with this number (1 for the first <see cref="Save"/> of
+    /// the run) is on disk; saves replaced by a later one before their turn are never raised.</summary>
+    public event Action<long>? SaveWritten;
 
     public IReadOnlyList<StoreProblem> Problems => _problems;
 
@@ -86,16 +101,51 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
         _ints.Remove(key);
     }
 
-    /// <summary>Writes the file; any failure is logged, reported once, and leaves the previous file as it was.</summary>
+    /// <summary>
+    /// Writes the file, or with <see cref="WritesInBackground"/> hands a copy of the values to the writer thread and
+    /// returns. Any failure is logged, reported once, and leaves the previous file as it was.
+    /// </summary>
     public void Save()
     {
+        RaiseWriteProblems();
         if (SavingDisabledReason is not null) return;
+        var snapshot = new Snapshot(++_saveSequence, new StoreFile { Strings = new(_strings), Ints = new(_ints) });
+        if (!WritesInBackground)
+        {
+            Write(snapshot);
+            RaiseWriteProblems();
+            return;
+        }
+        (_writer ??= new BackgroundWriter<Snapshot>(Write, "Preferences writer")).Post(snapshot);
+    }
+
+    /// <summary>Waits for the writer thread to finish every save handed to it.</summary>
+    public void Flush()
+    {
+        _writer?.Flush();
+        RaiseWriteProblems();
+    }
+
+    public void Dispose()
+    {
+        _writer?.Dispose();
+        RaiseWriteProblems();
+        _lock?.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    private sealed record Snapshot(long Sequence, StoreFile File);
+
+    // On the writer thread when writing in the background: it touches only the file system and what it alone uses.
+    private void Write(Snapshot snapshot)
+    {
         try
         {
             var folder = Path.GetDirectoryName(FilePath);
             if (!string.IsNullOrEmpty(folder)) _files.CreateDirectory(folder);
-            var data = JsonSerializer.SerializeToUtf8Bytes(new StoreFile { Strings = new(_strings), Ints = new(_ints) }, StoreFileContext.Default.StoreFile);
+            var data = JsonSerializer.SerializeToUtf8Bytes(snapshot.File, StoreFileContext.Default.StoreFile);
             _files.WriteDurably(TemporaryPath, data);
+            // The copy kept beside is the main file as it was last read or written whole, never a half-written one.
             if (_lastGood is not null)
             {
                 _files.WriteDurably(BackupPath + ".tmp", _lastGood);
@@ -105,7 +155,8 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
             _files.SyncDirectory(string.IsNullOrEmpty(folder) ? "." : folder);
             _lastGood = data;
             _saveFailureReported = false;
-            SaveCount++;
+            Interlocked.Increment(ref _saveCount);
+            SaveWritten?.Invoke(snapshot.Sequence);
         }
         catch (Exception e)
         {
@@ -116,15 +167,15 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
             if (!_saveFailureReported)
             {
                 _saveFailureReported = true;
-                Report(new StoreProblem(StoreProblemKind.SaveFailed, FilePath, null, e.Message));
+                _writeProblems.Enqueue(new StoreProblem(StoreProblemKind.SaveFailed, FilePath, null, e.Message));
             }
         }
     }
 
-    public void Dispose()
+    // Problems of the writer thread are told on the caller's thread, where those who listen live.
+    private void RaiseWriteProblems()
     {
-        _lock?.Dispose();
-        GC.SuppressFinalize(this);
+        while (_writeProblems.TryDequeue(out var problem)) Report(problem);
     }
 
     private IDisposable? TakeLock()

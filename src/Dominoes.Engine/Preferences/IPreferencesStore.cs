@@ -19,4 +19,9 @@ public interface IPreferencesStore
     void DeleteKey(string key);
 
     void Save();
+
+    /// <summary>Returns once every <see cref="Save"/> so far is on disk; a store that writes at once has nothing to wait for.</summary>
+    void Flush()
+    {
+    }
 }

@@ -20,6 +20,7 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
     }
 
     private readonly List<StoreProblem> _problems = [];
+    private (string Raw, DataCache.IdsList List)? _idsList;
 
     public const string KeyListKey = "data_cache_keylist";
     public const string UnreadableSuffix = ".unreadable";
@@ -36,17 +37,21 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
 
     public event Action<StoreProblem>? ProblemAdded;
 
+    /// <summary>Puts the record, and its key into the key list when it is new there, then saves the store once.</summary>
     public void SaveData<T>(string key, T value, bool addToKeyList)
     {
         string encoded = EncodeBase64(Serialize(value, pretty: false));
         Store.SetString(key, encoded);
-        Store.Save();
         if (addToKeyList && key != KeyListKey)
         {
             var ids = GetIdsListOrRebuild();
-            ids.Add(key);
-            SaveData(KeyListKey, ids, addToKeyList: false);
+            if (!ids.Contains(key))
+            {
+                ids.Add(key);
+                PutIdsList(ids);
+            }
         }
+        Store.Save();
     }
 
     /// <summary>Null when the record is absent or empty; <see cref="StoredDataException"/> when it cannot be read.</summary>
@@ -77,7 +82,8 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
         if (ids != null && ids.Contains(key))
         {
             ids.Remove(key);
-            SaveData(KeyListKey, ids, addToKeyList: false);
+            PutIdsList(ids);
+            Store.Save();
         }
     }
 
@@ -89,9 +95,18 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
     /// </summary>
     private DataCache.IdsList GetIdsListOrRebuild()
     {
+        // Read once and kept while the stored text is the one it was read from: decoding it at every save cost more
+        // than the save of the record itself.
+        string? raw = ReadRaw(KeyListKey);
+        if (_idsList is { } known && raw is not null && string.Equals(known.Raw, raw, StringComparison.Ordinal))
+        {
+            return known.List;
+        }
         try
         {
-            return GetIdsList() ?? new DataCache.IdsList();
+            var list = GetIdsList() ?? new DataCache.IdsList();
+            _idsList = raw is null ? null : (raw, list);
+            return list;
         }
         catch (StoredDataException e)
         {
@@ -99,6 +114,13 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
             warn?.Invoke($"DataCache: the key list could not be read ({e.Message}); it is rebuilt");
             return new DataCache.IdsList();
         }
+    }
+
+    private void PutIdsList(DataCache.IdsList ids)
+    {
+        string encoded = EncodeBase64(Serialize(ids, pretty: false));
+        Store.SetString(KeyListKey, encoded);
+        _idsList = (encoded, ids);
     }
 
     public string Serialize<T>(T value, bool pretty) => Serialize(Serializer, value, pretty);
