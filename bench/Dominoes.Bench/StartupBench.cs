@@ -6,7 +6,8 @@ namespace Dominoes.Bench;
 /// <summary>
 /// Start-up of the desktop game: runs the built executable with <c>--frames 1</c> several times on the
 /// current DISPLAY and reports the median time to the first frame on screen (printed by the game when
-/// DOMINOES_REPORT_FIRST_FRAME is set) and the median wall time of the whole run.
+/// DOMINOES_REPORT_FIRST_FRAME is set) and the median wall time of the whole run, beside the same figure for
+/// the smallest Raylib-cs window (<c>bench/Dominoes.MinimalWindow</c>), the two run in turn, and their ratio.
 /// Options: <c>--runs N</c> (default 5), <c>--game PATH</c> (default: the Release build, else the Debug one).
 /// </summary>
 public static class StartupBench
@@ -37,14 +38,18 @@ public static class StartupBench
             return 2;
         }
 
+        string? minimal = FindBuilt("bench", "Dominoes.MinimalWindow", "Dominoes.MinimalWindow.dll");
         RunOnce(game); // warm-up: disk cache, shader cache
+        if (minimal is not null) RunOnce(minimal);
         var firstFrame = new List<double>();
         var wall = new List<double>();
+        var minimalFirst = new List<double>();
         for (int i = 0; i < runs; i++)
         {
             var (first, total) = RunOnce(game);
             firstFrame.Add(first);
             wall.Add(total);
+            if (minimal is not null) minimalFirst.Add(RunOnce(minimal).FirstFrameMs);
         }
         var toMenu = new List<double>();
         for (int i = 0; i < runs; i++) toMenu.Add(RunToMenu(game));
@@ -52,6 +57,15 @@ public static class StartupBench
         Console.WriteLine($"menu shown (process start -> menu scene built, consent given, loader delay included), median of {runs}: {Median(toMenu):F0} ms  [{string.Join(", ", toMenu.Select(v => v.ToString("F0", CultureInfo.InvariantCulture)))}]");
         Console.WriteLine($"first frame on screen (process start -> first EndDrawing), median of {runs}: {Median(firstFrame):F0} ms  [{string.Join(", ", firstFrame.Select(v => v.ToString("F0", CultureInfo.InvariantCulture)))}]");
         Console.WriteLine($"wall time of --frames 1 (launch -> exit), median of {runs}: {Median(wall):F0} ms  [{string.Join(", ", wall.Select(v => v.ToString("F0", CultureInfo.InvariantCulture)))}]");
+        if (minimalFirst.Count > 0)
+        {
+            Console.WriteLine($"minimal Raylib-cs window, first frame, median of {runs}: {Median(minimalFirst):F0} ms  [{string.Join(", ", minimalFirst.Select(v => v.ToString("F0", CultureInfo.InvariantCulture)))}]");
+            Console.WriteLine($"first frame, game / minimal window: {Median(firstFrame) / Median(minimalFirst):F2}");
+        }
+        else
+        {
+            Console.WriteLine("minimal Raylib-cs window not built (bench/Dominoes.MinimalWindow): no ratio");
+        }
         return 0;
     }
 
@@ -103,7 +117,9 @@ public static class StartupBench
         return (shown - started).TotalMilliseconds;
     }
 
-    private static string? FindGame()
+    private static string? FindGame() => FindBuilt("src", "Dominoes.Desktop", "Dominoes.dll");
+
+    private static string? FindBuilt(string folder, string project, string assembly)
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
@@ -111,7 +127,7 @@ public static class StartupBench
                 continue;
             foreach (string config in new[] { "Release", "Debug" })
             {
-                string path = Path.Combine(dir.FullName, "src", "Dominoes.Desktop", "bin", config, "net10.0", "Dominoes.dll");
+                string path = Path.Combine(dir.FullName, folder, project, "bin", config, "net10.0", assembly);
                 if (File.Exists(path))
                     return path;
             }

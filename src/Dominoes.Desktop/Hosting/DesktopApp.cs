@@ -17,7 +17,7 @@ internal static class DesktopApp
     private static RaylibWindow? OpenWindow(DisplayProbe probe)
     {
         using (probe)
-            return RaylibWindow.Open("Dominoes", uncapped: FrameLoopRunner.FrameReportRequested);
+            return RaylibWindow.Open("Dominoes", uncapped: FrameLoopRunner.FrameReportRequested, softwareLikely: !probe.OffersDirectRendering);
     }
 
     public static int Run(CommandLineOptions options)
