@@ -8,6 +8,8 @@ namespace Dominoes.Bench;
 /// current DISPLAY and reports the median time to the first frame on screen (printed by the game when
 /// DOMINOES_REPORT_FIRST_FRAME is set) and the median wall time of the whole run, beside the same figure for
 /// the smallest Raylib-cs window (<c>bench/Dominoes.MinimalWindow</c>), the two run in turn, and their ratio.
+/// The game's first frame is the felt it shows as soon as the window is up; the first built screen follows and is
+/// reported beside it.
 /// Options: <c>--runs N</c> (default 5), <c>--game PATH</c> (default: the Release build, else the Debug one).
 /// </summary>
 public static class StartupBench
@@ -44,11 +46,13 @@ public static class StartupBench
         var firstFrame = new List<double>();
         var wall = new List<double>();
         var minimalFirst = new List<double>();
+        var firstScreen = new List<double>();
         for (int i = 0; i < runs; i++)
         {
-            var (first, total) = RunOnce(game);
+            var (first, total, screen) = RunOnce(game);
             firstFrame.Add(first);
             wall.Add(total);
+            firstScreen.Add(screen);
             if (minimal is not null) minimalFirst.Add(RunOnce(minimal).FirstFrameMs);
         }
         var toMenu = new List<double>();
@@ -56,6 +60,7 @@ public static class StartupBench
         Console.WriteLine($"game: {game}");
         Console.WriteLine($"menu shown (process start -> menu scene built, consent given, loader delay included), median of {runs}: {Median(toMenu):F0} ms  [{string.Join(", ", toMenu.Select(v => v.ToString("F0", CultureInfo.InvariantCulture)))}]");
         Console.WriteLine($"first frame on screen (process start -> first EndDrawing), median of {runs}: {Median(firstFrame):F0} ms  [{string.Join(", ", firstFrame.Select(v => v.ToString("F0", CultureInfo.InvariantCulture)))}]");
+        Console.WriteLine($"first screen built and drawn (the frame after the felt), median of {runs}: {Median(firstScreen):F0} ms  [{string.Join(", ", firstScreen.Select(v => v.ToString("F0", CultureInfo.InvariantCulture)))}]");
         Console.WriteLine($"wall time of --frames 1 (launch -> exit), median of {runs}: {Median(wall):F0} ms  [{string.Join(", ", wall.Select(v => v.ToString("F0", CultureInfo.InvariantCulture)))}]");
         if (minimalFirst.Count > 0)
         {
@@ -69,7 +74,7 @@ public static class StartupBench
         return 0;
     }
 
-    private static (double FirstFrameMs, double WallMs) RunOnce(string game)
+    private static (double FirstFrameMs, double WallMs, double FirstScreenMs) RunOnce(string game)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -86,9 +91,13 @@ public static class StartupBench
         process.WaitForExit();
         double wall = clock.Elapsed.TotalMilliseconds;
         _ = stderr.Result;
-        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("first-frame-ms:", StringComparison.Ordinal));
-        double first = line is null ? double.NaN : double.Parse(line["first-frame-ms:".Length..], CultureInfo.InvariantCulture);
-        return (first, wall);
+        return (Reported(output, "first-frame-ms:"), wall, Reported(output, "first-screen-ms:"));
+    }
+
+    private static double Reported(string output, string label)
+    {
+        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith(label, StringComparison.Ordinal));
+        return line is null ? double.NaN : double.Parse(line[label.Length..], CultureInfo.InvariantCulture);
     }
 
     // The loader waits its designed delay before the menu, so this is start-up plus that delay.

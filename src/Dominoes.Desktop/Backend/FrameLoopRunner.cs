@@ -14,7 +14,8 @@ namespace Dominoes.Desktop.Backend;
 /// </summary>
 internal sealed class FrameLoopRunner
 {
-    /// <summary>Set to print the milliseconds from process start to the first frame on screen.</summary>
+    /// <summary>Set to print the milliseconds from process start to the first frame of the game's first screen
+    /// (the frame before it, the felt alone, is reported by <c>FirstFrame</c>).</summary>
     public const string FirstFrameReportVariable = "DOMINOES_REPORT_FIRST_FRAME";
 
     /// <summary>Set to run uncapped and print the frame rate and frame times when the run ends.</summary>
@@ -101,6 +102,6 @@ internal sealed class FrameLoopRunner
     private static void ReportFirstFrame()
     {
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        Console.WriteLine($"first-frame-ms: {sinceStart.TotalMilliseconds:F0}");
+        Console.WriteLine($"first-screen-ms: {sinceStart.TotalMilliseconds:F0}");
     }
 }

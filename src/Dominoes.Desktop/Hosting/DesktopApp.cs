@@ -2,6 +2,8 @@ using System.Numerics;
 using Dominoes.Desktop.Backend;
 using Dominoes.Desktop.Options;
 using Dominoes.Game.Art;
+using Dominoes.Game.Scenes;
+using Dominoes.Game.Ui;
 using Raylib_cs;
 
 namespace Dominoes.Desktop.Hosting;
@@ -11,6 +13,9 @@ internal static class DesktopApp
 {
     // Window managers scale the icon themselves; 64 pixels stays sharp in a title bar and a task switcher.
     private const int WindowIconSize = 64;
+
+    /// <summary>Under the data folder: the painted sprites kept for the next start.</summary>
+    public const string ArtCacheFolder = "cache";
 
     public const string NoDisplayMessage = "Cannot open a window: no usable display (is DISPLAY set and OpenGL available?).";
 
@@ -46,13 +51,16 @@ internal static class DesktopApp
             Console.Error.WriteLine(NoDisplayMessage);
             return 1;
         }
-        RaylibWindow.SetIcon(new IconPainter().PaintSprite(WindowIconSize));
+        var art = new DominoArt();
+        art.Cache.Disk = new SpriteDiskCache(Path.Combine(dataDirectory, ArtCacheFolder), GameVersion.Text);
+        FirstFrame.Show(art.Felt(), TableBackdrop.DefaultFelt);
+        RaylibWindow.SetIcon(art.Cache.GetOrCreate("window_icon", () => new IconPainter().PaintSprite(WindowIconSize)));
         using var fonts = new FontLibrary(Path.Combine(assets, "fonts"));
         using var renderer = new RaylibRenderer(fonts);
         using var audio = new RaylibAudioOutput();
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var services = new HostServices(new RaylibTextMeasurer(fonts), audio, screen, dataDirectory, assets);
-        using var loop = new CloseSignals(GameHost.CreateLoop(options, services));
+        using var loop = new CloseSignals(GameHost.CreateLoop(options, services, art));
         return new FrameLoopRunner(renderer, options.Frames, options.ScreenshotPath).Run(loop);
     }
 }

@@ -5,6 +5,7 @@ using Dominoes.Engine.Hosting;
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Preferences;
+using Dominoes.Game.Art;
 using Dominoes.Game.Config;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
@@ -20,7 +21,8 @@ public static class GameHost
     public const string PreferencesFileName = FilePreferencesStore.DefaultFileName;
     public const string LogFileName = "dominoes.log";
 
-    public static IGameLoop CreateLoop(CommandLineOptions options, HostServices services)
+    /// <param name="art">The painted visuals, shared with the window's first frame; a fresh set when absent.</param>
+    public static IGameLoop CreateLoop(CommandLineOptions options, HostServices services, DominoArt? art = null)
     {
         Directory.CreateDirectory(services.DataDirectory);
         var log = new Logger();
@@ -44,6 +46,7 @@ public static class GameHost
             Seed = options.Seed,
             Players = options.Players,
             Persistence = new PersistenceFactory(records),
+            Art = art,
         });
         return app;
     }
