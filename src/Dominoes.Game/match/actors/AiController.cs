@@ -30,13 +30,7 @@ public sealed class AiController : ActorController
         _solver = new AiSolver(Context.Mode, player, level, _expert);
     }
 
-    public override void OnStartTurn(bool previousTurnScored)
-    {
-        if (previousTurnScored)
-            StartSequence(WaitAfterTurnScore());
-        else
-            BeginTurn();
-    }
+    protected override float DelayAfterTurnScore => Config.AiDelayIfTurnScore;
 
     public override void OnTakeTileFromBoneyard(Tile tile)
     {
@@ -50,7 +44,7 @@ public sealed class AiController : ActorController
             StartSequence(CloseBoneyardAndPlay());
     }
 
-    private void BeginTurn()
+    protected override void BeginTurn()
     {
         if (GetPlayableTiles().Count > 0)
             StartSequence(PlayAfterDelay());
@@ -104,12 +98,6 @@ public sealed class AiController : ActorController
     protected override IEnumerator Wait(float seconds) =>
         // The simulator and the match tests run without user settings: the normal pace.
         Context.Pause.Wait(Settings.Instance?.OpponentPace == OpponentPace.Fast ? seconds * Config.FastOpponentDelayScale : seconds);
-
-    private IEnumerator WaitAfterTurnScore()
-    {
-        yield return Wait(Config.AiDelayIfTurnScore);
-        BeginTurn();
-    }
 
     private IEnumerator PlayAfterDelay()
     {
