@@ -45,15 +45,17 @@ internal static class DesktopApp
             Console.Error.WriteLine($"{NoDisplayMessage} ({displayProblem})");
             return 1;
         }
+        var art = new DominoArt();
+        art.Cache.Disk = new SpriteDiskCache(Path.Combine(dataDirectory, ArtCacheFolder), GameVersion.Text);
+        // Read (or painted) while the window opens; nothing else touches the art until then.
+        var felt = Task.Run(() => art.Felt());
         using var window = OpenWindow(probe);
         if (window is null)
         {
             Console.Error.WriteLine(NoDisplayMessage);
             return 1;
         }
-        var art = new DominoArt();
-        art.Cache.Disk = new SpriteDiskCache(Path.Combine(dataDirectory, ArtCacheFolder), GameVersion.Text);
-        FirstFrame.Show(art.Felt(), TableBackdrop.DefaultFelt);
+        FirstFrame.Show(felt.Result, TableBackdrop.DefaultFelt);
         RaylibWindow.SetIcon(art.Cache.GetOrCreate("window_icon", () => new IconPainter().PaintSprite(WindowIconSize)));
         using var fonts = new FontLibrary(Path.Combine(assets, "fonts"));
         using var renderer = new RaylibRenderer(fonts);
