@@ -61,6 +61,7 @@ public sealed class BackgroundSaveTests : IDisposable
         }
 
         public bool Exists(string path) { lock (_inner) return _inner.Exists(path); }
+        public FileKind Kind(string path) { lock (_inner) return _inner.Kind(path); }
         public long Length(string path) { lock (_inner) return _inner.Length(path); }
         public byte[] ReadAllBytes(string path) { lock (_inner) return _inner.ReadAllBytes(path); }
         public void Replace(string source, string destination) { lock (_inner) _inner.Replace(source, destination); }
