@@ -13,17 +13,20 @@ using DominoLogic;
 namespace Dominoes.Bench;
 
 /// <summary>
-/// <c>frame-ticks [--variant V] [--players N] [--levels TEAM0,TEAM1] [--seed S] [--frames N] [--unpaced] [--in-frame]</c>:
+/// <c>frame-ticks [--variant V] [--players N] [--levels TEAM0,TEAM1] [--seed S] [--frames N] [--slowest N] [--unpaced] [--in-frame]</c>:
 /// a seeded game with every seat played by the computer, headless through the real game screen and a preferences
 /// file in a temporary folder, paced at 60 frames a second as the window is. Each frame's tick (update and drawing
 /// into a renderer that does nothing) is sorted into frames that saved, frames in which an Expert seat decided
 /// (started its search or played its answer) and all others, and each kind's p50, p99 and max are printed.
-/// <c>--in-frame</c> writes saves and runs the Expert's search inside the frame, as the game did before both moved
+/// The warm-up lasts 300 frames and 300 more after the first hand has ended, so the first run of each path is
+/// compiled before measuring; <c>--slowest N</c> lists the N slowest frames with their kind, the collections and
+/// the methods compiled in them. <c>--in-frame</c> writes saves and runs the Expert's search inside the frame, as the game did before both moved
 /// off it; <c>--unpaced</c> runs the frames back to back.
 /// </summary>
 public static class FrameTicksBench
 {
     private const int WarmUpFrames = 300;
+    private const int MaxWarmUpFrames = 20_000;
     private const double FrameMilliseconds = 1000.0 / 60.0;
 
     public static int Run(string[] args)
@@ -31,7 +34,7 @@ public static class FrameTicksBench
         if (!TryParse(args, out var options, out string error))
         {
             Console.Error.WriteLine(error);
-            Console.Error.WriteLine("usage: frame-ticks [--variant AllFives|Draw|Block] [--players 2-4] [--levels TEAM0,TEAM1] [--seed S] [--frames N] [--unpaced] [--in-frame]");
+            Console.Error.WriteLine("usage: frame-ticks [--variant AllFives|Draw|Block] [--players 2-4] [--levels TEAM0,TEAM1] [--seed S] [--frames N] [--slowest N] [--unpaced] [--in-frame]");
             return 2;
         }
         string folder = Path.Combine(Path.GetTempPath(), "dominoes-frame-ticks-" + Guid.NewGuid().ToString("N"));
@@ -68,14 +71,28 @@ public static class FrameTicksBench
             var plays = new ExpertPlays();
             var table = new TableWatch(options, plays);
             var ticks = new Dictionary<string, List<double>> { ["plain"] = [], ["save"] = [], ["expert"] = [] };
+            var slowest = new List<(double Ms, int Frame, string Kind)>();
             var input = host.NextInput();
             long next = Stopwatch.GetTimestamp();
-            for (int frame = 0; frame < WarmUpFrames + options.Frames; frame++)
+            int warmUp = 0;
+            int measured = 0;
+            while (measured < options.Frames)
             {
+                // Warm until the first hand has ended and the next is under way: the code of a hand's end runs for
+                // the first time there, and its compiling is no part of a save's or a search's cost.
+                bool warm = warmUp >= WarmUpFrames && (plays.HandsFinishedAt is { } at && warmUp - at >= WarmUpFrames || warmUp >= MaxWarmUpFrames);
+                int frame = warm ? measured++ : -1;
+                if (!warm)
+                {
+                    warmUp++;
+                    plays.Frame = warmUp;
+                }
                 table.Prepare();
                 int savesBefore = counting.Saves;
                 bool thinkingBefore = table.AnyThinking();
                 plays.Count = 0;
+                int collections = GC.CollectionCount(0);
+                long jitted = System.Runtime.JitInfo.GetCompiledMethodCount();
                 long start = Stopwatch.GetTimestamp();
                 host.App.Tick(input);
                 host.App.Render(renderer);
@@ -83,19 +100,23 @@ public static class FrameTicksBench
                 // A frame may be both: an Expert's move finishes a turn, and a finished turn saves.
                 bool expert = plays.Count > 0 || (!thinkingBefore && table.AnyThinking());
                 bool saved = counting.Saves > savesBefore;
-                if (frame >= WarmUpFrames)
+                if (warm)
                 {
                     if (saved) ticks["save"].Add(ms);
                     if (expert) ticks["expert"].Add(ms);
                     if (!saved && !expert) ticks["plain"].Add(ms);
+                    if (options.Slowest > 0) slowest.Add((ms, frame, (saved ? "save " : "") + (expert ? "expert " : "") + (saved || expert ? "" : "plain ") + $"gc {GC.CollectionCount(0) - collections} jit {System.Runtime.JitInfo.GetCompiledMethodCount() - jitted}"));
                 }
                 if (!options.Unpaced) next = Pace(next);
             }
             store.Flush();
             Console.WriteLine($"frame-ticks: {options.Variant}, {options.Players} players, levels {options.Team0},{options.Team1}, seed {options.Seed}, "
-                + $"{options.Frames} frames after {WarmUpFrames} warm-up{(options.Unpaced ? ", unpaced" : ", at 60 Hz")}"
+                + $"{options.Frames} frames after {warmUp} warm-up{(options.Unpaced ? ", unpaced" : ", at 60 Hz")}"
                 + $"{(options.InFrame ? ", saves and searches inside the frame" : "")}; {store.SaveCount} saves written, {counting.Saves} asked");
             foreach (var (kind, list) in ticks) Print(kind, list);
+            slowest.Sort((a, b) => b.Ms.CompareTo(a.Ms));
+            foreach (var (ms, frame, kind) in slowest.Take(options.Slowest))
+                Console.WriteLine($"frame-ticks: slow frame {frame} {ms:F3} ms {kind}");
             return 0;
         }
     }
@@ -155,10 +176,17 @@ public static class FrameTicksBench
         }
     }
 
-    /// <summary>Counts the moves of Expert seats heard in a frame.</summary>
-    private sealed class ExpertPlays : IActorDoesTurn
+    /// <summary>Counts the moves of Expert seats heard in a frame, and tells when the first hand ended.</summary>
+    private sealed class ExpertPlays : IActorDoesTurn, IMatchFinished
     {
         public int Count { get; set; }
+
+        public int Frame { get; set; }
+
+        /// <summary>The warm-up frame in which the first hand ended; null before.</summary>
+        public int? HandsFinishedAt { get; private set; }
+
+        public void OnMatchFinished(int betterTeam) => HandsFinishedAt ??= Frame;
 
         public void OnActorDoesTurn(ActorController actor, Tile tileFromHand)
         {
@@ -194,11 +222,11 @@ public static class FrameTicksBench
         public void Flush() => inner.Flush();
     }
 
-    private sealed record Options(GameModeType Variant, int Players, AiDifficultyLevel Team0, AiDifficultyLevel Team1, int Seed, int Frames, bool Unpaced, bool InFrame);
+    private sealed record Options(GameModeType Variant, int Players, AiDifficultyLevel Team0, AiDifficultyLevel Team1, int Seed, int Frames, bool Unpaced, bool InFrame, int Slowest);
 
     private static bool TryParse(string[] args, out Options options, out string error)
     {
-        options = new Options(GameModeType.Draw, 2, AiDifficultyLevel.Expert, AiDifficultyLevel.Hard, 1, 3000, false, false);
+        options = new Options(GameModeType.Draw, 2, AiDifficultyLevel.Expert, AiDifficultyLevel.Hard, 1, 3000, false, false, 0);
         error = "";
         for (int i = 0; i < args.Length; i++)
         {
@@ -218,6 +246,7 @@ public static class FrameTicksBench
                 "--levels" when SimulateOptions.TryLevels(value, out var team0, out var team1) => Set(ref options, options with { Team0 = team0, Team1 = team1 }),
                 "--seed" when int.TryParse(value, out int seed) => Set(ref options, options with { Seed = seed }),
                 "--frames" when SimulateOptions.TryInt(value, 1, int.MaxValue, out int frames) => Set(ref options, options with { Frames = frames }),
+                "--slowest" when SimulateOptions.TryInt(value, 0, int.MaxValue, out int slowest) => Set(ref options, options with { Slowest = slowest }),
                 _ => false,
             };
             if (!ok)
