@@ -207,6 +207,8 @@ public static class FrameTicksBench
 
         public void SetString(string key, string value) => inner.SetString(key, value);
 
+        public void SetStringLater(string key, Func<string> produce) => inner.SetStringLater(key, produce);
+
         public int GetInt(string key, int defaultValue = 0) => inner.GetInt(key, defaultValue);
 
         public void SetInt(string key, int value) => inner.SetInt(key, value);

@@ -24,6 +24,8 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
     private const string Channel = "Preferences";
 
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+    // Texts made when first needed, by the writer thread when writing in the background; never also in _strings.
+    private readonly Dictionary<string, Lazy<string>> _later = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly List<StoreProblem> _problems = [];
     private readonly IStoreFileSystem _files;
@@ -84,14 +86,23 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
 
     public event Action<StoreProblem>? ProblemAdded;
 
-    public bool HasKey(string key) => _strings.ContainsKey(key) || _ints.ContainsKey(key);
+    public bool HasKey(string key) => _strings.ContainsKey(key) || _later.ContainsKey(key) || _ints.ContainsKey(key);
 
-    public string GetString(string key, string defaultValue = "") => _strings.TryGetValue(key, out var v) ? v : defaultValue;
+    public string GetString(string key, string defaultValue = "") =>
+        _strings.TryGetValue(key, out var v) ? v : _later.TryGetValue(key, out var later) ? later.Value : defaultValue;
 
     public void SetString(string key, string value)
     {
         _ints.Remove(key);
+        _later.Remove(key);
         _strings[key] = value;
+    }
+
+    public void SetStringLater(string key, Func<string> produce)
+    {
+        _ints.Remove(key);
+        _strings.Remove(key);
+        _later[key] = new Lazy<string>(produce, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
@@ -99,12 +110,14 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
     public void SetInt(string key, int value)
     {
         _strings.Remove(key);
+        _later.Remove(key);
         _ints[key] = value;
     }
 
     public void DeleteKey(string key)
     {
         _strings.Remove(key);
+        _later.Remove(key);
         _ints.Remove(key);
     }
 
@@ -121,7 +134,8 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
             if (!ready()) return;
             HoldWritesUntil = null;
         }
-        var snapshot = new Snapshot(++_saveSequence, new StoreFile { Strings = new(_strings), Ints = new(_ints) });
+        var later = _later.Count == 0 ? null : _later.ToArray();
+        var snapshot = new Snapshot(++_saveSequence, new StoreFile { Strings = new(_strings), Ints = new(_ints) }, later);
         if (!WritesInBackground)
         {
             Write(snapshot);
@@ -146,7 +160,7 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
         GC.SuppressFinalize(this);
     }
 
-    private sealed record Snapshot(long Sequence, StoreFile File);
+    private sealed record Snapshot(long Sequence, StoreFile File, KeyValuePair<string, Lazy<string>>[]? Later);
 
     // On the writer thread when writing in the background: it touches only the file system and what it alone uses.
     private void Write(Snapshot snapshot)
@@ -155,6 +169,8 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
         {
             var folder = Path.GetDirectoryName(FilePath);
             if (!string.IsNullOrEmpty(folder)) _files.CreateDirectory(folder);
+            if (snapshot.Later is { } later)
+                foreach (var (key, text) in later) snapshot.File.Strings![key] = text.Value;
             var data = JsonSerializer.SerializeToUtf8Bytes(snapshot.File, StoreFileContext.Default.StoreFile);
             _files.WriteDurably(TemporaryPath, data);
             // The copy kept beside is the main file as it was last read or written whole, never a half-written one.
@@ -273,6 +289,7 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
             var file = JsonSerializer.Deserialize(bytes, StoreFileContext.Default.StoreFile)
                 ?? throw new JsonException("the file holds null");
             _strings.Clear();
+            _later.Clear();
             _ints.Clear();
             foreach (var (key, value) in file.Strings ?? new()) if (value is not null) _strings[key] = value;
             foreach (var (key, value) in file.Ints ?? new()) if (!_strings.ContainsKey(key)) _ints[key] = value;
@@ -282,6 +299,7 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {
             _strings.Clear();
+            _later.Clear();
             _ints.Clear();
             return new ReadResult.Damaged(e.Message);
         }

@@ -43,8 +43,9 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
     /// <summary>Puts the record, and its key into the key list when it is new there, then saves the store once.</summary>
     public void SaveData<T>(string key, T value, bool addToKeyList)
     {
-        string encoded = EncodeBase64(Serialize(value, pretty: false));
-        Store.SetString(key, encoded);
+        // The tree is the record's copy as it is now; turning it into text waits for the store's writer.
+        JsonNode tree = ToJson(value);
+        Store.SetStringLater(key, () => EncodeBase64(JsonPrinter.Print(tree, pretty: false)));
         if (addToKeyList && key != KeyListKey)
         {
             var ids = GetIdsListOrRebuild();
@@ -162,6 +163,18 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
     }
 
     public string Serialize<T>(T value, bool pretty) => Serialize(Serializer, value, pretty);
+
+    private JsonNode ToJson<T>(T value)
+    {
+        try
+        {
+            return Serializer.ToJson(value, typeof(T));
+        }
+        catch (StoredMappingException e)
+        {
+            throw new StoredDataException($"Cannot serialize {typeof(T).FullName}: {e.Message}", e);
+        }
+    }
 
     /// <summary>Any failure of the writer comes out as a <see cref="StoredDataException"/> naming the record type.</summary>
     public static string Serialize<T>(StoredJsonSerializer serializer, T value, bool pretty)

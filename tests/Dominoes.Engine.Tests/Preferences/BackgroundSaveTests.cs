@@ -152,4 +152,45 @@ public sealed class BackgroundSaveTests : IDisposable
 
         Assert.Contains("second", _files.MainFile());
     }
+
+    [Fact]
+    public void ATextSetForLater_IsMadeOnTheWriterThread_AndReadBackAtOnce()
+    {
+        int caller = Environment.CurrentManagedThreadId;
+        var madeOn = new List<int>();
+        _store.SetStringLater("turn", () =>
+        {
+            lock (madeOn) madeOn.Add(Environment.CurrentManagedThreadId);
+            return "made later";
+        });
+        _store.Save();
+        _store.Flush();
+
+        Assert.Contains("made later", _files.MainFile());
+        Assert.Equal("made later", _store.GetString("turn"));
+        var thread = Assert.Single(madeOn);
+        Assert.NotEqual(caller, thread);
+    }
+
+    [Fact]
+    public void ATextForLater_ReplacedBeforeItsWrite_IsNeverMade()
+    {
+        _files.Shut();
+        SaveValue("first");
+        Assert.True(_files.WriteStarted.Wait(TimeSpan.FromSeconds(10)));
+        bool made = false;
+        _store.SetStringLater("turn", () =>
+        {
+            made = true;
+            return "skipped";
+        });
+        _store.Save();
+        SaveValue("third");
+
+        _files.Open();
+        _store.Flush();
+
+        Assert.False(made);
+        Assert.Contains("third", _files.MainFile());
+    }
 }
