@@ -41,6 +41,7 @@ internal sealed class FrameLoopRunner
         var frameTimes = FrameReportRequested ? new FrameTimeReport() : null;
         using var buttons = X11ButtonEvents.TryOpen();
         var edges = new PointerEdgeKeeper();
+        var pads = new GamepadReader(new RaylibGamepads());
         var gate = new IdleDrawGate();
         var clock = Stopwatch.StartNew();
         double lastTick = 0;
@@ -52,7 +53,7 @@ internal sealed class FrameLoopRunner
             if (!drewLast)
                 RestUntilNextFrame(clock, lastTick);
             double now = clock.Elapsed.TotalSeconds;
-            var input = InputPoller.Poll() with { DeltaSeconds = frame == 1 ? Raylib.GetFrameTime() : (float)(now - lastTick) };
+            var input = InputPoller.Poll(pads) with { DeltaSeconds = frame == 1 ? Raylib.GetFrameTime() : (float)(now - lastTick) };
             lastTick = now;
             if (buttons is not null)
             {

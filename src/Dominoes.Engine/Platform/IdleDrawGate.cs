@@ -41,7 +41,8 @@ public sealed class IdleDrawGate
     // Anything the player did, or the window's state changed: a move of the pointer may light a button up.
     private static bool Differs(in FrameInput before, in FrameInput now) =>
         now.PointerPressed || now.PointerReleased || now.PointerHeld || now.ScrollDelta != 0f || now.BackPressed
-        || now.KeysPressed != KeyboardKeys.None || now.CloseRequested
+        || now.KeysPressed != KeyboardKeys.None || now.PadPressed != GamepadButtons.None || now.CloseRequested
+        || now.ShiftHeld != before.ShiftHeld
         || now.PointerPosition != before.PointerPosition || now.ScreenSize != before.ScreenSize
         || now.Focused != before.Focused || now.Minimized != before.Minimized;
 }

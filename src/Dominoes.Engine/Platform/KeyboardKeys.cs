@@ -14,4 +14,5 @@ public enum KeyboardKeys
     Space = 1 << 6,
     D = 1 << 7,
     H = 1 << 8,
+    F6 = 1 << 9,
 }

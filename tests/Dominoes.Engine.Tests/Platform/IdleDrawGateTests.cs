@@ -42,6 +42,7 @@ public class IdleDrawGateTests
     {
         { "a key", Still with { KeysPressed = KeyboardKeys.Enter } },
         { "the back key", Still with { BackPressed = true } },
+        { "a pad's button", Still with { PadPressed = GamepadButtons.A } },
         { "a click", Still with { PointerPressed = true, PointerHeld = true } },
         { "the pointer moving", Still with { PointerPosition = new Vector2(401, 300) } },
         { "the wheel", Still with { ScrollDelta = 1f } },

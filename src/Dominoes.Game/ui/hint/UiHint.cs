@@ -44,7 +44,7 @@ public sealed class UiHint : Component
 
     protected override void Update()
     {
-        if (App.Input.WasPressed(KeyboardKeys.H))
+        if (App.Input.WasPressed(KeyboardKeys.H) || App.Input.WasPressed(GamepadButtons.Y))
             Request();
         if (_search is { IsCompleted: true } done)
         {
