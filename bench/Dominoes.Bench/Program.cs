@@ -20,6 +20,7 @@ public static class Program
         ["kill"] = KillBench.Run,
         ["sounds"] = SoundBench.Run,
         ["expert"] = ExpertBench.Run,
+        ["playouts"] = PlayoutBench.Run,
         ["store-files"] = StoreFilesBench.Run,
     };
 
