@@ -3,6 +3,8 @@ using Dominoes.Desktop.Backend;
 using Dominoes.Desktop.Options;
 using Dominoes.Engine.Preferences;
 using Dominoes.Game.Art;
+using Dominoes.Game.Scenes;
+using Dominoes.Game.Ui;
 using Raylib_cs;
 
 namespace Dominoes.Desktop.Hosting;
@@ -13,12 +15,15 @@ internal static class DesktopApp
     // Window managers scale the icon themselves; 64 pixels stays sharp in a title bar and a task switcher.
     private const int WindowIconSize = 64;
 
+    /// <summary>Under the data folder: the painted sprites kept for the next start.</summary>
+    public const string ArtCacheFolder = "cache";
+
     public const string NoDisplayMessage = "Cannot open a window: no usable display (is DISPLAY set and OpenGL available?).";
 
     private static RaylibWindow? OpenWindow(DisplayProbe probe)
     {
         using (probe)
-            return RaylibWindow.Open("Dominoes", uncapped: FrameLoopRunner.FrameReportRequested);
+            return RaylibWindow.Open("Dominoes", uncapped: FrameLoopRunner.FrameReportRequested, softwareLikely: !probe.OffersDirectRendering);
     }
 
     private static int CannotStart(string message, CommandLineOptions options)
@@ -50,19 +55,24 @@ internal static class DesktopApp
             Console.Error.WriteLine($"{NoDisplayMessage} ({displayProblem})");
             return 1;
         }
+        var art = new DominoArt();
+        art.Cache.Disk = new SpriteDiskCache(Path.Combine(dataDirectory, ArtCacheFolder), GameVersion.Text);
+        // Read (or painted) while the window opens; nothing else touches the art until then.
+        var felt = Task.Run(() => art.Felt());
         using var window = OpenWindow(probe);
         if (window is null)
         {
             Console.Error.WriteLine(NoDisplayMessage);
             return 1;
         }
-        RaylibWindow.SetIcon(new IconPainter().PaintSprite(WindowIconSize));
+        FirstFrame.Show(felt.Result, TableBackdrop.DefaultFelt);
+        RaylibWindow.SetIcon(art.Cache.GetOrCreate("window_icon", () => new IconPainter().PaintSprite(WindowIconSize)));
         using var fonts = new FontLibrary(Path.Combine(assets, "fonts"));
         using var renderer = new RaylibRenderer(fonts);
         using var audio = new RaylibAudioOutput();
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var services = new HostServices(new RaylibTextMeasurer(fonts), audio, screen, dataDirectory, assets);
-        using var loop = new CloseSignals(GameHost.CreateLoop(options, services));
+        using var loop = new CloseSignals(GameHost.CreateLoop(options, services, art));
         return new FrameLoopRunner(renderer, options.Frames, options.ScreenshotPath).Run(loop);
     }
 }
