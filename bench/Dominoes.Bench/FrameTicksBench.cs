@@ -20,7 +20,8 @@ namespace Dominoes.Bench;
 /// (started its search or played its answer) and all others, and each kind's p50, p99 and max are printed.
 /// The warm-up lasts 300 frames and 300 more after the first hand has ended, so the first run of each path is
 /// compiled before measuring; <c>--slowest N</c> lists the N slowest frames with their kind, the collections and
-/// the methods compiled in them. <c>--in-frame</c> writes saves and runs the Expert's search inside the frame, as the game did before both moved
+/// the methods compiled in them, how long the frame thread waited for the core while other threads had it, and
+/// what the frame thread allocated. <c>--in-frame</c> writes saves and runs the Expert's search inside the frame, as the game did before both moved
 /// off it; <c>--unpaced</c> runs the frames back to back.
 /// </summary>
 public static class FrameTicksBench
@@ -72,6 +73,7 @@ public static class FrameTicksBench
             var table = new TableWatch(options, plays);
             var ticks = new Dictionary<string, List<double>> { ["plain"] = [], ["save"] = [], ["expert"] = [] };
             var slowest = new List<(double Ms, int Frame, string Kind)>();
+            using var waits = new ThreadWaitClock();
             var input = host.NextInput();
             long next = Stopwatch.GetTimestamp();
             int warmUp = 0;
@@ -93,10 +95,14 @@ public static class FrameTicksBench
                 plays.Count = 0;
                 int collections = GC.CollectionCount(0);
                 long jitted = System.Runtime.JitInfo.GetCompiledMethodCount();
+                double waitedBefore = waits.WaitedMilliseconds();
+                long allocBefore = GC.GetAllocatedBytesForCurrentThread();
                 long start = Stopwatch.GetTimestamp();
                 host.App.Tick(input);
                 host.App.Render(renderer);
                 double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                double waited = waits.WaitedMilliseconds() - waitedBefore;
+                long alloc = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
                 // A frame may be both: an Expert's move finishes a turn, and a finished turn saves.
                 bool expert = plays.Count > 0 || (!thinkingBefore && table.AnyThinking());
                 bool saved = counting.Saves > savesBefore;
@@ -105,7 +111,7 @@ public static class FrameTicksBench
                     if (saved) ticks["save"].Add(ms);
                     if (expert) ticks["expert"].Add(ms);
                     if (!saved && !expert) ticks["plain"].Add(ms);
-                    if (options.Slowest > 0) slowest.Add((ms, frame, (saved ? "save " : "") + (expert ? "expert " : "") + (saved || expert ? "" : "plain ") + $"gc {GC.CollectionCount(0) - collections} jit {System.Runtime.JitInfo.GetCompiledMethodCount() - jitted}"));
+                    if (options.Slowest > 0) slowest.Add((ms, frame, (saved ? "save " : "") + (expert ? "expert " : "") + (saved || expert ? "" : "plain ") + $"gc {GC.CollectionCount(0) - collections} jit {System.Runtime.JitInfo.GetCompiledMethodCount() - jitted} waited {waited:F3} ms alloc {alloc} B"));
                 }
                 if (!options.Unpaced) next = Pace(next);
             }

@@ -1,3 +1,5 @@
+using Dominoes.Engine.Platform;
+
 namespace Dominoes.Engine.Preferences;
 
 /// <summary>
@@ -60,6 +62,7 @@ internal sealed class BackgroundWriter<T> : IDisposable
 
     private void Run()
     {
+        BackgroundThreadPolicy.ApplyToCurrentThread();
         while (Take() is { } item)
         {
             try

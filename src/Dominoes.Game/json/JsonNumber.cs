@@ -23,7 +23,13 @@ public sealed class JsonNumber : JsonNode
 
     public double Floating { get; }
 
+    // Saved records are mostly small counts, pips and indices: one shared node each, as a number never changes.
+    private static readonly JsonNumber[] SmallIntegers = Enumerable.Range(0, 256).Select(i => Create(i)).ToArray();
+
     public static JsonNumber FromInteger(long value) =>
+        value >= 0 && value < SmallIntegers.Length ? SmallIntegers[value] : Create(value);
+
+    private static JsonNumber Create(long value) =>
         new(value.ToString(System.Globalization.CultureInfo.InvariantCulture), true, value, value);
 
     /// <summary>Text must already be valid JSON number text.</summary>

@@ -9,7 +9,18 @@ public sealed class JsonObject : JsonNode
     private const int IndexThreshold = 8;
     private Dictionary<string, JsonNode>? _index;
 
-    public List<KeyValuePair<string, JsonNode>> Members { get; } = [];
+    public JsonObject()
+    {
+        Members = [];
+    }
+
+    /// <summary>Room for <paramref name="capacity"/> members from the start, when the writer knows how many come.</summary>
+    public JsonObject(int capacity)
+    {
+        Members = new(capacity);
+    }
+
+    public List<KeyValuePair<string, JsonNode>> Members { get; }
 
     public int Count => Members.Count;
 

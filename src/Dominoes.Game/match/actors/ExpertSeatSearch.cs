@@ -1,4 +1,5 @@
 using System.Runtime.ExceptionServices;
+using Dominoes.Engine.Platform;
 using Dominoes.Game.Ai.Expert;
 using DominoLogic;
 
@@ -25,7 +26,8 @@ public sealed class ExpertSeatSearch
         var random = setting.Random;
         var budget = setting.Budget;
         _askedAt = TurnStamp.Of(mode, player);
-        _task = Task.Run(() => search.Moves[search.Solve(random, budget)]);
+        // Not a pool thread: woken on a busy core, that would take the core from the frame that started it.
+        _task = BackgroundTaskScheduler.Shared.Run(() => search.Moves[search.Solve(random, budget)]);
     }
 
     /// <summary>

@@ -10,8 +10,11 @@ namespace Dominoes.Game.Persistence.Serialization;
 /// </summary>
 internal sealed class GraphWriter(TypeShapeCatalog shapes, TypeAllowList allowed)
 {
-    private readonly Dictionary<object, Occurrence> _seen = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Occurrence> _occurrences = [];
+    // Sized for a saved game's few hundred objects, so a save does not regrow them step by step.
+    private const int ExpectedObjects = 512;
+
+    private readonly Dictionary<object, Occurrence> _seen = new(ExpectedObjects, ReferenceEqualityComparer.Instance);
+    private readonly List<Occurrence> _occurrences = new(ExpectedObjects);
 
     public JsonNode WriteRoot(object? value, Type declared)
     {
@@ -73,7 +76,7 @@ internal sealed class GraphWriter(TypeShapeCatalog shapes, TypeAllowList allowed
                 reference.Add("$ref", new JsonString(earlier.Id));
                 return reference;
             }
-            occurrence = new Occurrence(_occurrences.Count.ToString(CultureInfo.InvariantCulture));
+            occurrence = new Occurrence(_occurrences.Count);
             _seen.Add(value, occurrence);
             _occurrences.Add(occurrence);
         }
@@ -174,7 +177,8 @@ internal sealed class GraphWriter(TypeShapeCatalog shapes, TypeAllowList allowed
         {
             ((ISerializationCallbackReceiver)value).OnBeforeSerialize();
         }
-        var obj = new JsonObject();
+        // One more for the $id or $type that may follow.
+        var obj = new JsonObject(shape.Members.Count + 1);
         foreach (var member in shape.Members)
         {
             try
@@ -283,9 +287,10 @@ internal sealed class GraphWriter(TypeShapeCatalog shapes, TypeAllowList allowed
         return wrappers.TryGetValue(node, out var wrapper) ? wrapper : node;
     }
 
-    private sealed class Occurrence(string id)
+    // The number is turned into text only for the few occurrences that are referenced.
+    private sealed class Occurrence(int number)
     {
-        public string Id { get; } = id;
+        public string Id => number.ToString(CultureInfo.InvariantCulture);
 
         public JsonNode? Node { get; set; }
 
