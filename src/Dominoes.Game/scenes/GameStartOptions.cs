@@ -21,6 +21,9 @@ public sealed record GameStartOptions
     /// <summary>Seeds the deals so a run can be replayed; null for unseeded deals.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>Appends a line describing the table's layout to this file whenever it settles (see <c>LayoutReport</c>).</summary>
+    public string? LayoutReportPath { get; init; }
+
     /// <summary>Makes the settings and game data over the host's records; null for a service over the application's store.</summary>
     public PersistenceFactory? Persistence { get; init; }
 }

@@ -19,11 +19,11 @@ public static class TableScreen
     public static readonly (int X, int Y, int Width, int Height) PlayAgainArea = (340, 550, 280, 70);
 
     // The left margin of the boneyard card, dark whenever the panel is open.
-    private const int PanelProbeX = 375, PanelProbeY = 310;
+    private const int PanelProbeX = 420, PanelProbeY = 330;
 
     /// <summary>The middles of the boneyard's fourteen cells, in two rows of seven.</summary>
-    public static readonly (int X, int Y)[] BoneyardCells = [.. Enumerable.Range(0, 7).Select(i => (424 + 72 * i, 270)),
-        .. Enumerable.Range(0, 7).Select(i => (424 + 72 * i, 398))];
+    public static readonly (int X, int Y)[] BoneyardCells = [.. Enumerable.Range(0, 7).Select(i => (460 + 60 * i, 331)),
+        .. Enumerable.Range(0, 7).Select(i => (460 + 60 * i, 437))];
 
     public static int HeldTiles(PngImage image) => TileRuns(image, FlatTileRow).Count;
 
@@ -52,10 +52,11 @@ public static class TableScreen
         [.. TileRuns(image, RaisedTileRow).Select(x => (x, RaisedTileRow + 60))];
 
     /// <summary>The raised tile standing over this column is the selected one: tinted green, its red gone.</summary>
+    /// <summary>The selected tile is tinted warm: its ivory keeps its red and loses much of its blue.</summary>
     public static bool IsSelected(PngImage image, int x)
     {
-        var (r, g, _) = Rgb(image, x, RaisedTileRow);
-        return r < 150 && g > 180;
+        var (r, g, b) = Rgb(image, x, RaisedTileRow);
+        return r > 200 && g > 170 && b < 175;
     }
 
     public static bool IsBoneyardOpen(PngImage image)
