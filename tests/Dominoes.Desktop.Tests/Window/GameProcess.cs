@@ -5,7 +5,9 @@ namespace Dominoes.Desktop.Tests.Window;
 /// <summary>Runs the built Dominoes executable, as a user would, and collects what it did.</summary>
 public static class GameProcess
 {
-    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+    // A guard against a hang, not a measure: a run of a fixed number of frames under software GL takes minutes
+    // on a machine that is busy with other builds (seen: 600 frames needed more than 90 s at a load of 60).
+    public static readonly TimeSpan Timeout = TimeSpan.FromMinutes(5);
 
     public sealed record Result(int ExitCode, string StandardOutput, string StandardError, TimeSpan Elapsed)
     {

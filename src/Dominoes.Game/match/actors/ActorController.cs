@@ -29,9 +29,19 @@ public abstract class ActorController : Component
     public virtual void OnTakeTileFromBoneyard(Tile tile) =>
         Context.Events.Emit<IActorTakeTileFromBoneyard>(e => e.OnActorTakeTileFromBoneyard(this, tile));
 
-    public virtual void OnStartTurn(bool previousTurnScored)
+    /// <summary>A scored play stays on screen this long before the seat moves on.</summary>
+    protected abstract float DelayAfterTurnScore { get; }
+
+    public void OnStartTurn(bool previousTurnScored)
     {
+        if (previousTurnScored)
+            StartSequence(BeginTurnAfter(DelayAfterTurnScore));
+        else
+            BeginTurn();
     }
+
+    /// <summary>The seat's own start of a turn: play, draw or pass, or wait for the player.</summary>
+    protected abstract void BeginTurn();
 
     public virtual void OnFinishTurn()
     {
@@ -55,6 +65,12 @@ public abstract class ActorController : Component
 
     /// <summary>A wait of game time that a paused game holds.</summary>
     protected virtual IEnumerator Wait(float seconds) => Context.Pause.Wait(seconds);
+
+    private IEnumerator BeginTurnAfter(float seconds)
+    {
+        yield return Wait(seconds);
+        BeginTurn();
+    }
 
     protected IEnumerator OpenBoneyardAfter(float seconds)
     {

@@ -23,13 +23,7 @@ public sealed class AiController : ActorController
         _solver = new AiSolver(Context.Mode, player, level, level == AiDifficultyLevel.Expert ? Context.CreateExpertSetting(player) : null);
     }
 
-    public override void OnStartTurn(bool previousTurnScored)
-    {
-        if (previousTurnScored)
-            StartSequence(WaitAfterTurnScore());
-        else
-            BeginTurn();
-    }
+    protected override float DelayAfterTurnScore => Config.AiDelayIfTurnScore;
 
     public override void OnTakeTileFromBoneyard(Tile tile)
     {
@@ -43,7 +37,7 @@ public sealed class AiController : ActorController
             StartSequence(CloseBoneyardAndPlay());
     }
 
-    private void BeginTurn()
+    protected override void BeginTurn()
     {
         if (GetPlayableTiles().Count > 0)
             StartSequence(PlayAfterDelay());
@@ -66,12 +60,6 @@ public sealed class AiController : ActorController
     protected override IEnumerator Wait(float seconds) =>
         // The simulator and the match tests run without user settings: the normal pace.
         Context.Pause.Wait(Settings.Instance?.OpponentPace == OpponentPace.Fast ? seconds * Config.FastOpponentDelayScale : seconds);
-
-    private IEnumerator WaitAfterTurnScore()
-    {
-        yield return Wait(Config.AiDelayIfTurnScore);
-        BeginTurn();
-    }
 
     private IEnumerator PlayAfterDelay()
     {

@@ -34,13 +34,7 @@ public sealed class PlayerController : ActorController
             Log.Error("Match", string.Format(SelectTileError, tile));
     }
 
-    public override void OnStartTurn(bool previousTurnScored)
-    {
-        if (previousTurnScored)
-            StartSequence(WaitAfterTurnScore());
-        else
-            BeginTurn();
-    }
+    protected override float DelayAfterTurnScore => Config.PlayerDelayIfTurnScore;
 
     public override void OnTakeTileFromBoneyard(Tile tile)
     {
@@ -65,7 +59,7 @@ public sealed class PlayerController : ActorController
         PlayableTilesInTurn = GameLogic.EmptySet;
     }
 
-    private void BeginTurn()
+    protected override void BeginTurn()
     {
         SelectedTileInHand = null;
         PlayableTilesInTurn = GetPlayableTiles();
@@ -74,12 +68,6 @@ public sealed class PlayerController : ActorController
             StartSequence(OpenBoneyardAfter(Config.PlayerDelayToOpenBoneyard));
         else
             StartSequence(PassAfter(Config.PlayerDelayToPassTurn));
-    }
-
-    private IEnumerator WaitAfterTurnScore()
-    {
-        yield return Wait(Config.PlayerDelayIfTurnScore);
-        BeginTurn();
     }
 
     private IEnumerator CloseBoneyardAndPass()

@@ -3,7 +3,7 @@ using Dominoes.Engine.Headless;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Ui.Helpers;
 
-namespace Dominoes.Game.Tests.Ui.Panels;
+namespace Dominoes.Game.Tests.Ui.Helpers;
 
 public class UiPanelSlidingTests
 {

@@ -3,7 +3,7 @@ using Dominoes.Game.Config;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Tests.Persistence;
 
-namespace Dominoes.Game.Tests.Ui.Panels;
+namespace Dominoes.Game.Tests.Scenes;
 
 /// <summary>The rules text of every language states the numbers this game plays with, so a change of them shows here.</summary>
 public sealed class RulesTextTests

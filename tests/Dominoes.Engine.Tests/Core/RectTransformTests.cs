@@ -4,7 +4,7 @@ using Dominoes.Engine.Headless;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
 
-namespace Dominoes.Engine.Tests.Ui;
+namespace Dominoes.Engine.Tests.Core;
 
 public class RectTransformTests
 {

@@ -4,7 +4,7 @@ using Dominoes.Engine.Logging;
 using Dominoes.Game.Match.Events;
 using DominoLogic;
 
-namespace Dominoes.Game.Tests.Match;
+namespace Dominoes.Game.Tests.Match.Events;
 
 public class GameEventsDispatcherTests
 {
