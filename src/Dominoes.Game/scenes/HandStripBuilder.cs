@@ -21,7 +21,7 @@ public static class HandStripBuilder
     public static readonly Vector2 TipSize = new(220f, 64f);
 
     /// <summary>A warm tint, soft enough that the pips read as on any other tile.</summary>
-    public static readonly Color SelectedTint = new(1f, 0.9f, 0.66f);
+    public static readonly Color SelectedTint = new(1f, 0.94f, 0.74f);
 
     /// <summary>Room kept at each side of the strip for the plate and marker at the left and the Hint button at the right.</summary>
     public static float SideMargin => GameHudBuilder.EdgeMargin + GameHudBuilder.TurnMarkerSize.X + 12f;
