@@ -19,6 +19,7 @@ public static class Program
         ["kill"] = KillBench.Run,
         ["sounds"] = SoundBench.Run,
         ["expert"] = ExpertBench.Run,
+        ["store-files"] = StoreFilesBench.Run,
     };
 
     public static int Main(string[] args)

@@ -12,6 +12,7 @@ public static class Program
         {
             Console.Error.WriteLine($"Dominoes: {error}");
             Console.Error.WriteLine(CommandLineOptions.Usage);
+            Console.Error.WriteLine("Dominoes --help describes each option.");
             return 2;
         }
         if (options.ShowVersion)
@@ -21,7 +22,7 @@ public static class Program
         }
         if (options.ShowHelp)
         {
-            Console.WriteLine(CommandLineOptions.Usage);
+            Console.WriteLine(CommandLineOptions.Help);
             return 0;
         }
         try

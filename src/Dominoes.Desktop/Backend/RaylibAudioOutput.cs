@@ -16,7 +16,11 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public RaylibAudioOutput()
     {
+        // Without a sound card a failed device is the expected outcome, not a warning for the terminal.
+        bool noCard = AlsaMessages.SilenceWithoutSoundCard();
+        if (noCard) Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        if (noCard) Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         IsReady = Raylib.IsAudioDeviceReady();
     }
 

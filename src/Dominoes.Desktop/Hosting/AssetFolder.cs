@@ -1,3 +1,5 @@
+using Dominoes.Game.Localization;
+
 namespace Dominoes.Desktop.Hosting;
 
 /// <summary>
@@ -17,10 +19,18 @@ internal static class AssetFolder
     /// <summary>Null when every required file is present, else the line to show the player.</summary>
     public static string? Problem(string folder)
     {
-        var missing = Required.Where(file => !File.Exists(Path.Combine(folder, file))).ToList();
-        if (missing.Count == 0)
+        string? missing = Required.Select(file => Path.Combine(folder, file)).FirstOrDefault(path => !File.Exists(path))
+            ?? StringTables(folder).FirstOrDefault(HasNoTable);
+        if (missing is null)
             return null;
-        return $"Dominoes cannot find its files: {Path.Combine(folder, missing[0])} is missing. " +
+        return $"Dominoes cannot find its files: {missing} is missing. " +
                "Unpack the whole archive and start the game from the folder it made.";
     }
+
+    // Without its tables a language shows every text as its key ("[Settings]"), which is worse than not starting.
+    private static IEnumerable<string> StringTables(string folder) =>
+        SupportedLanguages.Codes.Select(code => Path.Combine(folder, LocalizationLoaderResources.DefaultFolder, code));
+
+    private static bool HasNoTable(string languageFolder) =>
+        !Directory.Exists(languageFolder) || !Directory.EnumerateFiles(languageFolder, "*.json").Any();
 }

@@ -4,11 +4,15 @@ using Dominoes.Engine.Platform;
 namespace Dominoes.Desktop.Hosting;
 
 /// <summary>
-/// SIGTERM (a logout, a shutdown, a kill) and SIGINT (Ctrl+C) close the game as the window's close button does:
+/// SIGTERM (a shutdown, a kill), SIGINT (Ctrl+C) and SIGHUP (the terminal it started from closed, a logout) close
+/// the game as the window's close button does:
 /// the frame they arrive in carries a close request, so every component saves before the process ends.
 /// </summary>
 internal sealed class CloseSignals : IGameLoop, IDisposable
 {
+    /// <summary>The signals that save and quit; any other one ends the process as the system decides.</summary>
+    public static readonly IReadOnlyList<PosixSignal> Signals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
+
     private readonly IGameLoop _inner;
     private readonly List<PosixSignalRegistration> _registrations = [];
     private volatile bool _signalled;
@@ -16,7 +20,7 @@ internal sealed class CloseSignals : IGameLoop, IDisposable
     public CloseSignals(IGameLoop inner)
     {
         _inner = inner;
-        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
+        foreach (var signal in Signals)
         {
             _registrations.Add(PosixSignalRegistration.Create(signal, context =>
             {

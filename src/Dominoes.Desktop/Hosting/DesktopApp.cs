@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dominoes.Desktop.Backend;
 using Dominoes.Desktop.Options;
+using Dominoes.Engine.Preferences;
 using Dominoes.Game.Art;
 using Raylib_cs;
 
@@ -20,20 +21,29 @@ internal static class DesktopApp
             return RaylibWindow.Open("Dominoes", uncapped: FrameLoopRunner.FrameReportRequested, size);
     }
 
+    private static int CannotStart(string message, CommandLineOptions options)
+    {
+        Console.Error.WriteLine(message);
+        StartupErrorWindow.Show(message, options.Frames, options.ScreenshotPath);
+        return 1;
+    }
+
     public static int Run(CommandLineOptions options)
     {
         string assets = AssetFolder.DefaultPath;
         if (AssetFolder.Problem(assets) is { } missing)
+            return CannotStart(missing, options);
+        string dataDirectory;
+        try
         {
-            Console.Error.WriteLine(missing);
-            return 1;
+            dataDirectory = GameHost.ResolveDataDirectory(options);
         }
-        string dataDirectory = GameHost.ResolveDataDirectory(options);
+        catch (NoDataFolderException e)
+        {
+            return CannotStart(e.Message, options);
+        }
         if (DataFolder.Prepare(dataDirectory) is { } folderProblem)
-        {
-            Console.Error.WriteLine(folderProblem);
-            return 1;
-        }
+            return CannotStart(folderProblem, options);
         var probe = DisplayProbe.Connect(out string displayProblem);
         if (probe is null)
         {

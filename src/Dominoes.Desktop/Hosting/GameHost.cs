@@ -25,16 +25,18 @@ public static class GameHost
     {
         Directory.CreateDirectory(services.DataDirectory);
         var log = new Logger();
-        log.AddListener(new ConsoleLogListener());
+        log.AddListener(new ConsoleLogListener { MinimumLevel = options.Verbose ? LogLevel.Debug : LogLevel.Warning });
         log.AddListener(new FileLogListener(Path.Combine(services.DataDirectory, LogFileName)));
         // The attract mode plays whole games on its own: it must neither finish the player's saved games
         // nor count in the player's statistics and level, so it keeps its records in memory only.
-        IPreferencesStore preferences = options.Autoplay
-            ? new MemoryPreferencesStore()
-            : new FilePreferencesStore(Path.Combine(services.DataDirectory, PreferencesFileName), log);
+        IPreferencesStore preferences = options.Autoplay ? new MemoryPreferencesStore() : OpenPreferences(services.DataDirectory, log);
         var app = StandardApplication.Create(services.TextMeasurer, log, services.Audio, preferences, services.ScreenSize);
         app.Addresses = new SystemAddressOpener(DataDirectoryResolver.CurrentPlatform(), log);
-        var records = new DataCacheService(preferences, message => log.Warning("Persistence", message));
+        var records = new DataCacheService(preferences, message => log.Warning("Persistence", message))
+        {
+            // In attract mode nothing of the player's is touched, kept copies included.
+            KeptFiles = options.Autoplay ? null : new KeptRecordFiles(services.DataDirectory),
+        };
         AddDataNotices(app, preferences, records, services.DataDirectory);
         GameScenes.Start(app, new GameStartOptions
         {
@@ -47,6 +49,15 @@ public static class GameHost
             Persistence = new PersistenceFactory(records),
         });
         return app;
+    }
+
+    // Nothing of the player's reaches the disk before the player has accepted: the consent screen's own answer
+    // is the first save, and it carries everything made in memory until then.
+    private static FilePreferencesStore OpenPreferences(string dataDirectory, Logger log)
+    {
+        var store = new FilePreferencesStore(Path.Combine(dataDirectory, PreferencesFileName), log);
+        store.HoldWritesUntil = () => store.GetInt(loading.ConsentPreferenceKey, 0) != 0;
+        return store;
     }
 
     // Added before the first screen, so the problems found while loading are told as well as later ones.

@@ -6,7 +6,37 @@ namespace Dominoes.Desktop.Options;
 public sealed record CommandLineOptions
 {
     public const string Usage =
-        "usage: Dominoes [--data-dir DIR] [--lang CODE] [--frames N] [--screenshot FILE.png] [--autoplay] [--game AllFives|Draw|Block] [--players 2|4] [--seed N] [--window WxH] [--version] [--help]";
+        "usage: Dominoes [--data-dir DIR] [--lang CODE] [--game AllFives|Draw|Block] [--players 2|4] [--seed N] [--autoplay] [--frames N] [--screenshot FILE.png] [--window WxH] [--verbose] [--version] [--help]";
+
+    /// <summary>Every option the game takes, in the order <c>--help</c> lists them.</summary>
+    public static readonly IReadOnlyList<OptionHelp> Options =
+    [
+        new("--data-dir DIR", "keep the saved games, the settings and the log in DIR"),
+        new("--lang CODE", "play in this language: de, en, es, fr, it, nl or pt"),
+        new("--game NAME", "open this variant's table at once, resuming its saved game: AllFives, Draw or Block"),
+        new("--players 2|4", "players of the next new game of every variant (four play in two teams)"),
+        new("--seed N", "seed the deals, so that a run replays move for move"),
+        new("--autoplay", "the computer plays every seat, yours too, and nothing is saved"),
+        new("--frames N", "run N frames, then quit as closing the window would"),
+        new("--screenshot FILE.png", "save the last frame drawn before quitting"),
+        new("--window WxH", "open the window at this size in pixels, at least 960x540; otherwise it opens as it was last closed"),
+        new("--verbose", "print every log line to the terminal, not only warnings and errors"),
+        new("--version", "print the version and quit"),
+        new("--help, -h", "print this help and quit"),
+    ];
+
+    /// <summary>What <c>--help</c> prints: the usage, then each option with one line.</summary>
+    public static string Help
+    {
+        get
+        {
+            int width = Options.Max(o => o.Form.Length) + 2;
+            var lines = Options.Select(o => "  " + o.Form.PadRight(width) + o.Description);
+            return "usage: Dominoes [options]" + Environment.NewLine + Environment.NewLine + "Options:" + Environment.NewLine
+                + string.Join(Environment.NewLine, lines) + Environment.NewLine + Environment.NewLine
+                + $"Without --data-dir the data folder is DOMINOES_DATA_DIR, else the system's place for the user's data.";
+        }
+    }
 
     /// <summary>The variants that --game opens directly.</summary>
     public static readonly IReadOnlyList<string> GameNames = ["AllFives", "Draw", "Block"];
@@ -43,6 +73,9 @@ public sealed record CommandLineOptions
 
     public bool ShowVersion { get; init; }
 
+    /// <summary>Prints the log's information lines to the terminal too; without it they go to the log file only.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says which argument is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out CommandLineOptions options, out string error)
     {
@@ -59,11 +92,14 @@ public sealed record CommandLineOptions
                 attached = name[(equals + 1)..];
                 name = name[..equals];
             }
+            // Only what the help lists is taken, so an option cannot be added without its line there.
+            if (!Options.Any(option => option.Names.Contains(name)))
+                return Fail($"unknown option '{name}'", out error);
             if (!seen.Add(name))
                 return Fail($"option {name} given more than once", out error);
             switch (name)
             {
-                case "--help" or "-h" or "--autoplay" when attached is not null:
+                case "--help" or "-h" or "--autoplay" or "--verbose" or "--version" when attached is not null:
                     return Fail($"option {name} takes no value", out error);
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
@@ -73,6 +109,9 @@ public sealed record CommandLineOptions
                     break;
                 case "--autoplay":
                     options = options with { Autoplay = true };
+                    break;
+                case "--verbose":
+                    options = options with { Verbose = true };
                     break;
                 case "--data-dir" or "--lang" or "--frames" or "--screenshot" or "--game" or "--seed" or "--players" or "--window":
                     if (attached is null && (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)))
@@ -124,7 +163,7 @@ public sealed record CommandLineOptions
                 return true;
             case "--frames":
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
-                    return Fail($"--frames needs a whole number of at least 1, got '{value}'", out error);
+                    return Fail($"--frames needs a whole number from 1 to {int.MaxValue}, got '{value}'", out error);
                 options = options with { Frames = frames };
                 return true;
             case "--game":
@@ -145,7 +184,7 @@ public sealed record CommandLineOptions
                 return true;
             case "--seed":
                 if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
-                    return Fail($"--seed needs a whole number, got '{value}'", out error);
+                    return Fail($"--seed needs a whole number from {int.MinValue} to {int.MaxValue}, got '{value}'", out error);
                 options = options with { Seed = seed };
                 return true;
             default:

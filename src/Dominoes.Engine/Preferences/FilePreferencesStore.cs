@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Dominoes.Engine.Logging;
+using Dominoes.Engine.Platform;
 
 namespace Dominoes.Engine.Preferences;
 
@@ -55,6 +56,12 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
     /// <summary>Why nothing is written this run (the file could not be read, or another copy holds the folder); null when saving is on.</summary>
     public string? SavingDisabledReason { get; private set; }
 
+    /// <summary>
+    /// While set and false, <see cref="Save"/> writes nothing and the values wait in memory; the first save that
+    /// finds it true writes them all and lifts the hold for good. The player's consent gates the files this way.
+    /// </summary>
+    public Func<bool>? HoldWritesUntil { get; set; }
+
     /// <summary>Saves that reached the file system this run.</summary>
     public int SaveCount { get; private set; }
 
@@ -90,6 +97,11 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
     public void Save()
     {
         if (SavingDisabledReason is not null) return;
+        if (HoldWritesUntil is { } ready)
+        {
+            if (!ready()) return;
+            HoldWritesUntil = null;
+        }
         try
         {
             var folder = Path.GetDirectoryName(FilePath);
@@ -109,7 +121,8 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
         }
         catch (Exception e)
         {
-            _log.Error(Channel, $"Could not save preferences to {FilePath}: {e.Message}", e);
+            // The trace once per run of failures: a read-only folder fails every save the same way.
+            _log.Error(Channel, $"Could not save preferences to {FilePath}: {e.Message}", _saveFailureReported ? null : e);
             TryDelete(TemporaryPath);
             TryDelete(BackupPath + ".tmp");
             // Told once until a save works again: a full disk would otherwise repeat it after every turn.
@@ -133,6 +146,8 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
         {
             var folder = Path.GetDirectoryName(FilePath);
             if (!string.IsNullOrEmpty(folder)) _files.CreateDirectory(folder);
+            // The lock file holds nothing: a FIFO or a device in its place is simply removed.
+            if (_files.Kind(LockPath) == FileKind.Special) _files.Delete(LockPath);
             var taken = _files.TryLock(LockPath);
             if (taken is null)
                 DisableSaving(StoreProblemKind.InUseElsewhere, $"another copy of the game is using {FilePath}");
@@ -140,8 +155,11 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // No lock file in a read-only folder: saves will fail there anyway and say so.
+            // No lock file in a read-only folder: saves will fail there too, and the player is told so now,
+            // before a game is played that cannot be kept.
             _log.Warning(Channel, $"Cannot take the lock {LockPath}: {e.Message}");
+            _saveFailureReported = true;
+            Report(new StoreProblem(StoreProblemKind.SaveFailed, FilePath, null, e.Message));
             return null;
         }
     }
@@ -189,6 +207,8 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
         try
         {
             if (!_files.Exists(path)) return new ReadResult.Missing();
+            // Reading a FIFO waits for a writer and a device may never end: neither is the game's file.
+            if (_files.Kind(path) == FileKind.Special) return new ReadResult.Damaged("it is a FIFO, a device or a socket, not a file");
             long length = _files.Length(path);
             if (length > MaximumFileBytes) return new ReadResult.Damaged($"the file holds {length} bytes, more than the {MaximumFileBytes} a preferences file may");
             bytes = _files.ReadAllBytes(path);

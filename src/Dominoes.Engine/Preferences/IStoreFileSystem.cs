@@ -1,3 +1,5 @@
+using Dominoes.Engine.Platform;
+
 namespace Dominoes.Engine.Preferences;
 
 /// <summary>The file operations the preferences file store needs, so tests can make them fail.</summary>
@@ -6,6 +8,9 @@ public interface IStoreFileSystem
     bool Exists(string path);
 
     long Length(string path);
+
+    /// <summary>What is at the path, links not followed: a FIFO or a device there must never be read.</summary>
+    FileKind Kind(string path);
 
     byte[] ReadAllBytes(string path);
 
@@ -22,6 +27,6 @@ public interface IStoreFileSystem
 
     void CreateDirectory(string path);
 
-    /// <summary>An exclusive lock held until disposed; null when another process holds it.</summary>
+    /// <summary>An exclusive lock held until disposed; null when another process holds it, an IOException when the lock file cannot be had at all.</summary>
     IDisposable? TryLock(string path);
 }

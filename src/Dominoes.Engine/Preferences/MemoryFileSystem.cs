@@ -1,3 +1,5 @@
+using Dominoes.Engine.Platform;
+
 namespace Dominoes.Engine.Preferences;
 
 /// <summary>Files held in memory, failing as the disk's would when a file is missing; every write is durable at once.</summary>
@@ -9,6 +11,8 @@ public sealed class MemoryFileSystem : IStoreFileSystem
     public bool Exists(string path) => _files.ContainsKey(path);
 
     public long Length(string path) => Get(path).Length;
+
+    public FileKind Kind(string path) => Exists(path) ? FileKind.Regular : FileKind.Missing;
 
     public byte[] ReadAllBytes(string path) => (byte[])Get(path).Clone();
 

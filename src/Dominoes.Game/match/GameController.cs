@@ -182,11 +182,7 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
         state.ClearSavedGame();
         int playerTeam = PlayerTeam;
         bool playerWon = winningTeam == playerTeam;
-        GameStateModeStatistics statistics = state.Statistics;
-        statistics.Played++;
-        if (playerWon) statistics.Won++;
-        else statistics.Lost++;
-        statistics.HighestScore = Math.Max(statistics.HighestScore, Mode.GetTeamScore(playerTeam));
+        state.Statistics.RecordGame(playerWon, Mode.GetTeamScore(playerTeam));
         // Expert opponents are the player's choice: the adaptive level waits unchanged until they are switched off.
         // No user settings in the simulator and the match tests: the level adapts.
         if (Settings.Instance?.ExpertOpponents != true)

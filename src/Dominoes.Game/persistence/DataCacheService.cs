@@ -36,6 +36,9 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
 
     public event Action<StoreProblem>? ProblemAdded;
 
+    /// <summary>Where unreadable records are kept as files the player can rename back; inside the store when null.</summary>
+    public KeptRecordFiles? KeptFiles { get; init; }
+
     public void SaveData<T>(string key, T value, bool addToKeyList)
     {
         string encoded = EncodeBase64(Serialize(value, pretty: false));
@@ -47,6 +50,41 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
             ids.Add(key);
             SaveData(KeyListKey, ids, addToKeyList: false);
         }
+    }
+
+    /// <summary>The record's JSON tree, for reading it in parts; null when absent, <see cref="StoredDataException"/> when it does not parse.</summary>
+    public JsonNode? LoadJson(string key)
+    {
+        string? raw = ReadRaw(key);
+        if (raw == null)
+        {
+            return null;
+        }
+        try
+        {
+            return StoredJson.Parse(DecodeBase64(raw));
+        }
+        catch (StoredDataException e)
+        {
+            throw new StoredDataException($"Record \"{key}\": {e.Message}", e);
+        }
+    }
+
+    /// <summary>
+    /// Takes in the copy of <paramref name="key"/> the player renamed to its restore name, replacing the record;
+    /// true when one was taken.
+    /// </summary>
+    public bool TakeRestore(string key)
+    {
+        if (KeptFiles is null) return false;
+        if (KeptFiles.TakeRestore(key, out string? problem) is not { Length: > 0 } raw)
+        {
+            if (problem is not null) warn?.Invoke($"DataCache: {problem}");
+            return false;
+        }
+        Store.SetString(key, raw);
+        warn?.Invoke($"DataCache: record \"{key}\" restored from {KeptFiles.RestorePath(key)}");
+        return true;
     }
 
     /// <summary>Null when the record is absent or empty; <see cref="StoredDataException"/> when it cannot be read.</summary>
@@ -169,8 +207,9 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
 
     /// <summary>
     /// Copies an unreadable record aside, before the caller overwrites it with defaults, so a damaged save
-    /// can still be looked at: under key + ".unreadable", or ".unreadable-2", "-3"... when that name already
-    /// keeps another copy. Returns the key it went to, or null when there was nothing to keep.
+    /// can still be looked at and brought back: to a file of <see cref="KeptFiles"/> when there are such files, else
+    /// under key + ".unreadable", or ".unreadable-2", "-3"... when that name already keeps another copy. Returns the
+    /// file or the key it went to, or null when there was nothing to keep.
     /// </summary>
     public string? KeepUnreadable(string key, string reason = "")
     {
@@ -179,14 +218,23 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
         {
             return null;
         }
+        if (KeptFiles?.Keep(key, raw) is { } file)
+        {
+            warn?.Invoke($"DataCache: unreadable record \"{key}\" kept in {file}");
+            return Report(new StoreProblem(StoreProblemKind.SetAside, key, file, reason) { RestorePath = KeptFiles.RestorePath(key) });
+        }
         string aside = FreeAsideKey(key, raw);
         Store.SetString(aside, raw);
         Store.Save();
         warn?.Invoke($"DataCache: unreadable record \"{key}\" kept under \"{aside}\"");
-        var problem = new StoreProblem(StoreProblemKind.SetAside, key, aside, reason);
+        return Report(new StoreProblem(StoreProblemKind.SetAside, key, aside, reason));
+    }
+
+    private string Report(StoreProblem problem)
+    {
         _problems.Add(problem);
         ProblemAdded?.Invoke(problem);
-        return aside;
+        return problem.KeptPath!;
     }
 
     // The same damaged text read again at the next start goes to the copy that already holds it.

@@ -56,10 +56,12 @@ public sealed class CommandLineOptionsTests
     [InlineData("option --frames needs a value", "--frames")]
     [InlineData("option --data-dir needs a value", "--data-dir", "--autoplay")]
     [InlineData("option --lang needs a non-empty value", "--lang", " ")]
-    [InlineData("--frames needs a whole number of at least 1, got '0'", "--frames", "0")]
-    [InlineData("--frames needs a whole number of at least 1, got '-5'", "--frames", "-5")]
-    [InlineData("--frames needs a whole number of at least 1, got '1.5'", "--frames", "1.5")]
-    [InlineData("--frames needs a whole number of at least 1, got '99999999999'", "--frames", "99999999999")]
+    [InlineData("--frames needs a whole number from 1 to 2147483647, got '0'", "--frames", "0")]
+    [InlineData("--frames needs a whole number from 1 to 2147483647, got '-5'", "--frames", "-5")]
+    [InlineData("--frames needs a whole number from 1 to 2147483647, got '1.5'", "--frames", "1.5")]
+    [InlineData("--frames needs a whole number from 1 to 2147483647, got '99999999999'", "--frames", "99999999999")]
+    [InlineData("--seed needs a whole number from -2147483648 to 2147483647, got '99999999999'", "--seed", "99999999999")]
+    [InlineData("option --verbose takes no value", "--verbose=1")]
     [InlineData("unknown language 'xx' (one of de, en, es, fr, it, nl, pt)", "--lang", "xx")]
     [InlineData("--screenshot needs a file name ending in .png, got 'shot.bmp'", "--screenshot", "shot.bmp")]
     [InlineData("option --frames given more than once", "--frames", "1", "--frames", "2")]
@@ -75,5 +77,29 @@ public sealed class CommandLineOptionsTests
     {
         Assert.False(CommandLineOptions.TryParse(args, out _, out string error));
         Assert.Equal(expected, error);
+    }
+
+    [Fact]
+    public void TheHelp_GivesEveryOptionTheParserTakes_OneLineEach()
+    {
+        string[] lines = CommandLineOptions.Help.Split(Environment.NewLine);
+
+        foreach (string name in new[] { "--data-dir", "--lang", "--game", "--players", "--seed", "--autoplay", "--frames", "--screenshot", "--verbose", "--version", "--help" })
+        {
+            string line = Assert.Single(lines, l => l.TrimStart().StartsWith(name, StringComparison.Ordinal));
+            Assert.True(line.Length > 40, line);
+            string[] args = name is "--autoplay" or "--verbose" or "--version" or "--help" ? [name]
+                : [name, name switch { "--lang" => "de", "--game" => "Draw", "--players" => "2", "--screenshot" => "a.png", "--data-dir" => "/tmp/d", _ => "3" }];
+            Assert.True(CommandLineOptions.TryParse(args, out _, out string error), error);
+        }
+    }
+
+    [Fact]
+    public void TheReadme_ListsEveryOption()
+    {
+        string readme = File.ReadAllText(Path.Combine(RepositoryFolder.Root, "README.md"));
+
+        foreach (var option in CommandLineOptions.Options)
+            Assert.Contains($"| `{option.Form.Split(' ', ',')[0]}", readme);
     }
 }

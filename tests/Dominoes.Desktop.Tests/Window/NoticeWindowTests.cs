@@ -30,7 +30,8 @@ public sealed class NoticeWindowTests : IClassFixture<XvfbDisplay>, IDisposable
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
         Assert.Contains("Notice shown: SetAside: Some of your saved data was damaged", Log);
-        Assert.Contains($"\"game_state.unreadable\" ({Path.Combine(_data, "prefs.json")})", Log);
+        Assert.Contains($"been kept as {Path.Combine(_data, "game_state.kept-")}", Log);
+        Assert.Contains("rename that file to game_state.restore", Log);
         Assert.Contains("Scene loaded: Menu", Log);
         // A card over the menu dims it behind its curtain.
         var image = PngImage.Decode(File.ReadAllBytes(shot));
@@ -48,7 +49,11 @@ public sealed class NoticeWindowTests : IClassFixture<XvfbDisplay>, IDisposable
         var second = GameProcess.Run(_display.Display, "--frames", "150", "--lang", "en", "--data-dir", _data);
 
         Assert.True(second.ExitCode == 0, $"exit code {second.ExitCode}\n{second.Output}");
-        Assert.Contains("Notice shown: InUseElsewhere: Dominoes is already running", second.Output);
+        Assert.Contains("Notice shown: InUseElsewhere: Dominoes is already running", Log);
+        // Both copies append to the one log: each line whole, both starts in it.
+        var lines = File.ReadAllLines(Path.Combine(_data, "dominoes.log"));
+        Assert.All(lines, line => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} \[(Debug|Info|Warning|Error)\] \w+: ", line));
+        Assert.Equal(2, lines.Count(line => line.EndsWith("Scene loaded: Boot", StringComparison.Ordinal)));
         Assert.Equal(before, File.ReadAllText(Path.Combine(_data, "prefs.json")));
         first.Signal(RunningGame.SigTerm);
         Assert.Equal(0, first.WaitForExit());

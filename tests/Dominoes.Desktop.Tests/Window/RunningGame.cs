@@ -7,6 +7,7 @@ namespace Dominoes.Desktop.Tests.Window;
 /// <summary>The game started in the background, so a test can watch its files and send it signals.</summary>
 public sealed class RunningGame : IDisposable
 {
+    public const int SigHup = 1;
     public const int SigKill = 9;
     public const int SigInt = 2;
     public const int SigTerm = 15;

@@ -35,12 +35,17 @@ public sealed class StartAndStopTests : IClassFixture<XvfbDisplay>, IDisposable
         File.WriteAllText(file, "not a folder");
         string folder = below.Length == 0 ? file : Path.Combine(file, below);
 
-        var run = GameProcess.Run(_display.Display, "--frames", "5", "--data-dir", folder);
+        string shot = Path.Combine(_folder, "error.png");
+
+        var run = GameProcess.Run(_display.Display, "--frames", "5", "--data-dir", folder, "--screenshot", shot);
 
         Assert.True(run.ExitCode == 1, $"exit code {run.ExitCode}\n{run.Output}");
         string line = Assert.Single(run.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains(folder, line);
         Assert.Contains(reason, line);
+        // A player who started the game from a menu has no terminal: the same line is shown in a window.
+        var image = PngImage.Decode(File.ReadAllBytes(shot));
+        Assert.True(image.Width == 720 && CountLightPixels(image) > 500, $"no message drawn in a {image.Width}x{image.Height} window");
     }
 
     private string ConsentedDataFolder()
@@ -54,6 +59,7 @@ public sealed class StartAndStopTests : IClassFixture<XvfbDisplay>, IDisposable
     [Theory]
     [InlineData(RunningGame.SigTerm)]
     [InlineData(RunningGame.SigInt)]
+    [InlineData(RunningGame.SigHup)]
     public void ATerminationSignal_ClosesTheGameAsTheWindowWould_SavingTheGameInProgress(int signal)
     {
         string data = ConsentedDataFolder();
@@ -92,4 +98,6 @@ public sealed class StartAndStopTests : IClassFixture<XvfbDisplay>, IDisposable
         Assert.DoesNotContain("Failed to load", log);
         Assert.DoesNotContain("could not be read", log);
     }
+
+    private static int CountLightPixels(PngImage image) => image.Pixels.Count(p => (p >> 24) > 200);
 }

@@ -48,8 +48,12 @@ public sealed class WindowTests : IClassFixture<XvfbDisplay>, IDisposable
             .Select(parts => parts[1].Trim());
         Assert.Equal(expectedScenes, string.Join(",", scenes));
         AssertLooksDrawn(PngImage.Decode(File.ReadAllBytes(shot)));
-        // The game state was written for the next start.
-        Assert.Contains("game_state", File.ReadAllText(Path.Combine(data, "prefs.json")));
+        // The game state is written for the next start once consent is given, and nothing at all before that.
+        string prefs = Path.Combine(data, "prefs.json");
+        Assert.Equal(consentGiven, File.Exists(prefs));
+        if (consentGiven) Assert.Contains("game_state", File.ReadAllText(prefs));
+        // A normal run keeps its information lines in the log; the terminal gets only what went wrong.
+        Assert.DoesNotContain("[Info]", run.StandardOutput);
     }
 
     [Fact]

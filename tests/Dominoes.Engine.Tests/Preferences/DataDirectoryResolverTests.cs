@@ -23,4 +23,20 @@ public class DataDirectoryResolverTests
         var resolver = new DataDirectoryResolver(name => env.GetValueOrDefault(name), platform);
         Assert.Equal(Path.GetFullPath(expected), Path.GetFullPath(resolver.Resolve(option)));
     }
+
+    [Theory]
+    [InlineData("relative/xdg", "/home/u", "/home/u/.local/share/Dominoes")]
+    [InlineData("relative/xdg", "relative-home", null)]
+    [InlineData(null, null, null)]
+    [InlineData(null, "", null)]
+    public void TheFolder_IsAlwaysAbsolute_AndWithoutAHomeThereIsNone(string? xdg, string? home, string? expected)
+    {
+        var env = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
+        var resolver = new DataDirectoryResolver(name => env.GetValueOrDefault(name), HostPlatform.Linux, accountHome: () => "");
+
+        if (expected is null)
+            Assert.Contains("--data-dir", Assert.Throws<NoDataFolderException>(() => resolver.Resolve(null)).Message);
+        else
+            Assert.Equal(expected, resolver.Resolve(null));
+    }
 }

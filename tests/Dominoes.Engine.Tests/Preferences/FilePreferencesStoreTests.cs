@@ -1,5 +1,6 @@
 using System.Text;
 using Dominoes.Engine.Logging;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Preferences;
 
 namespace Dominoes.Engine.Tests.Preferences;
@@ -40,10 +41,12 @@ public sealed class FilePreferencesStoreTests : IDisposable
         public List<string> Calls { get; } = [];
         public bool Exists(string path) => _disk.Exists(path);
         public long Length(string path) => _disk.Length(path);
+        public FileKind Kind(string path) => _disk.Kind(path);
         public byte[] ReadAllBytes(string path) => ReadFailure is null ? _disk.ReadAllBytes(path) : throw ReadFailure;
         public void CreateDirectory(string path) => _disk.CreateDirectory(path);
         public void Delete(string path) => _disk.Delete(path);
-        public IDisposable? TryLock(string path) => _disk.TryLock(path);
+        public Exception? LockFailure;
+        public IDisposable? TryLock(string path) => LockFailure is null ? _disk.TryLock(path) : throw LockFailure;
 
         public void WriteDurably(string path, byte[] data)
         {
@@ -265,6 +268,39 @@ public sealed class FilePreferencesStoreTests : IDisposable
         var third = Open();
         Assert.Empty(third.Problems);
         Assert.Equal("first", third.GetString("k"));
+    }
+
+    [Fact]
+    public void ALockFileThatCannotBeMade_IsToldAsUnsavable_NotAsAnotherCopyRunning()
+    {
+        var files = new FailingFileSystem { LockFailure = new IOException("Read-only file system") };
+
+        var store = Open(files);
+
+        var problem = Assert.Single(store.Problems);
+        Assert.Equal(StoreProblemKind.SaveFailed, problem.Kind);
+        Assert.Equal("Read-only file system", problem.Reason);
+        Assert.Null(store.SavingDisabledReason);
+    }
+
+    [Fact]
+    public void HeldWrites_WaitInMemory_UntilTheHoldIsLifted_AndThenForGood()
+    {
+        bool consented = false;
+        var store = Open();
+        store.HoldWritesUntil = () => consented;
+
+        store.SetInt("early", 1);
+        store.Save();
+        Assert.False(File.Exists(FilePath));
+
+        consented = true;
+        store.Save();
+        consented = false;
+        store.SetInt("later", 2);
+        store.Save();
+
+        Assert.Equal((1, 2), (Open().GetInt("early"), Open().GetInt("later")));
     }
 
     public static TheoryData<Exception> SaveFailures() => new()

@@ -23,11 +23,19 @@ public sealed class ConverterStatisticsV0V1 : LayoutConverter, ILegacyStatistics
 
     protected override bool HasObsoleteData() => StatisticsV0.HasObsoleteData(Store);
 
-    private static GameStateModeStatistics Convert(StatisticsV0 old) => new()
+    // The old release counted without bounds, so its counters may have wrapped to negative numbers; they come
+    // over within the rules the statistics keep now.
+    private GameStateModeStatistics Convert(StatisticsV0 old)
     {
-        Played = old.GamesPlayed,
-        Won = old.GamesWon,
-        Lost = old.GamesLost,
-        HighestScore = old.HighScore,
-    };
+        var statistics = new GameStateModeStatistics
+        {
+            Played = old.GamesPlayed,
+            Won = old.GamesWon,
+            Lost = old.GamesLost,
+            HighestScore = old.HighScore,
+        };
+        if (statistics.KeepInRange() is { } fault)
+            Warn($"Old statistics out of range ({fault}) were brought back in range.");
+        return statistics;
+    }
 }

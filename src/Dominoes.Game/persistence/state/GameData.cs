@@ -35,6 +35,8 @@ public sealed class GameData : SingleInstance<GameData>
     protected override void Awake()
     {
         Config = ConfigsList.GetGameConfig(Language);
+        // A kept copy the player renamed back replaces the record before it is read.
+        Cache.TakeRestore(StateKey);
         if (Cache.HasData(StateKey))
         {
             LoadState();
@@ -61,9 +63,8 @@ public sealed class GameData : SingleInstance<GameData>
         }
         catch (Exception error)
         {
-            // Keep the unreadable record: the default state will overwrite it at the next save.
-            string? aside = Cache.KeepUnreadable(StateKey, error.Message);
-            Log.Warning("Persistence", $"Game state record \"{StateKey}\" could not be read ({error.Message}); kept under \"{aside}\".");
+            // Keep the unreadable record: what is read of it below will overwrite it at the next save.
+            loaded = Salvage(error.Message);
         }
         if (loaded is null)
         {
@@ -75,6 +76,27 @@ public sealed class GameData : SingleInstance<GameData>
             RepairLoaded(loaded);
         }
         State = loaded;
+    }
+
+    // One bad value costs only the variant it is in: the others, their statistics and the options are read apart.
+    private GameState? Salvage(string error)
+    {
+        var lost = new List<string>();
+        GameState? salvaged = null;
+        try
+        {
+            if (Cache.LoadJson(StateKey) is { } root) salvaged = GameStateSalvage.Read(Cache.Serializer, root, lost);
+        }
+        catch (Exception)
+        {
+            // Not even its JSON reads: nothing of it can be saved.
+        }
+        string reason = salvaged is null || lost.Count == 0 ? error : string.Join("; ", lost);
+        string? aside = Cache.KeepUnreadable(StateKey, reason);
+        Log.Warning("Persistence", salvaged is null
+            ? $"Game state record \"{StateKey}\" could not be read ({error}); kept as \"{aside}\"."
+            : $"Game state record \"{StateKey}\" could be read only in part, without {reason}; kept as \"{aside}\".");
+        return salvaged;
     }
 
     // A record that reads can still break the rules; such a game would lock the player out once resumed.

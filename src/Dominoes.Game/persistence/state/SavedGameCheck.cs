@@ -49,6 +49,9 @@ public static class SavedGameCheck
             return "the passes name players of no seat";
         if (mode.GoalScores <= 0) return $"goal score {mode.GoalScores}";
         if (mode.TeamScore is null || mode.TeamScore.Any(s => s.Key is not (0 or 1) || s.Value < 0)) return "team scores out of range";
+        // Reaching the goal ends the game on that play, so a game in progress never holds such a score.
+        foreach (var (team, score) in mode.TeamScore)
+            if (score >= mode.GoalScores) return $"team {team} has {score} points, at or above the goal of {mode.GoalScores}";
         if (mode.NumberOfTilesPerPlayer is < 0 or > SetSize / 2) return $"{mode.NumberOfTilesPerPlayer} tiles per player";
         if (mode.WinnerFromLastMatch < -1 || mode.WinnerFromLastMatch >= players.Count) return $"last match winner {mode.WinnerFromLastMatch}";
         if (!mode.IsMatchInProgress)

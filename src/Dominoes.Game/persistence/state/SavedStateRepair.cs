@@ -33,6 +33,13 @@ public static class SavedStateRepair
             faults.Add($"unknown level {(int)state.Ai.DifficultyLevel}");
             state.Ai.DifficultyLevel = defaultLevel;
         }
+        // The level adapts after two net wins or losses, so the tracker never rests beyond one either way;
+        // a stored int.MinValue would wrap at the next loss.
+        if (state.Ai.WinLoseTracker is < -1 or > 1)
+        {
+            faults.Add($"win and loss tracker {state.Ai.WinLoseTracker}");
+            state.Ai.WinLoseTracker = 0;
+        }
         state.GameModes ??= new();
         foreach (var key in state.GameModes.Keys.Where(key => !Enum.IsDefined(key)).ToList())
         {
@@ -55,6 +62,7 @@ public static class SavedStateRepair
     {
         var fresh = defaultMode(type);
         mode.Statistics ??= new GameStateModeStatistics();
+        if (mode.Statistics.KeepInRange() is { } counters) faults.Add($"{type}: statistics {counters}");
         if (mode.NumberOfPlayers is not (2 or 4))
         {
             faults.Add($"{type}: {mode.NumberOfPlayers} players chosen");

@@ -7,6 +7,7 @@ namespace Dominoes.Game.Ui.Notices;
 public static class DataNoticeTexts
 {
     public const string TitleId = "NoticeTitle";
+    public const string RestoreHintId = "NoticeRestoreHint";
 
     public static string IdFor(StoreProblemKind kind) => kind switch
     {
@@ -21,6 +22,9 @@ public static class DataNoticeTexts
 
     /// <param name="detail">The kept copies for data set aside, else the system's reason.</param>
     public static string Body(StoreProblemKind kind, string detail) => Format(Texts.Get(IdFor(kind)), detail);
+
+    /// <summary>How to bring a kept copy back: renaming it to <paramref name="restoreName"/>.</summary>
+    public static string RestoreHint(string restoreName) => Format(Texts.Get(RestoreHintId), restoreName);
 
     // A translation that lost its placeholder still shows, without the detail, rather than throwing.
     private static string Format(string text, string detail)

@@ -43,6 +43,8 @@ public sealed class DataNotices : SingleInstance<DataNotices>
         _pending.RemoveAll(p => p.Kind == kind);
         if (!_told.Add(kind)) return;
         string body = DataNoticeTexts.Body(kind, Detail(kind, same));
+        if (same.FirstOrDefault(p => p.RestorePath is not null)?.RestorePath is { } restore)
+            body += " " + DataNoticeTexts.RestoreHint(Path.GetFileName(restore));
         Log.Info(LogChannel, $"Notice shown: {kind}: {body}");
         _open = UiQuestionPopup.Show(App, DataNoticeTexts.Title, body);
     }

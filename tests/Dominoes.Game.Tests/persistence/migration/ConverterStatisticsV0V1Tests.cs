@@ -38,7 +38,7 @@ public sealed class ConverterStatisticsV0V1Tests
         string[] names = ["MULT_5", "DRAW", "BLOCK"];
         for (int mode = 0; mode < names.Length; mode++)
         {
-            _store.SetInt("games_played_" + names[mode], 10 * mode + 1);
+            _store.SetInt("games_played_" + names[mode], 50 * mode + 9);
             _store.SetInt("games_won_" + names[mode], 10 * mode + 2);
             _store.SetInt("games_lost_" + names[mode], 10 * mode + 3);
             _store.SetInt("high_score_" + names[mode], 10 * mode + 4);
@@ -47,7 +47,7 @@ public sealed class ConverterStatisticsV0V1Tests
         var converted = _converter.GetAllConvertedStatistics();
 
         Assert.Equal([GameModeType.AllFives, GameModeType.Draw, GameModeType.Block], converted.Keys);
-        Assert.Equal([(1, 2, 3, 4), (11, 12, 13, 14), (21, 22, 23, 24)], converted.Values.Select(s => (s.Played, s.Won, s.Lost, s.HighestScore)));
+        Assert.Equal([(9, 2, 3, 4), (59, 12, 13, 14), (109, 22, 23, 24)], converted.Values.Select(s => (s.Played, s.Won, s.Lost, s.HighestScore)));
     }
 
     [Fact]
@@ -62,5 +62,21 @@ public sealed class ConverterStatisticsV0V1Tests
         Assert.Equal(1, _store.GetInt(ConverterStatisticsV0V1.StatisticsVersionKey));
         Assert.False(source.HasToBeConverted);
         Assert.Equal(1, _store.GetInt("games_played_DRAW"));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, int.MinValue, -5, -1, int.MaxValue, 0, 0, 0)]
+    [InlineData(-2, int.MaxValue, 3, 7, int.MaxValue, int.MaxValue, 0, 7)]
+    [InlineData(4, 3, 2, 0, 5, 3, 2, 0)]
+    public void OldCountersThatWrapped_ComeOverInRange(int played, int won, int lost, int high, int newPlayed, int newWon, int newLost, int newHigh)
+    {
+        _store.SetInt("games_played_MULT_5", played);
+        _store.SetInt("games_won_MULT_5", won);
+        _store.SetInt("games_lost_MULT_5", lost);
+        _store.SetInt("high_score_MULT_5", high);
+
+        var statistics = _converter.GetAllConvertedStatistics()[GameModeType.AllFives];
+
+        Assert.Equal((newPlayed, newWon, newLost, newHigh), (statistics.Played, statistics.Won, statistics.Lost, statistics.HighestScore));
     }
 }

@@ -90,15 +90,28 @@ public sealed class GameDataTests
         Assert.True(_host.Log.Contains(Engine.Logging.LogLevel.Warning, "current player 7"));
     }
 
+    [Fact]
+    public void CountersOutOfRange_AreMendedOnLoad()
+    {
+        var state = new GameState { Ai = new GameStateAi { WinLoseTracker = int.MinValue } };
+        state.GameModes[GameModeType.Draw] = new GameStateMode { GoalScore = 100, Statistics = new() { Played = -3, Won = 5, Lost = -1 } };
+        _host.Cache.SaveData(Key, state, addToKeyList: true);
+
+        var data = AddGameData();
+
+        var statistics = data.GetModeState(GameModeType.Draw)!.Statistics;
+        Assert.Equal((5, 5, 0), (statistics.Played, statistics.Won, statistics.Lost));
+        Assert.Equal(0, data.State.Ai.WinLoseTracker);
+        Assert.True(_host.Log.Contains(Engine.Logging.LogLevel.Warning, "Draw: statistics played -3, won 5, lost -1"));
+    }
+
     public static TheoryData<string, string> UnreadableRecords() => new()
     {
         { "not base64", "%%% not base64 %%%" },
         { "truncated JSON", DataCache.EncodeBase64("{\"current_mode_type\":\"Draw\",\"game_modes\":{\"Draw\":{\"goal_") },
         { "wrong shape", DataCache.EncodeBase64("[1,2,3]") },
-        { "member of the wrong kind", DataCache.EncodeBase64("{\"game_modes\":\"AllFives\"}") },
         { "unknown mode name", DataCache.EncodeBase64("{\"current_mode_type\":\"Chess\"}") },
-        { "abstract game without its class", DataCache.EncodeBase64("{\"game_modes\":{\"Draw\":{\"mode\":{\"Set\":[]}}}}") },
-        { "class that is no game", DataCache.EncodeBase64("{\"game_modes\":{\"Draw\":{\"mode\":{\"$type\":\"DominoLogic.Tile\"}}}}") },
+        { "options of the wrong kind", DataCache.EncodeBase64("{\"ai\":[],\"game_modes\":{}}") },
     };
 
     [Theory]

@@ -10,11 +10,12 @@ namespace Dominoes.Game.Tests.Persistence.State;
 /// <summary>A headless application over an in-memory store, with its own data cache service over that store.</summary>
 public sealed class PersistenceHost
 {
-    public PersistenceHost(MemoryPreferencesStore? store = null)
+    /// <param name="keptFiles">Where unreadable records are kept as files; inside the store when null.</param>
+    public PersistenceHost(MemoryPreferencesStore? store = null, KeptRecordFiles? keptFiles = null)
     {
         Store = store ?? new MemoryPreferencesStore();
         Host = new HeadlessHost(preferences: Store);
-        Cache = new DataCacheService(Store, Warnings.Add);
+        Cache = new DataCacheService(Store, Warnings.Add) { KeptFiles = keptFiles };
         Factory = new PersistenceFactory(Cache);
     }
 

@@ -45,6 +45,8 @@ public sealed class SavedGameCheckTests
         { "passes by a stranger", g => g.PassesInRow.Add(new Player(null, 0)), "passes name players of no seat" },
         { "a goal of nothing", g => Set(g, "GoalScores", 0), "goal score 0" },
         { "a team of its own", g => g.TeamScore[5] = 10, "team scores" },
+        { "a score at the goal", g => g.TeamScore[1] = 1000, "1000 points, at or above the goal of 1000" },
+        { "a score far past the goal", g => g.TeamScore[0] = int.MaxValue - 2, "at or above the goal" },
         { "a null hand", g => g.Players[2].SetNewHand(null!), "player 2 has no hand" },
         { "a null board", g => Set(g, "Board", null), "no board" },
     };

@@ -1,0 +1,34 @@
+using Dominoes.Game.Persistence.State;
+
+namespace Dominoes.Game.Tests.Persistence.State;
+
+public sealed class GameStateModeStatisticsTests
+{
+    [Fact]
+    public void CountsStopAtTheirCap_AndStillAddUp()
+    {
+        var statistics = new GameStateModeStatistics { Played = int.MaxValue - 1, Won = int.MaxValue - 2, Lost = 1, HighestScore = 90 };
+
+        statistics.RecordGame(won: true, score: 120);
+        statistics.RecordGame(won: true, score: 10);
+        statistics.ComputeLoss();
+
+        Assert.Equal((int.MaxValue, int.MaxValue - 1, 1, 120), (statistics.Played, statistics.Won, statistics.Lost, statistics.HighestScore));
+    }
+
+    [Theory]
+    [InlineData(10, 4, 3, 50, 10, 4, 3, 50)]
+    [InlineData(-1, 0, 0, 0, 0, 0, 0, 0)]
+    [InlineData(5, -3, -4, -7, 5, 0, 0, 0)]
+    [InlineData(2, 3, 4, 0, 7, 3, 4, 0)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue, 1, int.MaxValue, int.MaxValue, 0, 1)]
+    public void ARecordReadBack_KeepsWonAndLostWithinPlayed(int played, int won, int lost, int high, int newPlayed, int newWon, int newLost, int newHigh)
+    {
+        var statistics = new GameStateModeStatistics { Played = played, Won = won, Lost = lost, HighestScore = high };
+
+        string? fault = statistics.KeepInRange();
+
+        Assert.Equal((newPlayed, newWon, newLost, newHigh), (statistics.Played, statistics.Won, statistics.Lost, statistics.HighestScore));
+        Assert.Equal((played, won, lost, high) == (newPlayed, newWon, newLost, newHigh), fault is null);
+    }
+}
