@@ -87,9 +87,10 @@ public sealed class CameraZoom : SingleInstance<CameraZoom>
             return (bounds.Center, MathF.Max(MathF.Max(bounds.Width, bounds.Height), MinOrthographicSize) * OrthographicSizeScale);
         var screen = App.ScreenSize;
         var (area, scale) = FreeAreaFor(bounds, screen);
+        var placed = FreeArea.Place(area, bounds.Size * scale, screen / 2f);
         scale /= OrthographicSizeScale;
-        // The camera sits where the board's centre lands on the free area's centre.
-        var offset = new Vector2((area.Center.X - screen.X / 2f) / scale, (screen.Y / 2f - area.Center.Y) / scale);
+        // The camera sits where the board's centre lands on its place in the free area.
+        var offset = new Vector2((placed.Center.X - screen.X / 2f) / scale, (screen.Y / 2f - placed.Center.Y) / scale);
         return (bounds.Center - offset, screen.Y / (2f * scale));
     }
 

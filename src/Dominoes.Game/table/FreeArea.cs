@@ -11,8 +11,9 @@ public static class FreeArea
 {
     /// <summary>
     /// The clear rectangle (screen pixels, Y down) and the pixels per board unit at which the board fits it, at most
-    /// <paramref name="maxScale"/>. Among rectangles that show the board equally large, the roomiest wins, so a short
-    /// line sits in the open middle of the table rather than in a gap between two panels.
+    /// <paramref name="maxScale"/>. Among rectangles that show the board equally large, the one that lets it lie
+    /// nearest the window's middle wins, then the roomiest, so a short line sits in the open middle of the table rather
+    /// than in a gap between two panels, and a long one as near the middle as the covers let it.
     /// </summary>
     public static (Rect Area, float Scale) Largest(Vector2 screen, IReadOnlyList<Rect> covers, Vector2 board, float maxScale)
     {
@@ -27,7 +28,8 @@ public static class FreeArea
         var xs = edges.ToList();
         var board2 = Vector2.Max(board, new Vector2(1e-3f));
         var best = (Area: new Rect(0f, 0f, 0f, 0f), Scale: 0f);
-        float bestRoom = -1f;
+        float bestRoom = -1f, bestDistance = float.MaxValue;
+        var middle = screen / 2f;
         var spans = new List<(float From, float To)>();
         for (int i = 0; i < xs.Count; i++)
         {
@@ -55,14 +57,33 @@ public static class FreeArea
             if (area.Height < 1f) return;
             float scale = MathF.Min(MathF.Min(area.Width / board2.X, area.Height / board2.Y), maxScale);
             float room = area.Width * area.Height;
-            // A hair's difference in scale is no reason to move the board to another part of the window.
+            float distance = Vector2.Distance(Place(area, board2 * scale, middle).Center, middle);
+            // A hair's difference in scale or in place is no reason to move the board to another part of the window.
             bool larger = scale > best.Scale * 1.002f;
             bool asLarge = scale >= best.Scale * 0.998f;
-            if (larger || (asLarge && room > bestRoom))
+            bool nearer = distance < bestDistance - 1f;
+            bool asNear = distance <= bestDistance + 1f;
+            if (larger || (asLarge && (nearer || (asNear && room > bestRoom))))
             {
                 best = (area, scale);
                 bestRoom = room;
+                bestDistance = distance;
             }
         }
+    }
+
+    /// <summary>Where a board of this size in pixels lies inside the area: as near the target point as the area lets it.</summary>
+    public static Rect Place(Rect area, Vector2 size, Vector2 target)
+    {
+        float x = Axis(area.X, area.Width, size.X, target.X), y = Axis(area.Y, area.Height, size.Y, target.Y);
+        return new Rect(x - size.X / 2f, y - size.Y / 2f, size.X, size.Y);
+    }
+
+    // The centre along one axis: the target, held far enough inside the area for the board; the area's middle when
+    // the board fills it.
+    private static float Axis(float from, float length, float size, float target)
+    {
+        float low = from + size / 2f, high = from + length - size / 2f;
+        return low >= high ? from + length / 2f : Math.Clamp(target, low, high);
     }
 }

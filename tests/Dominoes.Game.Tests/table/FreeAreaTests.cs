@@ -43,4 +43,35 @@ public sealed class FreeAreaTests
         Assert.Equal(80f, scale);
         Assert.Equal(new Rect(150f, 0f, 850f, 600f), area);
     }
+
+    [Fact]
+    public void OfTwoStripsThatShowTheBoardAsLarge_ItLiesInTheOneNearerTheMiddle_HardBesideTheCover()
+    {
+        // A hand off to the right of the bottom edge leaves two full-height strips; a tall board shows as large in
+        // both, but the right one lets it lie nearer the window's middle, against the hand's side.
+        Rect[] covers = [new Rect(300f, 500f, 250f, 100f)];
+        var board = new Vector2(1f, 5f);
+
+        var (area, scale) = FreeArea.Largest(Window, covers, board, float.MaxValue);
+        var placed = FreeArea.Place(area, board * scale, Window / 2f);
+
+        Assert.Equal(new Rect(550f, 0f, 450f, 600f), area);
+        Assert.Equal(120f, scale, 2);
+        Assert.Equal(new Rect(550f, 0f, 120f, 600f), placed);
+    }
+
+    public static TheoryData<Rect, Vector2, Vector2, Rect> Placements => new()
+    {
+        // Room to spare: the board centres on the target.
+        { new Rect(0f, 0f, 1000f, 600f), new Vector2(100f, 100f), new Vector2(500f, 300f), new Rect(450f, 250f, 100f, 100f) },
+        // The target off the area: the board stops at the area's edge.
+        { new Rect(600f, 0f, 400f, 600f), new Vector2(100f, 200f), new Vector2(500f, 300f), new Rect(600f, 200f, 100f, 200f) },
+        // The board fills one axis: it is centred there.
+        { new Rect(0f, 100f, 1000f, 200f), new Vector2(300f, 200f), new Vector2(900f, 500f), new Rect(700f, 100f, 300f, 200f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void TheBoardLiesInsideItsAreaAsNearTheTargetAsItCan(Rect area, Vector2 size, Vector2 target, Rect expected) =>
+        Assert.Equal(expected, FreeArea.Place(area, size, target));
 }

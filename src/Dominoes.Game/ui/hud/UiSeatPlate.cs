@@ -2,8 +2,10 @@ using System.Globalization;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
+using Dominoes.Game.Config;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Match.Actors;
+using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Ui.Helpers;
 
 namespace Dominoes.Game.Ui.Hud;
@@ -21,8 +23,8 @@ public sealed class UiSeatPlate : Component
     public const string RightId = "SeatRight";
     public const string ComputerId = "SeatComputer";
 
-    /// <summary>Seconds a computer seat's turn lasts before the plate shows it is thinking.</summary>
-    public const float ThinkingDelay = 0.6f;
+    /// <summary>Seconds beyond a computer seat's usual wait before the plate shows it is still thinking.</summary>
+    public const float Moment = 0.5f;
     private const float DotInterval = 0.3f;
 
     public static readonly Color MyTeamColor = UiKit.Brass;
@@ -54,7 +56,7 @@ public sealed class UiSeatPlate : Component
     /// <summary>The seat's turn is on now.</summary>
     public bool IsTurn { get; private set; }
 
-    /// <summary>A computer seat has been on its turn longer than <see cref="ThinkingDelay"/>.</summary>
+    /// <summary>A computer seat has gone longer than <see cref="ThinkingDelay"/> without a step of its turn.</summary>
     public bool IsThinking { get; private set; }
 
     protected override void LateUpdate() => Refresh();
@@ -75,23 +77,42 @@ public sealed class UiSeatPlate : Component
         bool mine = actor.PlayerReference.Team == actors.HumanTeam;
         TeamStripe.Color = mine ? MyTeamColor : OtherTeamColor;
         int count = actor.PlayerReference.Hand.Count;
-        if (count != _shownCount) TileCount.Text = count.ToString(CultureInfo.InvariantCulture);
+        bool stepped = count != _shownCount;
+        if (stepped) TileCount.Text = count.ToString(CultureInfo.InvariantCulture);
         _shownCount = count;
 
         IsTurn = mode.IsMatchInProgress && actor.IsMyTurn();
+        // Timed from the turn's start or its last drawn tile, whether the seat decides at once or on a task of its own.
         if (!IsTurn) _turnOf = null;
-        else if (!ReferenceEquals(_turnOf, actor))
+        else if (!ReferenceEquals(_turnOf, actor) || stepped)
         {
             _turnOf = actor;
             _turnSince = App.Clock.Time;
         }
         double elapsed = App.Clock.Time - _turnSince;
+        ThinkingDelay = ThinkingAfter(actor.Context.Config, Settings.Instance?.OpponentPace == OpponentPace.Fast);
         IsThinking = IsTurn && actor is not PlayerController && elapsed >= ThinkingDelay;
         Ring.Enabled = IsTurn;
         Face.Color = IsTurn ? TurnFace : RestingFace;
         int dots = IsThinking ? 1 + (int)(elapsed / DotInterval) % 3 : 0;
         if (dots != _shownDots) Thinking.Text = new string('·', dots);
         _shownDots = dots;
+    }
+
+    /// <summary>Seconds without a step after which a computer seat's plate shows it is thinking.</summary>
+    public float ThinkingDelay { get; private set; } = Moment;
+
+    /// <summary>
+    /// The longest a computer seat waits between two steps of its turn at this pace, and a moment more, so a seat that
+    /// keeps its usual rhythm never shows the sign: after a scoring turn it waits before deciding or before opening the
+    /// boneyard and drawing, and after a drawn tile before closing the boneyard and deciding.
+    /// </summary>
+    public static float ThinkingAfter(GameConfig config, bool fast)
+    {
+        float atStart = config.AiDelayIfTurnScore
+            + MathF.Max(config.AiDelayOnDecision, config.AiDelayToOpenBoneyard + config.AiDelayToTakeFromBoneyard);
+        float afterDrawing = config.AiDelayToCloseBoneyard + config.AiDelayOnDecision;
+        return MathF.Max(atStart, afterDrawing) * (fast ? config.FastOpponentDelayScale : 1f) + Moment;
     }
 
     /// <summary>The name of a seat: with two players the other seat is the computer, with four the one opposite is the partner.</summary>

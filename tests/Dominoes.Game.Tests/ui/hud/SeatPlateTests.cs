@@ -57,11 +57,49 @@ public sealed class SeatPlateTests
         Assert.False(top.IsThinking);
         Assert.Equal("", top.Thinking.Text);
 
-        f.Match.Host.RunFor(UiSeatPlate.ThinkingDelay + 0.1f);
+        // Its usual wait before a move is no sign of thinking yet.
+        f.Match.Host.RunFor(top.ThinkingDelay - 0.2f);
+        Assert.False(top.IsThinking);
+
+        f.Match.Host.RunFor(0.3f);
 
         Assert.True(top.IsThinking);
         Assert.NotEqual("", top.Thinking.Text);
         Assert.False(bottom.IsThinking);
+
+        // A tile drawn is a step of the turn: the wait starts again.
+        var actor = f.Match.Actors.GetBySeatType(ActorSeatType.Top)!;
+        actor.PlayerReference.Hand.Add(actor.PlayerReference.Hand[0]);
+        f.Match.Host.Step();
+        Assert.False(top.IsThinking);
+        Assert.Equal("", top.Thinking.Text);
+    }
+
+    public static TheoryData<string, float, float, float, float, float, bool, float> Pauses => new()
+    {
+        // score, decide, open, take, close, fast: the longest stretch without a step, then a moment.
+        { "a scoring turn, then the decision", 1f, 0.7f, 0.2f, 0.2f, 0.2f, false, 1.7f },
+        { "a scoring turn, then opening the boneyard and drawing", 1f, 0.3f, 0.5f, 0.4f, 0.2f, false, 1.9f },
+        { "closing the boneyard after a draw, then the decision", 0.1f, 0.7f, 0.1f, 0.1f, 1.5f, false, 2.2f },
+        { "the fast pace shortens every wait alike", 1f, 0.7f, 0.2f, 0.2f, 0.2f, true, 0.68f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pauses))]
+    public void TheSignWaitsOutTheSeatsLongestUsualPause(string why, float score, float decide, float open, float take, float close,
+        bool fast, float longest)
+    {
+        var config = new GameConfig
+        {
+            AiDelayIfTurnScore = score,
+            AiDelayOnDecision = decide,
+            AiDelayToOpenBoneyard = open,
+            AiDelayToTakeFromBoneyard = take,
+            AiDelayToCloseBoneyard = close,
+            FastOpponentDelayScale = 0.4f,
+        };
+
+        Assert.True(MathF.Abs(longest + UiSeatPlate.Moment - UiSeatPlate.ThinkingAfter(config, fast)) < 1e-3f, why);
     }
 
     private static UiSeatPlate Plate(HudFixture f, ActorSeatType seat) => f.FindAll<UiSeatPlate>().Single(p => p.SeatType == seat);
