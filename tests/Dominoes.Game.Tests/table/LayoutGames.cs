@@ -11,6 +11,16 @@ namespace Dominoes.Game.Tests.Table;
 /// <summary>Seeded games in the attract mode on the headless host, with the layout report's lines collected.</summary>
 internal static class LayoutGames
 {
+    /// <summary>Every variant and seat count at every window shape.</summary>
+    public static TheoryData<GameModeType, int, int, int> Cases((GameModeType Mode, int Players)[] games, (int Width, int Height)[] shapes)
+    {
+        var data = new TheoryData<GameModeType, int, int, int>();
+        foreach (var (width, height) in shapes)
+            foreach (var (mode, players) in games)
+                data.Add(mode, players, width, height);
+        return data;
+    }
+
     /// <summary>From the deal to the game's result, through as many hands as it takes.</summary>
     public static List<LayoutLine> PlayWholeGame(GameModeType mode, int players, int width, int height)
     {

@@ -11,18 +11,9 @@ namespace Dominoes.Game.Tests.Table;
 /// </summary>
 public sealed class LayoutReportTests
 {
-    public static TheoryData<GameModeType, int, int, int> Games()
-    {
-        var data = new TheoryData<GameModeType, int, int, int>();
-        (int, int)[] shapes = [(1280, 720), (1680, 1050), (1024, 768), (1280, 1024), (2560, 1080), (960, 540)];
-        foreach (var (width, height) in shapes)
-        {
-            data.Add(GameModeType.Draw, 2, width, height);
-            data.Add(GameModeType.AllFives, 4, width, height);
-            data.Add(GameModeType.Block, 4, width, height);
-        }
-        return data;
-    }
+    public static TheoryData<GameModeType, int, int, int> Games() => LayoutGames.Cases(
+        [(GameModeType.Draw, 2), (GameModeType.AllFives, 4), (GameModeType.Block, 4)],
+        [(1280, 720), (1680, 1050), (1024, 768), (1280, 1024), (2560, 1080), (960, 540)]);
 
     [Theory]
     [MemberData(nameof(Games))]

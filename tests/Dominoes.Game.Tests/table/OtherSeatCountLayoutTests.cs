@@ -9,17 +9,8 @@ namespace Dominoes.Game.Tests.Table;
 /// </summary>
 public sealed class OtherSeatCountLayoutTests
 {
-    public static TheoryData<GameModeType, int, int, int> Games()
-    {
-        var data = new TheoryData<GameModeType, int, int, int>();
-        foreach (var (width, height) in new[] { (1024, 768), (2560, 1080), (960, 540) })
-        {
-            data.Add(GameModeType.Draw, 4, width, height);
-            data.Add(GameModeType.AllFives, 2, width, height);
-            data.Add(GameModeType.Block, 2, width, height);
-        }
-        return data;
-    }
+    public static TheoryData<GameModeType, int, int, int> Games() => LayoutGames.Cases(
+        [(GameModeType.Draw, 4), (GameModeType.AllFives, 2), (GameModeType.Block, 2)], [(1024, 768), (2560, 1080), (960, 540)]);
 
     [Theory]
     [MemberData(nameof(Games))]
