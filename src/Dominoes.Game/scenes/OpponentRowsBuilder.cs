@@ -25,15 +25,15 @@ public static class OpponentRowsBuilder
         (ActorSeatType.Bottom, new(0.5f, 0f), new(0f, EdgeMargin), 90f, 12),
     ];
 
-    /// <summary>Builds the rows; the bottom one only when the computer plays that seat too.</summary>
+    /// <summary>Builds the rows, the bottom one only when the computer plays that seat too, and every seat's room.</summary>
     public static List<UiProxyHandTileList> Build(Node hud, DominoArt? art, bool bottomSeatIsComputer)
     {
         var rows = new List<UiProxyHandTileList>();
         foreach (var (seat, anchor, inset, turn, perRow) in Seats)
         {
+            BuildRoom(hud, seat);
             if (seat == ActorSeatType.Bottom && !bottomSeatIsComputer) continue;
             rows.Add(BuildRow(hud, art, seat, anchor, inset, turn, perRow));
-            BuildRoom(hud, seat);
         }
         return rows;
     }
@@ -44,7 +44,8 @@ public static class OpponentRowsBuilder
     public static float RowDepth => SeatPlatesBuilder.RowTileSize.Y * (0.75f + 0.85f);
 
     // The room a row may take, whatever it holds: the table keeps it free, so a row that grows, shrinks or glides
-    // does not make the camera refit. The bottom row stands in for the hand in the attract mode and keeps its room.
+    // does not make the camera refit. The bottom room is the hand's, or the row's that stands in for it in the attract
+    // mode: the whole band between the plates at the left and the Hint button at the right, as wide as the strip grows.
     private static void BuildRoom(Node hud, ActorSeatType seat)
     {
         var room = hud.CreateUiChild(RoomName(seat));
@@ -67,9 +68,9 @@ public static class OpponentRowsBuilder
                 rect.AnchoredPosition = new Vector2(seat == ActorSeatType.Left ? EdgeMargin : -EdgeMargin, 0f);
                 break;
             default:
-                rect.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+                rect.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 0f));
                 rect.Pivot = new Vector2(0.5f, 0f);
-                rect.SizeDelta = new Vector2(7f * (HandStripBuilder.TileSize.X + HandStripBuilder.TileSpacing),
+                rect.SizeDelta = new Vector2(-2f * HandStripBuilder.SideMargin,
                     HandStripBuilder.TileSize.Y + UiMyHandTile.RaisedOffset.Y + HandStripBuilder.BottomMargin);
                 break;
         }

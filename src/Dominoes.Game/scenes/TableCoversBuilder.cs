@@ -22,7 +22,12 @@ public static class TableCoversBuilder
         var covers = app.CreateNode("TableCovers").AddComponent<TableCovers>();
         foreach (var name in HudPieces) AddNamed(covers, "hud", hud, name);
         foreach (var name in Buttons) AddNamed(covers, "buttons", hud, name);
-        foreach (var name in HandPieces) AddNamed(covers, "hand", hud, name);
+        // The hand keeps the room it may grow into, so a hand that shrinks or grows does not move the board.
+        var handRoom = Find(hud, OpponentRowsBuilder.RoomName(ActorSeatType.Bottom))?.RectTransform;
+        foreach (var name in HandPieces)
+        {
+            if (Find(hud, name) is { RectTransform: { } rect }) covers.Add("hand", rect, handRoom, keepsRoomWhenHidden: Always);
+        }
         foreach (var row in rows)
             covers.Add(row.SeatType == ActorSeatType.Bottom ? "hand" : "opponents", row.RectTransform,
                 Find(hud, OpponentRowsBuilder.RoomName(row.SeatType))?.RectTransform, keepsRoomWhenHidden: () => IsSeated(row.SeatType));

@@ -11,6 +11,10 @@ public static class TableScreen
     public const int FlatTileRow = 588;
     public const int RaisedTileRow = 548;
     public const int TableX = 640, TableY = 250;
+
+    // The band the hand strip may fill, between the plates at the left and the Hint button at the right; the table's
+    // tiles may come down beside it, on the same rows.
+    public const int HandLeft = 246, HandRight = 1034;
     public static readonly (int X, int Y) Continue = (865, 619);
     public static readonly (int X, int Y) PlayAgain = (455, 588);
 
@@ -51,7 +55,6 @@ public static class TableScreen
     public static List<(int X, int Y)> RaisedTiles(PngImage image) =>
         [.. TileRuns(image, RaisedTileRow).Select(x => (x, RaisedTileRow + 60))];
 
-    /// <summary>The raised tile standing over this column is the selected one: tinted green, its red gone.</summary>
     /// <summary>The selected tile is tinted warm: its ivory keeps its red and loses much of its blue.</summary>
     public static bool IsSelected(PngImage image, int x)
     {
@@ -83,14 +86,15 @@ public static class TableScreen
     public static bool IsPlayAgainShown(PngImage image) =>
         IsIvory(image, 360, 570) && IsIvory(image, 597, 570) && IsCard(image, 330, 540);
 
-    // The middles of the runs of tile-coloured pixels along a row: ivory faces, or the selected tile's green.
+    // The middles of the runs of tile-coloured pixels along a row of the hand's band: ivory faces, or the selected tile's tint.
     private static List<int> TileRuns(PngImage image, int row)
     {
         var middles = new List<int>();
         int start = -1;
-        for (int x = 0; x <= image.Width; x++)
+        int right = Math.Min(HandRight, image.Width);
+        for (int x = HandLeft; x <= right; x++)
         {
-            bool tile = x < image.Width && IsTile(image.Pixels[row * image.Width + x]);
+            bool tile = x < right && IsTile(image.Pixels[row * image.Width + x]);
             if (tile && start < 0) start = x;
             if (!tile && start >= 0)
             {
