@@ -8,30 +8,41 @@ using DominoLogic;
 namespace Dominoes.Bench;
 
 /// <summary>
-/// <c>expert strength [--variant V] [--players N] [--against LEVEL] [--games G] [--seed S] [--samples K]</c>: the Expert
+/// <c>expert strength [--variant V] [--players N] [--against LEVEL] [--games G] [--seed S] [--samples K] [--threads T]</c>: the Expert
 /// team's share of games against LEVEL, every seeded game played twice with the teams swapped, with its Wilson
-/// interval. Games run on every core; each game is seeded, so the figure is the same on every run.
+/// interval. Games run on T worker threads (6 unless told); each game is seeded, so the figure is the same on every run.
 /// <c>expert timing [--variant V] [--players N] [--games G] [--samples K]</c>: the time of single decisions on one
 /// thread (with the game's time limit), as percentiles, and the bytes the searches allocate.
+/// <c>expert fit-values</c> and <c>expert fit-playout</c>: refit the win-chance curves and the playout weights the
+/// Expert ships (see <see cref="WinChanceRefit"/> and <see cref="PlayoutWeightsRefit"/>).
 /// </summary>
 public static class ExpertBench
 {
+    // Strength runs are long and share the machine: six workers unless told otherwise.
+    private const int DefaultThreads = 6;
+
     public static int Run(string[] args)
     {
+        if (args.Length > 0 && args[0] == "fit-values")
+            return WinChanceRefit.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "fit-playout")
+            return PlayoutWeightsRefit.Run(args[1..]);
         if (args.Length == 0 || args[0] is not ("strength" or "timing"))
         {
-            Console.Error.WriteLine("usage: expert strength|timing [--variant AllFives|Draw|Block] [--players 2|4] [--against LEVEL] [--games G] [--seed S] [--samples K]");
+            Console.Error.WriteLine("usage: expert fit-values [--games G] [--seed S] [--out FILE] [--threads T]");
+            Console.Error.WriteLine("usage: expert fit-playout [--deals D] [--seed S] [--rounds R] [--out FILE] [--threads T]");
+            Console.Error.WriteLine("usage: expert strength|timing [--variant AllFives|Draw|Block] [--players 2|4] [--against LEVEL] [--games G] [--seed S] [--samples K] [--threads T]");
             return 2;
         }
         var options = ParseOptions(args[1..]);
         return args[0] == "strength" ? Strength(options) : Timing(options);
     }
 
-    private sealed record Options(GameModeType Variant, int Players, AiDifficultyLevel Against, int Games, int Seed, int Samples);
+    private sealed record Options(GameModeType Variant, int Players, AiDifficultyLevel Against, int Games, int Seed, int Samples, int Threads);
 
     private static Options ParseOptions(string[] args)
     {
-        var options = new Options(GameModeType.AllFives, 2, AiDifficultyLevel.Hard, 2000, 1, ExpertBudget.Default.Samples);
+        var options = new Options(GameModeType.AllFives, 2, AiDifficultyLevel.Hard, 2000, 1, ExpertBudget.Default.Samples, DefaultThreads);
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
             string value = args[i + 1];
@@ -43,6 +54,7 @@ public static class ExpertBench
                 "--games" => options with { Games = int.Parse(value) },
                 "--seed" => options with { Seed = int.Parse(value) },
                 "--samples" => options with { Samples = int.Parse(value) },
+                "--threads" => options with { Threads = int.Parse(value) },
                 _ => throw new ArgumentException($"unknown option {args[i]}"),
             };
         }
@@ -57,7 +69,8 @@ public static class ExpertBench
         var expertSecond = expertFirst with { Team0Level = options.Against, Team1Level = AiDifficultyLevel.Expert };
         int expertWins = 0, hands = 0;
         var clock = Stopwatch.StartNew();
-        Parallel.For(0, options.Games, () => (Wins: 0, Hands: 0), (game, _, local) =>
+        var parallel = new ParallelOptions { MaxDegreeOfParallelism = options.Threads };
+        Parallel.For(0, options.Games, parallel, () => (Wins: 0, Hands: 0), (game, _, local) =>
         {
             var runner = new HeadlessGameRunner(config) { ExpertBudget = budget };
             int seed = SimulationBatch.GameSeed(options.Seed, game);

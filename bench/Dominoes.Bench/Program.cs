@@ -19,7 +19,9 @@ public static class Program
         ["kill"] = KillBench.Run,
         ["sounds"] = SoundBench.Run,
         ["expert"] = ExpertBench.Run,
+        ["playouts"] = PlayoutBench.Run,
         ["store-files"] = StoreFilesBench.Run,
+        ["review"] = ReviewBench.Run,
     };
 
     public static int Main(string[] args)

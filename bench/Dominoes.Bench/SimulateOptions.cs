@@ -19,7 +19,7 @@ public sealed record SimulateOptions(
     public const string Usage =
         "usage: simulate [--variant AllFives|Draw|Block] [--players 2-4] [--levels TEAM0,TEAM1] [--games N] [--seed S] [--goal G] [--runs R]\n"
         + "                [--tiles N] [--strategy levels|heaviest]   (tiles dealt to each player; heaviest: every seat plays its heaviest playable tile)\n"
-        + "       simulate --table [--games N] [--seed S]   (levels: Easy, Normal, Hard, Expert, Greedy)";
+        + "       simulate --table [--games N] [--seed S]   (levels: Easy, Normal, Hard, Expert, Greedy, MonteCarlo)";
 
     public const int DefaultGames = 10_000;
     public const int DefaultTableGames = 2_000;

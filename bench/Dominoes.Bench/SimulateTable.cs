@@ -8,7 +8,7 @@ namespace Dominoes.Bench;
 public static class SimulateTable
 {
     private static readonly AiDifficultyLevel[] Levels =
-        [AiDifficultyLevel.Easy, AiDifficultyLevel.Normal, AiDifficultyLevel.Hard, AiDifficultyLevel.Expert, AiDifficultyLevel.Greedy];
+        [AiDifficultyLevel.Easy, AiDifficultyLevel.Normal, AiDifficultyLevel.Hard, AiDifficultyLevel.Expert, AiDifficultyLevel.Greedy, AiDifficultyLevel.MonteCarlo];
     private static readonly GameModeType[] Variants = [GameModeType.AllFives, GameModeType.Draw, GameModeType.Block];
     private static readonly int[] TableSizes = [2, 4];
 

@@ -38,10 +38,11 @@ internal sealed class FrameLoopRunner
         var frameTimes = FrameReportRequested ? new FrameTimeReport() : null;
         using var buttons = X11ButtonEvents.TryOpen();
         var edges = new PointerEdgeKeeper();
+        var pads = new GamepadReader(new RaylibGamepads());
         for (long frame = 1; ; frame++)
         {
             frameTimes?.FrameStarted();
-            var input = InputPoller.Poll();
+            var input = InputPoller.Poll(pads);
             if (buttons is not null)
             {
                 var (presses, releases) = buttons.Drain();

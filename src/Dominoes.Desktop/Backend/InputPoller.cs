@@ -3,10 +3,10 @@ using Raylib_cs;
 
 namespace Dominoes.Desktop.Backend;
 
-/// <summary>Reads raylib's input state for the frame about to run; the mouse is the pointer.</summary>
+/// <summary>Reads raylib's input state for the frame about to run; the mouse is the pointer, and every pad plugged in counts.</summary>
 internal static class InputPoller
 {
-    public static FrameInput Poll()
+    public static FrameInput Poll(GamepadReader pads)
     {
         var (queued, backQueued) = DrainPressQueue();
         return new()
@@ -20,6 +20,8 @@ internal static class InputPoller
             ScrollDelta = Raylib.GetMouseWheelMove(),
             BackPressed = backQueued || Raylib.IsKeyPressed(KeyboardKey.Escape),
             KeysPressed = queued | PollKeys(),
+            ShiftHeld = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift),
+            PadPressed = pads.Poll(),
             Focused = Raylib.IsWindowFocused(),
             Minimized = Raylib.IsWindowMinimized(),
             CloseRequested = Raylib.WindowShouldClose(),
@@ -32,7 +34,8 @@ internal static class InputPoller
         (KeyboardKey.Up, KeyboardKeys.Up), (KeyboardKey.Down, KeyboardKeys.Down),
         (KeyboardKey.Tab, KeyboardKeys.Tab), (KeyboardKey.Enter, KeyboardKeys.Enter),
         (KeyboardKey.KpEnter, KeyboardKeys.Enter), (KeyboardKey.Space, KeyboardKeys.Space),
-        (KeyboardKey.D, KeyboardKeys.D), (KeyboardKey.H, KeyboardKeys.H),
+        (KeyboardKey.D, KeyboardKeys.D), (KeyboardKey.H, KeyboardKeys.H), (KeyboardKey.F6, KeyboardKeys.F6),
+        (KeyboardKey.R, KeyboardKeys.R), (KeyboardKey.Home, KeyboardKeys.Home), (KeyboardKey.End, KeyboardKeys.End),
     ];
 
     private static KeyboardKeys PollKeys()

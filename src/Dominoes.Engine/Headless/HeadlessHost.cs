@@ -19,6 +19,7 @@ public sealed class HeadlessHost
     private bool _held, _pressed, _released, _back, _close;
     private float _scroll;
     private KeyboardKeys _keys;
+    private GamepadButtons _pad;
 
     public HeadlessHost(int width = 1280, int height = 720, float frameSeconds = 1f / 60f, IPreferencesStore? preferences = null)
     {
@@ -119,6 +120,12 @@ public sealed class HeadlessHost
     /// <summary>The keys go down in the next frame.</summary>
     public void PressKeys(KeyboardKeys keys) => _keys |= keys;
 
+    /// <summary>The gamepad buttons go down in the next frame.</summary>
+    public void PressPad(GamepadButtons buttons) => _pad |= buttons;
+
+    /// <summary>A Shift key is held from the next frame on, until cleared.</summary>
+    public bool ShiftHeld { get; set; }
+
     public void CloseWindow() => _close = true;
 
     public FrameInput NextInput() => new()
@@ -132,6 +139,8 @@ public sealed class HeadlessHost
         ScrollDelta = _scroll,
         BackPressed = _back,
         KeysPressed = _keys,
+        ShiftHeld = ShiftHeld,
+        PadPressed = _pad,
         Focused = Focused,
         Minimized = Minimized,
         CloseRequested = _close,
@@ -143,6 +152,7 @@ public sealed class HeadlessHost
         _pressed = _released = _back = _close = false;
         _scroll = 0f;
         _keys = KeyboardKeys.None;
+        _pad = GamepadButtons.None;
         App.Tick(input);
         App.Render(Renderer);
     }

@@ -31,6 +31,14 @@ public readonly record struct FrameInput
 
     public bool WasPressed(KeyboardKeys key) => (KeysPressed & key) != 0;
 
+    /// <summary>A Shift key is held (Shift-Tab goes back).</summary>
+    public bool ShiftHeld { get; init; }
+
+    /// <summary>The gamepad buttons that went down during this frame, of any pad.</summary>
+    public GamepadButtons PadPressed { get; init; }
+
+    public bool WasPressed(GamepadButtons button) => (PadPressed & button) != 0;
+
     public bool Focused { get; init; }
 
     public bool Minimized { get; init; }

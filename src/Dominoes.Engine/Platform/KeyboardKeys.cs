@@ -14,4 +14,8 @@ public enum KeyboardKeys
     Space = 1 << 6,
     D = 1 << 7,
     H = 1 << 8,
+    R = 1 << 9,
+    Home = 1 << 10,
+    End = 1 << 11,
+    F6 = 1 << 12,
 }

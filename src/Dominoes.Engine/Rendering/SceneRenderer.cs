@@ -4,7 +4,7 @@ using Dominoes.Engine.Ui;
 
 namespace Dominoes.Engine.Rendering;
 
-/// <summary>Walks the scene and submits its draw calls: the table through the main camera, then each canvas.</summary>
+/// <summary>Walks the scene and submits its draw calls: the table through the main camera, then each canvas, then the focus ring.</summary>
 internal sealed class SceneRenderer
 {
     private readonly Application _app;
@@ -29,6 +29,7 @@ internal sealed class SceneRenderer
         if (camera is not null) DrawWorld(renderer, camera);
         var canvases = _canvases.Canvases;
         for (int i = 0; i < canvases.Count; i++) DrawUi(renderer, canvases[i].Node, 1f);
+        _app.FindService<FocusNavigator>()?.DrawRing(renderer);
     }
 
     private void DrawWorld(IRenderer renderer, Camera camera)

@@ -22,17 +22,22 @@ public static class ApplicationUi
             return canvas;
         }
 
+        /// <summary>The keyboard and gamepad focus; throws when the host did not install the interface.</summary>
+        public FocusNavigator Focus => app.GetService<FocusNavigator>();
+
         /// <summary>Rebuilds every layout group now instead of at the end of the frame.</summary>
         public void RebuildLayoutNow() => app.GetService<LayoutRunner>().Run();
 
-        /// <summary>Rebuilds the layout after the late updates each frame, and lets the pointer hit the canvases
-        /// (on top of any hit source added later).</summary>
+        /// <summary>Rebuilds the layout after the late updates each frame, lets the pointer hit the canvases
+        /// (on top of any hit source added later), and moves the keyboard focus after the pointer's events.</summary>
         public CanvasRegistry InstallUi()
         {
             var canvases = app.AddService(new CanvasRegistry());
             var layout = app.AddService(new LayoutRunner(app, canvases));
             app.AddFrameStep(FrameStage.AfterLateUpdates, layout.Run);
             app.Pointer.AddHitSource(new CanvasHitSource(canvases));
+            var focus = app.AddService(new FocusNavigator(canvases));
+            app.AddFrameStep(FrameStage.Input, () => focus.Process(app.Input));
             return canvases;
         }
     }

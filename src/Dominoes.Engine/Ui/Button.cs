@@ -9,6 +9,8 @@ public sealed class Button : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData) => Click();
 
+    public override void Submit() => Click();
+
     /// <summary>A click from code: the same rules as a pointer click.</summary>
     public void Click()
     {

@@ -26,6 +26,15 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     public bool IsInteractable() => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Node);
 
+    /// <summary>Keyboard and gamepad focus may land here (off for controls only the pointer should reach).</summary>
+    public bool Navigable { get; set; } = true;
+
+    /// <summary>The keyboard and gamepad act on this control now.</summary>
+    public bool HasFocus => App.FindService<FocusNavigator>()?.Focused == this;
+
+    /// <summary>Enter, Space or the pad's A on the focused control: what a click does.</summary>
+    public abstract void Submit();
+
     protected internal override void Awake() => TargetGraphic ??= Node.GetComponent<Graphic>();
 
     protected internal override void LateUpdate()
@@ -34,7 +43,12 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         TargetGraphic.Color = !IsInteractable() ? DisabledColor : _pressed ? PressedColor : _hovered ? HighlightedColor : NormalColor;
     }
 
-    public virtual void OnPointerDown(PointerEventData eventData) => _pressed = true;
+    public virtual void OnPointerDown(PointerEventData eventData)
+    {
+        _pressed = true;
+        // The keys carry on from the control the pointer used last.
+        if (Navigable) App.FindService<FocusNavigator>()?.Focus(this);
+    }
 
     public virtual void OnPointerUp(PointerEventData eventData) => _pressed = false;
 

@@ -7,7 +7,7 @@ namespace Dominoes.Game.Ai;
 /// <summary>Picks a seat's strategy once, from its level and the variant, and keeps it for the seat's life.</summary>
 public class AiSolver
 {
-    /// <param name="expert">The table history, random source and budget of an Expert seat; a fresh one when absent.</param>
+    /// <param name="expert">The table history, random source and budget of an Expert (or Monte-Carlo) seat; a fresh one when absent.</param>
     public AiSolver(GameMode mode, Player player, AiDifficultyLevel level, ExpertSetting? expert = null)
     {
         Mode = mode;
@@ -31,6 +31,7 @@ public class AiSolver
     {
         AiDifficultyLevel.Expert => new AiExpert(mode, player, expert ?? ExpertSetting.For(mode)),
         AiDifficultyLevel.Greedy => new AiGreedy(mode, player),
+        AiDifficultyLevel.MonteCarlo => new AiFlatMonteCarlo(mode, player, expert ?? ExpertSetting.For(mode)),
         AiDifficultyLevel.Hard when mode is GameModeAllFives allFives => new AiHardAllFives(allFives, player),
         AiDifficultyLevel.Hard => new AiHardDrawBlock(mode, player),
         AiDifficultyLevel.Normal when mode is GameModeAllFives allFives => new AiNormalAllFives(allFives, player),

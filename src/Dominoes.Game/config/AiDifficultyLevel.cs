@@ -12,4 +12,7 @@ public enum AiDifficultyLevel
 
     /// <summary>The simulator's plain greedy yardstick; no player ever meets it.</summary>
     Greedy = 5,
+
+    /// <summary>The simulator's flat Monte-Carlo yardstick for the Expert; no player ever meets it.</summary>
+    MonteCarlo = 6,
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Dominoes.Engine.Instances;
 using Dominoes.Game.Ai;
 using Dominoes.Game.Ai.Expert;
+using Dominoes.Game.Ai.Review;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
@@ -76,6 +77,8 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
 
     private readonly TableKnowledgeRecorder _knowledge = new();
 
+    private readonly HandHistoryRecorder _history = new();
+
     // One sampling source per seat for the whole game, as the rules-only simulator keeps it: the seats' controllers
     // are built anew every match, and a source seeded afresh each match would replay its first hand's numbers.
     private readonly Dictionary<int, Random> _expertRandoms = [];
@@ -140,9 +143,11 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
             Mode.StartMatch();
             return;
         }
+        _history.ResumeHand(ModeState, Mode);
         RebuildMatch();
         RefreshTable();
         Events.Emit<IMatchLoad>(e => e.OnMatchLoad());
+        RecallKnowledge();
         Actors.Get(Mode.GetCurrentPlayer()).OnStartTurn(false);
     }
 
@@ -163,12 +168,14 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
         TurnScoreOnPrevTurn = false;
         RebuildMatch();
         ModeState.KeepSavingGame(Mode);
+        _history.BeginHand(ModeState, Mode);
         Events.Emit<IMatchStart>(e => e.OnMatchStart());
     }
 
     public void OnMatchFinish(int betterTeam)
     {
         TurnScoreOnPrevTurn = false;
+        _history.TurnEnded(Mode.CurrenPlayerIndex);
         // The turn that ends a hand gives no next turn, so it is written here; else a quit from the result
         // screen would bring the hand back one play short.
         Data.SaveState();
@@ -178,11 +185,13 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
     public void OnGameFinish(int winningTeam, GameFinishedReason reason)
     {
         TurnScoreOnPrevTurn = false;
+        _history.TurnEnded(Mode.CurrenPlayerIndex);
         GameStateMode state = ModeState;
         state.ClearSavedGame();
         int playerTeam = PlayerTeam;
         bool playerWon = winningTeam == playerTeam;
         state.Statistics.RecordGame(playerWon, Mode.GetTeamScore(playerTeam));
+        state.Statistics.AddRecent(playerWon, Mode.GetTeamScore(playerTeam), Mode.GetTeamScore(Team.GetOpponent(playerTeam)));
         // Expert opponents are the player's choice: the adaptive level waits unchanged until they are switched off.
         // No user settings in the simulator and the match tests: the level adapts.
         if (Settings.Instance?.ExpertOpponents != true)
@@ -194,10 +203,15 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
 
     public void OnTakeTileFromHand(Player player, Tile tile) => Actors.Get(player).OnTakeTileFromHand(tile);
 
-    public void OnTakeTileFromBoneyard(Player player, Tile tile) => Actors.Get(player).OnTakeTileFromBoneyard(tile);
+    public void OnTakeTileFromBoneyard(Player player, Tile tile)
+    {
+        _history.TileDrawn(tile);
+        Actors.Get(player).OnTakeTileFromBoneyard(tile);
+    }
 
     public void OnPutTileOnBoard(Tile tile)
     {
+        _history.TilePlaced(tile);
         ModeState.KeepSavingGame(Mode);
         RefreshTable();
     }
@@ -206,6 +220,7 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
 
     public void OnNextTurn(Player? previous, Player next)
     {
+        if (previous is not null) _history.TurnEnded(Mode.Players.IndexOf(previous));
         ActorController? previousActor = previous is null ? null : Actors.Get(previous);
         previousActor?.OnFinishTurn();
         // Written after every completed turn, so a crash, a kill or a logout loses at most the turn being played.
@@ -219,10 +234,19 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
     public void OnTurnScore(int team, IReadOnlyList<Tile> contributedTiles, int score)
     {
         TurnScoreOnPrevTurn = true;
+        _history.Scored(score);
         Events.Emit<ITurnScore>(e => e.OnTurnScore(team, contributedTiles, score));
         if (Table is null) return;
         bool isPlayerTeam = team == PlayerTeam;
         foreach (Tile tile in contributedTiles) Table.OnScoring(tile, isPlayerTeam);
+    }
+
+    // What the table saw before the save, read again from the hand's history, so the Expert seats and the hint
+    // resume knowing the passes and the plays; the history was checked on load, so it replays.
+    private void RecallKnowledge()
+    {
+        if (ModeState is not { HistoryStart: { } start, History: { Count: > 0 } moves }) return;
+        HandWalk.Recall(Knowledge, start, moves);
     }
 
     // A match start and a load of a match in progress build the same things from scratch.

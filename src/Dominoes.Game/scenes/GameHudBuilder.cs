@@ -54,6 +54,8 @@ public static class GameHudBuilder
         foreach (var seat in new[] { ActorSeatType.Bottom, ActorSeatType.Top, ActorSeatType.Left, ActorSeatType.Right })
             BuildPassBubble(SeatPlatesBuilder.Build(frame, seat), seat);
         hud.Node.AddComponent(new UiHudScores { MyTeamScore = myScore, OppTeamScore = oppScore });
+        var row = frame.AddComponent(new FocusScope { MainAction = () => hud.SettingsButton });
+        frame.AddComponent(new UiHudKeys { Row = row });
         return hud;
     }
 

@@ -47,7 +47,9 @@ public static class GameScene
         var panels = UtilityPanelsBuilder.BuildForGame(app);
         var scores = GameHudBuilder.Build(hud, GameHudBuilder.AskThroughPopup(app), openSettings: () => panels.SettingsPanel.Show())
             .GetComponent<UiHudScores>()!;
-        TurnScoreBuilder.BuildOstrel(hud, scores);
+        // Both designs' badges are there; the chosen design's shows, so a change in the settings plays at once.
+        TurnScoreBuilder.BuildOstrel(hud, scores).IsShown = () => SkinSetup.CurrentDesign == SkinDesign.Ostrel;
+        TurnScoreBuilder.BuildBrimmon(hud, scores).IsShown = () => SkinSetup.CurrentDesign == SkinDesign.Brimmon;
         var boneyard = BoneyardBuilder.Build(hud, art, hand, rows, dimBelow: hud.FindChild(HandStripBuilder.BackdropName));
         var keys = hand is null ? null : hud.AddComponent(new UiHandKeyboard
         {
@@ -62,6 +64,8 @@ public static class GameScene
         if (options.LayoutReportPath is { } report)
             root.CreateChild("LayoutReport").AddComponent(new LayoutReport { Path = report });
         var results = ResultScreensBuilder.Build(app, hud, art, openSettings: () => panels.SettingsPanel.Show());
+        if (!options.Autoplay)
+            ReviewScreenBuilder.AddCardButtons(ReviewScreenBuilder.Build(app), results);
         if (options.Autoplay) results.GameResult.PlayAgainByItselfAfter = AutoplayPlayAgainDelay;
 
         var controller = MatchSetup.AddTo(root, new MatchSetupOptions

@@ -50,6 +50,7 @@ public static class GameSetupBuilder
         var continueButton = PanelKit.Secondary(continueContent, "Continue", PanelKit.T("Continue"), Vector2.Zero, new Vector2(300f, 44f));
         var close = PanelKit.CloseCross(card, CardSize);
 
+        sheet.GetComponent<FocusScope>()!.MainAction = () => play;
         var anim = host.AddComponent<Animator>();
         anim.Define("OnAppear", () => Appear(card.Transform));
         return host.AddComponent(new UiGameModeSetup

@@ -5,6 +5,7 @@ using Dominoes.Engine.Platform;
 using Dominoes.Engine.Sequences;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Art;
+using Dominoes.Game.Config;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Persistence.State;
@@ -45,8 +46,9 @@ public static class MenuScene
         {
             var button = UiKit.Button(canvas, "Play" + order[i], "", new Vector2(0f, top - i * ButtonStep), new Vector2(460f, 76f), () => { }, 32f);
             var label = button.Node.FindChild("Label")!.GetComponent<Label>()!;
+            label.Node.AddComponent(new UiSkinBrimmonApplyColor { Txt = label, Type = ColorType.Dark });
             PanelKit.PressEffect(button);
-            if (data.GetModeState(order[i]) is { } state && state.IsSavedGame()) AddInProgressBadge(button.Node);
+            AddInProgressBadge(button.Node, order[i]);
             buttons.Add(button.Node.AddComponent(new UiMenuButton { Button = button, Name = label }));
         }
 
@@ -60,7 +62,15 @@ public static class MenuScene
         var utility = UtilityPanelsBuilder.Build(app, null);
         setup.Utility = utility;
 
-        var ostrel = canvas.AddComponent(new UiMenuOstrel { Buttons = buttons, TimeBetweenLetters = 0.06f });
+        // The variant played last comes first to the keys.
+        canvas.AddComponent(new FocusScope
+        {
+            MainAction = () => buttons.ElementAtOrDefault(order.IndexOf(data.State.CurrentModeType))?.Button,
+        });
+        // The newer design types the variants' names in; the older one shows them at once.
+        var ostrel = SkinSetup.CurrentDesign == SkinDesign.Ostrel
+            ? canvas.AddComponent(new UiMenuOstrel { Buttons = buttons, TimeBetweenLetters = 0.06f })
+            : null;
         var animator = canvas.AddComponent<Animator>();
         animator.Define("OnLogoInit", () => Entrance(logo.RectTransform!, logoGroup, buttons, ostrel));
         return canvas.AddComponent(new UiMenu
@@ -77,13 +87,15 @@ public static class MenuScene
     }
 
     // A variant with a saved game says so on its button, before the player is asked about it.
-    private static void AddInProgressBadge(Node button)
+    private static void AddInProgressBadge(Node button, GameModeType type)
     {
         var badge = UiKit.Panel(button, "InProgress", new Vector2(168f, 38f), new Vector2(150f, 28f), UiKit.Brass, 14f);
         badge.RaycastTarget = false;
         var text = UiKit.Text(badge.Node, "Label", PanelKit.T("GameInProgress"), Vector2.Zero, new Vector2(140f, 26f), 15f,
             UiKit.ButtonText, FontStyle.Bold);
         text.ShrinkToFit = true;
+        badge.Node.SetActive(GameData.Required.GetModeState(type)?.IsSavedGame() == true);
+        button.AddComponent(new UiInProgressBadge { Badge = badge.Node, Type = type });
     }
 
     private static void AddLogoTile(Node logo, DominoArt art, int top, int bottom, Vector2 position, float angle)
@@ -95,7 +107,7 @@ public static class MenuScene
     }
 
     // The logo settles from above while it fades in; then the variant names type themselves one after another.
-    private static IEnumerator Entrance(RectTransform logo, CanvasGroup logoGroup, List<UiMenuButton> buttons, UiMenuOstrel ostrel)
+    private static IEnumerator Entrance(RectTransform logo, CanvasGroup logoGroup, List<UiMenuButton> buttons, UiMenuOstrel? ostrel)
     {
         var rest = logo.AnchoredPosition;
         var clock = logo.Node.App.Clock;
@@ -108,6 +120,7 @@ public static class MenuScene
         }
         logo.AnchoredPosition = rest;
         logoGroup.Alpha = 1f;
+        if (ostrel is null) yield break;
         for (int i = 0; i < buttons.Count; i++)
         {
             ostrel.StartTypingButton(i);

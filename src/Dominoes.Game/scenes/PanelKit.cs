@@ -25,12 +25,13 @@ public static class PanelKit
     /// <summary>A text of the string tables in the current language.</summary>
     public static string T(string id) => new LocalizationString(id).ToString();
 
-    /// <summary>A full-window layer that dims what lies under it and keeps the pointer from reaching it.</summary>
+    /// <summary>A full-window layer that dims what lies under it and keeps the pointer and the keys from reaching it.</summary>
     public static Node Sheet(Node parent, string name, Color? dim = null)
     {
         var node = parent.CreateUiChild(name);
         node.RectTransform!.Stretch();
         node.AddComponent<Image>().Color = dim ?? Dim;
+        node.AddComponent<FocusScope>();
         return node;
     }
 

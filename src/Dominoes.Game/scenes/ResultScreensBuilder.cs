@@ -26,6 +26,10 @@ public static class ResultScreensBuilder
     // Opaque: the table being cleared below must not show through the text.
     private static readonly Color CardColor = new(0.05f, 0.12f, 0.09f, 1f);
 
+    // The match result hangs from the left-overs' lower edge, a little over it, so no table shows between them.
+    private const float LeftOversY = 40f, LeftOversHeight = 320f, MatchResultHeight = 190f;
+    private const float MatchResultY = LeftOversY - LeftOversHeight / 2f - MatchResultHeight / 2f + 4f;
+
     public sealed record Screens(UiMatchFinish MatchFinish, UiMatchFinishScoreOstrel Badge, UiMatchResult MatchResult, UiGameResult GameResult);
 
     public static Screens Build(Application app, Node hud, DominoArt? art, Action? openSettings)
@@ -37,14 +41,15 @@ public static class ResultScreensBuilder
         var badge = BuildHandBadge(root, finish.Content!);
         var match = BuildMatchResult(root);
         var game = BuildGameResult(root, art, openSettings);
-        // The hand's left-over tiles have had their time by then; half covered behind the card they only clutter it.
-        game.HideOnShow = [finish.Content!];
+        // The hand's left-over tiles have had their time by then; half covered behind the card they only clutter it,
+        // and so would the hands below (a game won during play leaves them on the table).
+        game.HideOnShow = [finish.Content!, .. finish.HideOnShow];
         return new Screens(finish, badge, match, game);
     }
 
     private static UiMatchFinish BuildLeftOvers(Node root, Node hud)
     {
-        var content = UiKit.Panel(root, "LeftOvers", new Vector2(0f, 12f), new Vector2(900f, 320f), CardColor, 22f).Node;
+        var content = UiKit.Panel(root, "LeftOvers", new Vector2(0f, LeftOversY), new Vector2(900f, LeftOversHeight), CardColor, 22f).Node;
         content.GetComponent<Image>()!.RaycastTarget = false;
         UiKit.Text(content, "Title", new LocalizationString("EndOfHand"), new Vector2(0f, 128f), new Vector2(860f, 40f), 32f, UiKit.Ivory, FontStyle.Bold);
         var reason = UiKit.Text(content, "Reason", "", new Vector2(0f, 96f), new Vector2(860f, 30f), 22f, UiKit.Brass);
@@ -63,6 +68,8 @@ public static class ResultScreensBuilder
             if (myHand.Backdrop is { } backdrop) hidden.Add(backdrop.Node);
         }
         hidden.AddRange(others.Select(o => o.Node));
+        // The hint has nothing to say between hands, and on a narrow window it would stand under the card's edge.
+        if (hud.FindChild("HintSlot") is { } hint) hidden.Add(hint);
         return root.AddComponent(new UiMatchFinish
         {
             MyHand = myHand,
@@ -74,7 +81,6 @@ public static class ResultScreensBuilder
             OppTeamAnchor = oppAnchor,
             NumberOfTilesInRow = IconsInRow,
             TextFinalScore = final,
-            FinalScore = new LocalizationString("HudHandPointsLine"),
         });
     }
 
@@ -114,24 +120,32 @@ public static class ResultScreensBuilder
 
     private static UiMatchFinishScoreOstrel BuildHandBadge(Node root, Node content)
     {
-        var badge = UiKit.Panel(content, "HandBadge", new Vector2(0f, -30f), new Vector2(104f, 104f), UiKit.Brass, 52f);
+        var badge = UiKit.Panel(content, "HandBadge", new Vector2(0f, -30f), new Vector2(112f, 112f), UiKit.Brass, 56f);
         badge.RaycastTarget = false;
-        var text = UiKit.Text(badge.Node, "Points", "", Vector2.Zero, new Vector2(104f, 104f), 38f, UiKit.Ink, FontStyle.Bold);
+        var side = UiKit.Text(badge.Node, "Side", "", new Vector2(0f, 24f), new Vector2(92f, 22f), 15f, UiKit.Ink, FontStyle.Bold);
+        side.ShrinkToFit = true;
+        var text = UiKit.Text(badge.Node, "Points", "", new Vector2(0f, -10f), new Vector2(104f, 52f), 36f, UiKit.Ink, FontStyle.Bold);
         return root.AddComponent(new UiMatchFinishScoreOstrel
         {
             Content = badge.Node,
             ContentText = text,
+            SideText = side,
             TextPrefix = new LocalizationString("HudBadgePrefix"),
         });
     }
 
     private static UiMatchResult BuildMatchResult(Node root)
     {
-        var content = UiKit.Panel(root, "MatchResult", new Vector2(0f, -250f), new Vector2(700f, 190f), CardColor, 22f).Node;
+        var content = UiKit.Panel(root, "MatchResult", new Vector2(0f, MatchResultY), new Vector2(760f, MatchResultHeight), CardColor, 22f).Node;
         var group = content.AddComponent<CanvasGroup>();
-        float[] columns = [-250f, -80f, 80f];
-        Label Cell(string name, string text, int column, float y, float size, Color color, FontStyle style = FontStyle.Regular) =>
-            UiKit.Text(content, name, text, new Vector2(columns[column], y), new Vector2(160f, 40f), size, color, style);
+        float[] columns = [-245f, -60f, 90f];
+        float[] widths = [230f, 150f, 150f];
+        Label Cell(string name, string text, int column, float y, float size, Color color, FontStyle style = FontStyle.Regular)
+        {
+            var label = UiKit.Text(content, name, text, new Vector2(columns[column], y), new Vector2(widths[column], 36f), size, color, style);
+            label.ShrinkToFit = true;
+            return label;
+        }
         var myTitle = Cell("MyTeamTitle", "", 1, 62f, 22f, UiKit.Brass, FontStyle.Bold);
         var oppTitle = Cell("OppTeamTitle", "", 2, 62f, 22f, UiKit.Brass, FontStyle.Bold);
         foreach (var (label, for2, more2) in new[] { (myTitle, "You", "Us"), (oppTitle, "Bot", "Them") })
@@ -142,20 +156,27 @@ public static class ResultScreensBuilder
                 More2Player = new LocalizationString(more2),
                 IsCapitalized = true,
             });
-        Cell("HandRow", new LocalizationString("Hand"), 0, 16f, 22f, UiKit.Ivory);
-        Cell("TotalRow", new LocalizationString("TotalText"), 0, -44f, 26f, UiKit.Ivory, FontStyle.Bold);
-        var myHand = Cell("MyTeamHand", "", 1, 16f, 28f, UiKit.Ivory);
-        var oppHand = Cell("OppTeamHand", "", 2, 16f, 28f, UiKit.Ivory);
-        var myTotal = Cell("MyTeamTotal", "", 1, -44f, 44f, UiKit.Ivory, FontStyle.Bold);
-        var oppTotal = Cell("OppTeamTotal", "", 2, -44f, 44f, UiKit.Ivory, FontStyle.Bold);
-        var next = UiKit.Button(content, "Continue", new LocalizationString("Continue"), new Vector2(225f, -10f), new Vector2(190f, 64f), () => { }, 24f);
+        var pipsRow = Cell("PipsRow", new LocalizationString(ResultTexts.PipsLeftId), 0, 24f, 20f, UiKit.Ivory);
+        Cell("WonRow", new LocalizationString(ResultTexts.ThisHandId), 0, -12f, 20f, UiKit.Ivory);
+        Cell("TotalRow", new LocalizationString("TotalText"), 0, -58f, 26f, UiKit.Ivory, FontStyle.Bold);
+        var myHand = Cell("MyTeamHand", "", 1, 24f, 24f, UiKit.Ivory);
+        var oppHand = Cell("OppTeamHand", "", 2, 24f, 24f, UiKit.Ivory);
+        var myWon = Cell("MyTeamWon", "", 1, -12f, 24f, UiKit.Brass, FontStyle.Bold);
+        var oppWon = Cell("OppTeamWon", "", 2, -12f, 24f, UiKit.Brass, FontStyle.Bold);
+        var myTotal = Cell("MyTeamTotal", "", 1, -58f, 40f, UiKit.Ivory, FontStyle.Bold);
+        var oppTotal = Cell("OppTeamTotal", "", 2, -58f, 40f, UiKit.Ivory, FontStyle.Bold);
+        var next = UiKit.Button(content, "Continue", new LocalizationString("Continue"), new Vector2(270f, -10f), new Vector2(180f, 64f), () => { }, 24f);
         var banner = UiKit.Box(content, "MiddleBanner", new Vector2(0f, -200f), new Vector2(300f, 250f));
         banner.SetActive(false);
+        content.AddComponent(new FocusScope { MainAction = () => next });
         var anim = content.AddComponent<Animator>();
         anim.Define(UiMatchResult.AppearTrigger, () => UiAppearAnimations.GrowIn(content, group));
         return root.AddComponent(new UiMatchResult
         {
             Content = content,
+            PipsRow = pipsRow,
+            MyTeamWon = myWon,
+            OppTeamWon = oppWon,
             MyTeamTitle = myTitle,
             OppTeamTitle = oppTitle,
             MyTeamHand = myHand,
@@ -182,12 +203,15 @@ public static class ResultScreensBuilder
         var group = card.AddComponent<CanvasGroup>();
         var win = Trophy(card, "WinTrophy", art?.Trophy(true), new LocalizationString("YouWin"), UiKit.Brass);
         var lose = Trophy(card, "LoseTrophy", art?.Trophy(false), new LocalizationString("YouLose"), UiKit.Ivory);
-        UiKit.Text(card, "FinalScoreTitle", new LocalizationString("FinalScore"), new Vector2(0f, -22f), new Vector2(600f, 30f), 22f, UiKit.Brass);
+        var headline = UiKit.Text(card, "Headline", "", new Vector2(0f, -3f), new Vector2(600f, 30f), 22f, UiKit.Ivory, FontStyle.Bold);
+        headline.ShrinkToFit = true;
+        UiKit.Text(card, "FinalScoreTitle", new LocalizationString("FinalScore"), new Vector2(0f, -33f), new Vector2(600f, 26f), 20f, UiKit.Brass);
         var (myScore, oppScore) = FinalScores(card);
         // "Menu" is short in every language; the room goes to "Play again" and "Settings", long in several.
         var again = UiKit.Button(card, "PlayAgain", new LocalizationString("PlayAgain"), new Vector2(-189f, -200f), new Vector2(226f, 62f), () => { }, 24f);
         var home = UiKit.Button(card, "Home", new LocalizationString("HudMenu"), new Vector2(10f, -200f), new Vector2(148f, 62f), () => { }, 24f);
         var settings = UiKit.Button(card, "Settings", new LocalizationString("Settings"), new Vector2(199f, -200f), new Vector2(206f, 62f), () => { }, 22f);
+        content.AddComponent(new FocusScope { MainAction = () => again });
         var anim = card.AddComponent<Animator>();
         anim.Define(UiGameResult.AppearTrigger, () => UiAppearAnimations.GrowIn(card, group));
         return root.AddComponent(new UiGameResult
@@ -196,6 +220,7 @@ public static class ResultScreensBuilder
             WinTrophy = win,
             LoseTrophy = lose,
             Rocket = rocket,
+            Headline = headline,
             MyTeamScore = myScore,
             OppTeamScore = oppScore,
             PlayAgainButton = again,

@@ -7,7 +7,7 @@ using Dominoes.Game.Ui.Panels;
 
 namespace Dominoes.Game.Scenes;
 
-/// <summary>The long rules text in a clipped area that the wheel and a drag scroll through, with a bar showing where it is.</summary>
+/// <summary>The long rules text in a clipped area that the wheel, a drag and the arrows scroll through, with a bar showing where it is.</summary>
 public static class RulesText
 {
     private const float BarWidth = 6f;
@@ -42,6 +42,7 @@ public static class RulesText
         var bar = UiKit.Panel(viewport, "Bar", new Vector2(size.X / 2f - BarWidth, 0f), new Vector2(BarWidth, 60f), UiKit.Brass, BarWidth / 2f);
         bar.RaycastTarget = false;
         viewport.AddComponent(new UiScrollIndicator { Scroll = scroll, Bar = bar.RectTransform, Viewport = viewport.RectTransform!, Content = rect });
+        viewport.AddComponent(new UiKeyScroll { Scroll = scroll });
         return scroll;
     }
 }

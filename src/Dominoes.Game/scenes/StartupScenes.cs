@@ -44,12 +44,14 @@ public static class StartupScenes
         UiKit.Panel(canvas, "Card", new Vector2(0f, 10f), new Vector2(760f, 440f), UiKit.PanelShade, 24f);
         UiKit.Text(canvas, "Title", Texts.Get(UiKit.GameTitleId), new Vector2(0f, 160f), new Vector2(700f, 70f), 52f, UiKit.Ivory, FontStyle.Bold);
         UiKit.Text(canvas, "Body", Texts.Get(StringIds.ConsentDesc), new Vector2(0f, 30f), new Vector2(640f, 150f), 24f, UiKit.Ivory);
-        UiKit.Button(canvas, "Accept", Texts.Get(StringIds.Accept), new Vector2(0f, -120f), new Vector2(260f, 64f), () =>
+        var scope = canvas.AddComponent<FocusScope>();
+        var accept = UiKit.Button(canvas, "Accept", Texts.Get(StringIds.Accept), new Vector2(0f, -120f), new Vector2(260f, 64f), () =>
         {
             app.Preferences.SetInt(loading.ConsentPreferenceKey, 1);
             app.Preferences.Save();
             app.Scenes.Load(SceneNames.Consented);
         });
+        scope.MainAction = () => accept;
     }
 
     public static void BuildConsented(Application app, GameStartOptions options) =>

@@ -1,11 +1,8 @@
 namespace Dominoes.Game.Services;
 
-/// <summary>The desktop game's configuration records. Designer values: the contact address is the one to replace
-/// with the studio's real one before a release.</summary>
+/// <summary>The desktop game's configuration records; the contact address comes from the build.</summary>
 public static class DesktopDeclinations
 {
-    public const string ContactAddress = "dominoes@example.org";
-
     public static AppDeclinationManager Create() => new()
     {
         CompanyName = "Brimmon",
@@ -13,7 +10,7 @@ public static class DesktopDeclinations
         {
             AppName = "Dominoes",
             CompanyName = "Brimmon",
-            ContactUsEmail = ContactAddress,
+            ContactUsEmail = Ui.GameContact.IsSet ? Ui.GameContact.Address : "",
             ContactUsSubject = "Dominoes {0}",
         },
     };

@@ -15,11 +15,11 @@ public static class TableScreen
     // The band the hand strip may fill, between the plates at the left and the Hint button at the right; the table's
     // tiles may come down beside it, on the same rows.
     public const int HandLeft = 246, HandRight = 1034;
-    public static readonly (int X, int Y) Continue = (865, 619);
+    public static readonly (int X, int Y) Continue = (910, 581);
     public static readonly (int X, int Y) PlayAgain = (455, 588);
 
     // Around what a player presses once its panel has come to rest: the two result buttons.
-    public static readonly (int X, int Y, int Width, int Height) ContinueArea = (740, 590, 260, 60);
+    public static readonly (int X, int Y, int Width, int Height) ContinueArea = (810, 540, 200, 82);
     public static readonly (int X, int Y, int Width, int Height) PlayAgainArea = (340, 550, 280, 70);
 
     // The left margin of the boneyard card, dark whenever the panel is open.
@@ -80,7 +80,7 @@ public static class TableScreen
 
     /// <summary>The match result panel with its Continue button, over the table's felt or hand.</summary>
     public static bool IsContinueShown(PngImage image) =>
-        IsIvory(image, 785, 600) && IsCard(image, 975, 619) && IsCard(image, 300, 620);
+        IsIvory(image, 835, 595) && IsCard(image, 1014, 640) && IsCard(image, 300, 600);
 
     /// <summary>The game result card with Play again and Home in its bottom row.</summary>
     public static bool IsPlayAgainShown(PngImage image) =>

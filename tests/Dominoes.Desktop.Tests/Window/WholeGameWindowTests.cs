@@ -22,7 +22,7 @@ public abstract class WholeGameWindowTests : IClassFixture<XvfbDisplay>, IDispos
         ["Draw"] = (640, 361),
         ["Block"] = (640, 453),
     };
-    private static readonly (int X, int Y) MenuSettings = (384, 585), FastPace = (910, 255), CloseSettings = (991, 81);
+    private static readonly (int X, int Y) MenuSettings = (384, 585), FastPace = (910, 224), CloseSettings = (991, 81);
     private static readonly (int X, int Y) TwoPlayers = (550, 286), FourPlayers = (730, 286);
     private static readonly (int X, int Y) LowestGoal = (433, 413), Play = (640, 517);
     // Inside the left ends of those choices, clear of their captions: brass once chosen. The menu's settings button

@@ -1,4 +1,5 @@
 using Dominoes.Game.Ai;
+using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Ai.Simulation;
 using Dominoes.Game.Config;
 using DominoLogic;
@@ -33,28 +34,28 @@ public class HiddenInformationTests
         int checkedPositions = 0;
         for (int seed = 1; seed <= PositionsPerCase; seed++)
         {
-            GameMode mode = PlayedPosition(variant, players, seed);
+            var (mode, knowledge) = PlayedPosition(variant, players, seed);
             Player seat = mode.GetCurrentPlayer();
             if (!mode.IsMatchInProgress || mode.GetPlayableTilesForTurn(seat).Count == 0)
             {
                 continue;
             }
 
-            var solver = Solver(mode, seat, level);
+            var solver = Solver(mode, seat, level, knowledge);
             AiDecision expected = solver.Decide();
             for (int reshuffle = 0; reshuffle < ReshufflesPerPosition; reshuffle++)
             {
                 RedealHiddenTiles(mode, seat, new Random((seed * 31) + reshuffle));
 
-                // An Expert seat draws from its own random source, so only a fresh one with the same seed repeats.
-                if (level != AiDifficultyLevel.Expert)
+                // A searching seat draws from its own random source, so only a fresh one with the same seed repeats.
+                if (level is not (AiDifficultyLevel.Expert or AiDifficultyLevel.MonteCarlo))
                 {
                     AiDecision kept = solver.Decide();
                     Assert.Same(expected.Tile, kept.Tile);
                     Assert.Same(expected.Tail, kept.Tail);
                 }
 
-                AiDecision fresh = Solver(mode, seat, level).Decide();
+                AiDecision fresh = Solver(mode, seat, level, knowledge).Decide();
                 Assert.Same(expected.Tile, fresh.Tile);
                 Assert.Same(expected.Tail, fresh.Tail);
             }
@@ -66,12 +67,14 @@ public class HiddenInformationTests
         Assert.True(checkedPositions > PositionsPerCase / 2, $"only {checkedPositions} positions checked");
     }
 
-    private static AiSolver Solver(GameMode mode, Player seat, AiDifficultyLevel level) =>
-        new(mode, seat, level, Expert.ExpertSearchTests.Seeded(mode, 7));
+    // The searching levels read the table's passes, draws and plays as well, which are public and must stay so.
+    private static AiSolver Solver(GameMode mode, Player seat, AiDifficultyLevel level, TableKnowledge knowledge) =>
+        new(mode, seat, level, Expert.ExpertSearchTests.Seeded(mode, 7) with { Knowledge = knowledge });
 
     // A game part-way through: easy seats play a seed-dependent number of turns, so boards, hands and matches vary.
-    private static GameMode PlayedPosition(GameModeType variant, int players, int seed)
+    private static (GameMode Mode, TableKnowledge Knowledge) PlayedPosition(GameModeType variant, int players, int seed)
     {
+        var knowledge = new TableKnowledge();
         GameConfig config = GameConfigCatalog.CreateConfig();
         GameModeConfig modeConfig = config.GetGameMode(variant);
         GameMode mode = SimulatedModeFactory.Create(variant, modeConfig, handler: null);
@@ -83,16 +86,17 @@ public class HiddenInformationTests
             if (!mode.IsMatchInProgress)
             {
                 mode.StartMatch();
+                knowledge.Reset();
             }
 
-            HeadlessTurn.Play(mode, new AiSolver(mode, mode.GetCurrentPlayer(), AiDifficultyLevel.Easy), modeConfig.IsBoneyard);
+            HeadlessTurn.Play(mode, new AiSolver(mode, mode.GetCurrentPlayer(), AiDifficultyLevel.Easy), modeConfig.IsBoneyard, knowledge);
         }
 
-        return mode;
+        return (mode, knowledge);
     }
 
     // Pools every tile the seat cannot see and deals it back out: each other hand and the boneyard keep their sizes.
-    private static void RedealHiddenTiles(GameMode mode, Player seat, Random random)
+    internal static void RedealHiddenTiles(GameMode mode, Player seat, Random random)
     {
         List<Player> others = mode.Players.FindAll(player => !ReferenceEquals(player, seat));
         var hidden = others.SelectMany(player => player.Hand).Concat(mode.Boneyard).ToArray();

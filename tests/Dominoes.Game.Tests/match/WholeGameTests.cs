@@ -31,6 +31,9 @@ public class WholeGameTests
         var statistics = f.ModeState.Statistics;
         Assert.Equal((1, won ? 1 : 0, won ? 0 : 1), (statistics.Played, statistics.Won, statistics.Lost));
         Assert.Equal(f.Controller.Mode.GetTeamScore(Team.Team0), statistics.HighestScore);
+        var recent = Assert.Single(statistics.Recent);
+        Assert.Equal((won, f.Controller.Mode.GetTeamScore(Team.Team0), f.Controller.Mode.GetTeamScore(Team.Team1)),
+            (recent.Won, recent.Points, recent.OpponentPoints));
         Assert.True(f.Controller.Mode.CheckGameWinningConditionForTeam(winner));
         Assert.False(f.ModeState.IsSavedGame());
         Assert.All(f.Log.SavedGameIsLive, Assert.True);

@@ -100,7 +100,10 @@ public sealed class MailComposerTests
     public void ContactUs_ThatOpens_ShowsNothing()
     {
         var bridge = new BridgeHost();
-        bridge.Host.App.CreateNode("Config").AddComponent(DesktopDeclinations.Create());
+        var declinations = DesktopDeclinations.Create();
+        // The build gives the address; the tests' build sets none, so one is put here.
+        declinations.Android!.ContactUsEmail = "help@example.org";
+        bridge.Host.App.CreateNode("Config").AddComponent(declinations);
         var services = bridge.Host.App.CreateNode("Native").AddComponent<GameNativeServices>();
 
         services.OpenContactUs();

@@ -5,14 +5,17 @@ namespace Dominoes.Game.Ai.Expert;
 
 /// <summary>
 /// One decision of the Expert level, for the seat to move. It deals the hidden tiles many times consistently with
-/// what the seat knows, plays every legal move in each deal to the end of the hand, and keeps the move with the best
-/// mean outcome for the seat's team. <see cref="Prepare"/> reads the game (main thread only); <see cref="Solve"/>
-/// works on copies alone, so it may run on another thread while the game goes on.
+/// what the seat knows and the plays the other seats made, and grows a search tree over those deals in which every
+/// seat chooses its own moves (<see cref="SearchTree"/>); near the end of a hand each deal is solved exactly instead.
+/// <see cref="Prepare"/> reads the game (main thread only); <see cref="Solve"/> and <see cref="Evaluate"/> work on
+/// copies alone, so they may run on another thread while the game goes on.
 /// </summary>
 public sealed class ExpertSearch
 {
-    // Below this many tiles in all hands together, each deal is solved exactly instead of played out quickly.
-    private const int ExactTilesLimit = 9;
+    // Below this many tiles in all hands together, and no more than so many in a boneyard that is drawn from, each
+    // deal is solved exactly instead of played out quickly: the tree of every move and every draw stays small.
+    private const int ExactTilesLimit = 10;
+    private const int ExactBoneyardLimit = 4;
     private const int ExactSamples = 300;
 
     private readonly PlayoutState _root;
@@ -21,8 +24,9 @@ public sealed class ExpertSearch
     private readonly ExpertMove[] _moves;
     private readonly int _team;
 
-    private ExpertSearch(PlayoutState root, HiddenTileSampler sampler, PlayEvidence evidence, ExpertMove[] moves, int team)
+    private ExpertSearch(PlayoutState root, HiddenTileSampler sampler, PlayEvidence evidence, ExpertMove[] moves, int team, int positionSeed)
     {
+        PositionSeed = positionSeed;
         _root = root;
         _sampler = sampler;
         _evidence = evidence;
@@ -32,7 +36,13 @@ public sealed class ExpertSearch
 
     public IReadOnlyList<ExpertMove> Moves => _moves;
 
-    /// <summary>Samples taken by the last <see cref="Solve"/>.</summary>
+    /// <summary>
+    /// A seed drawn from everything the seat knows (its hand, the table, the sizes, the voids and the plays kept), so a
+    /// search seeded with it gives the same answer each time it is asked about the same position.
+    /// </summary>
+    public int PositionSeed { get; }
+
+    /// <summary>Deals taken by the last <see cref="Solve"/> or <see cref="Evaluate"/>.</summary>
     public int SamplesTaken { get; private set; }
 
     /// <summary>The seat's position as the seat sees it: its own hand, the board, the sizes and the voids.</summary>
@@ -45,23 +55,69 @@ public sealed class ExpertSearch
         for (int s = 0; s < sizes.Length; s++)
             sizes[s] = mode.Players[s].Hand.Count;
         var sampler = new HiddenTileSampler(unknown, seat, sizes, mode.Boneyard.Count, knowledge);
-        var evidence = new PlayEvidence(knowledge?.Plays ?? [], seat);
-        return new ExpertSearch(root, sampler, evidence, DistinctMoves(mode, player, root), player.Team);
+        var evidence = new PlayEvidence(knowledge?.Plays ?? [], seat, PlayoutPolicy.Of(in root));
+        int positionSeed = SeedOfPosition.Of(in root, seat, sizes, mode.Boneyard.Count, knowledge);
+        return new ExpertSearch(root, sampler, evidence, DistinctMoves.Of(mode, player, in root), player.Team, positionSeed);
     }
 
     /// <summary>The index into <see cref="Moves"/> of the best move found within the budget.</summary>
     public int Solve(Random random, ExpertBudget budget)
     {
-        SamplesTaken = 0;
         if (_moves.Length == 1)
+        {
+            SamplesTaken = 0;
             return 0;
-        Span<double> totals = stackalloc double[_moves.Length];
-        totals.Clear();
+        }
+        return BestOf(Evaluate(random, budget));
+    }
+
+    /// <summary>
+    /// What the search makes of every move in <see cref="Moves"/>, in that order: the team's chance of winning the game
+    /// and the hand points it expects, each as the search estimates them within the budget.
+    /// </summary>
+    public MoveValue[] Evaluate(Random random, ExpertBudget budget)
+    {
+        var values = new MoveValue[_moves.Length];
+        Search(random, budget, values);
+        return values;
+    }
+
+    /// <summary>The move the search would play among <paramref name="values"/> (from <see cref="Evaluate"/>).</summary>
+    public static int BestOf(ReadOnlySpan<MoveValue> values)
+    {
+        int best = 0;
+        for (int m = 1; m < values.Length; m++)
+        {
+            if (values[m].Visits > values[best].Visits
+                || (values[m].Visits == values[best].Visits && values[m].WinChance > values[best].WinChance))
+                best = m;
+        }
+        return best;
+    }
+
+    private void Search(Random random, ExpertBudget budget, Span<MoveValue> values)
+    {
+        SamplesTaken = 0;
         long start = budget.TimeLimit is null ? 0 : StartClock();
-        // Only once no seat can draw: a deal's boneyard order is a guess, and solving it exactly would trust the guess.
-        bool exact = (!_root.DrawsFromBoneyard || _sampler.BoneyardSize == 0)
-            && EndgameSolver.TilesInHands(in _root) + _sampler.HiddenInHands <= ExactTilesLimit;
-        int samples = exact ? Math.Min(budget.Samples, ExactSamples) : budget.Samples;
+        bool exact = (!_root.DrawsFromBoneyard || _sampler.BoneyardSize <= ExactBoneyardLimit)
+            && ExpectimaxSolver.TilesInHands(in _root) + _sampler.HiddenInHands <= ExactTilesLimit;
+        if (exact)
+            SolveEachDeal(random, budget, start, values);
+        else
+            GrowTree(random, budget, start, values);
+    }
+
+    // Every move of every deal solved exactly, each deal on its own: few tiles are left, so the deals are many and cheap.
+    // A deal's boneyard is solved as a set, each tile as likely to be drawn next, since its order is only a guess.
+    private void SolveEachDeal(Random random, ExpertBudget budget, long start, Span<MoveValue> values)
+    {
+        int samples = Math.Min(budget.Samples, ExactSamples);
+        Span<double> chance = stackalloc double[_moves.Length];
+        Span<double> points = stackalloc double[_moves.Length];
+        chance.Clear();
+        points.Clear();
+        var policy = PlayoutPolicy.Of(in _root);
+        var solver = new ExpectimaxSolver(WinChanceTable.Shipped.CurveOf(in _root));
         while (SamplesTaken < samples && (SamplesTaken == 0 || !IsOverTime(start, budget.TimeLimit)))
         {
             var deal = _root;
@@ -70,23 +126,42 @@ public sealed class ExpertSearch
             {
                 var line = deal;
                 line.Play(_moves[m].TileNumber, _moves[m].End);
-                if (exact)
-                {
-                    totals[m] += EndgameSolver.Value(in line, _team);
-                    continue;
-                }
-                PlayoutPolicy.PlayToEnd(ref line);
-                totals[m] += Outcome(in line);
+                chance[m] += solver.Value(in line, ExpectimaxSolver.BoneyardOf(in deal), _team);
+                policy.PlayToEnd(ref line);
+                points[m] += SearchTree.HandPoints(in line, in _root, _team);
             }
             SamplesTaken++;
         }
-        int best = 0;
-        for (int m = 1; m < _moves.Length; m++)
+        for (int m = 0; m < _moves.Length; m++)
+            values[m] = new MoveValue(_moves[m], chance[m] / SamplesTaken, points[m] / SamplesTaken, SamplesTaken);
+    }
+
+    // As many walks as the flat search had playouts (a deal's every move), each deal used once per move.
+    private void GrowTree(Random random, ExpertBudget budget, long start, Span<MoveValue> values)
+    {
+        int walks = budget.Samples * _moves.Length;
+        Span<int> actions = stackalloc int[_moves.Length];
+        for (int m = 0; m < _moves.Length; m++)
+            actions[m] = SearchTree.ActionOf(_moves[m].TileNumber, _moves[m].End);
+        var tree = new SearchTree(actions, _team, WinChanceTable.Shipped.CurveOf(in _root), PlayoutPolicy.Of(in _root), walks);
+        var deals = new PlayoutState[Math.Max(1, budget.Samples)];
+        for (int walk = 0; walk < walks && (walk == 0 || !IsOverTime(start, budget.TimeLimit)); walk++)
         {
-            if (totals[m] > totals[best])
-                best = m;
+            int slot = walk % deals.Length;
+            if (walk < deals.Length)
+            {
+                deals[slot] = _root;
+                _evidence.Fill(_sampler, ref deals[slot], random);
+                SamplesTaken++;
+            }
+            tree.Iterate(in deals[slot]);
         }
-        return best;
+        Span<int> visits = stackalloc int[_moves.Length];
+        Span<double> chance = stackalloc double[_moves.Length];
+        Span<double> points = stackalloc double[_moves.Length];
+        tree.RootStatistics(visits, chance, points);
+        for (int m = 0; m < _moves.Length; m++)
+            values[m] = new MoveValue(_moves[m], chance[m], points[m], visits[m]);
     }
 
     // The clock is read only under a time limit, which unseeded play alone sets: a seeded search never looks at it.
@@ -95,50 +170,4 @@ public sealed class ExpertSearch
 
     private static bool IsOverTime(long start, TimeSpan? limit) => limit is { } cap && Stopwatch.GetElapsedTime(start) >= cap;
 #pragma warning restore RS0030
-
-    /// <summary>How likely the seat's team is to win the game from where the hand leaves it.</summary>
-    private double Outcome(in PlayoutState end) => GameWinChance.Of(_team, in end);
-
-    // Two moves that leave the same ends (a tile on either of two equal plain ends) are one move to the search.
-    private static ExpertMove[] DistinctMoves(GameMode mode, Player player, in PlayoutState root)
-    {
-        var moves = new List<ExpertMove>();
-        var seen = new HashSet<(int, ulong)>();
-        var tails = mode.Board.Branches;
-        foreach (var tile in mode.GetPlayableTilesForTurn(player))
-        {
-            int number = TileIndex.Of(tile);
-            if (tails.Count == 0)
-            {
-                moves.Add(new ExpertMove(tile, null, number, PlayoutState.NoEnd));
-                continue;
-            }
-            for (int end = 0; end < tails.Count; end++)
-            {
-                if (!tile.HasConnectorWithValue(tails[end].Tail.Value))
-                    continue;
-                var after = root;
-                after.Play(number, end);
-                if (seen.Add((number, Signature(in after))))
-                    moves.Add(new ExpertMove(tile, tails[end].Tail, number, end));
-            }
-        }
-        return [.. moves];
-    }
-
-    private static ulong Signature(in PlayoutState state)
-    {
-        Span<ushort> ends = stackalloc ushort[4];
-        for (int e = 0; e < state.EndCount; e++)
-        {
-            // A plain end's tile never changes the count, so only its number and kind tell two ends apart.
-            int tile = state.EndKindOf[e] == EndKind.Plain ? 0 : (byte)state.EndTile[e];
-            ends[e] = (ushort)(((byte)state.EndValue[e] << 8) | ((int)state.EndKindOf[e] << 5) | tile);
-        }
-        ends[..state.EndCount].Sort();
-        ulong signature = (ulong)state.EndCount << 60 | (ulong)state.SpinnerLineJoins << 56;
-        for (int e = 0; e < state.EndCount; e++)
-            signature ^= (ulong)ends[e] << (14 * e);
-        return signature;
-    }
 }

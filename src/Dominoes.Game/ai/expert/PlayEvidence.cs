@@ -17,9 +17,12 @@ public sealed class PlayEvidence
 
     private readonly ObservedPlay[] _plays;
     private readonly uint[] _playedSince;
+    private readonly PlayoutPolicy _policy;
 
-    public PlayEvidence(IReadOnlyList<ObservedPlay> plays, int self)
+    /// <param name="policy">How a strong seat would have played: the Expert's own playout policy.</param>
+    public PlayEvidence(IReadOnlyList<ObservedPlay> plays, int self, PlayoutPolicy policy)
     {
+        _policy = policy;
         var kept = new List<ObservedPlay>();
         foreach (var play in plays)
         {
@@ -47,7 +50,7 @@ public sealed class PlayEvidence
             var table = _plays[i].Table;
             table.Current = seat;
             table.Hands[seat] = deal.Hands[seat] | _playedSince[i];
-            PlayoutPolicy.Choose(in table, table.PlayableOf(seat), out int tile, out _);
+            _policy.Choose(in table, table.PlayableOf(seat), out int tile, out _);
             if (tile != _plays[i].Tile)
                 count++;
         }

@@ -3,52 +3,66 @@ using System.Numerics;
 namespace Dominoes.Game.Ai.Expert;
 
 /// <summary>
-/// How every seat plays in a search's imagined continuations: the play a strong fixed level would make (see
-/// <see cref="Choose"/>); a seat with nothing to play draws while the variant lets it, then passes. Quick and
-/// sensible, so that thousands of continuations per decision tell good moves from bad.
+/// How every seat plays in a search's imagined continuations: the move with the highest weighted sum of what
+/// <see cref="PlayoutWeights"/> names; a seat with nothing to play draws while the variant lets it, then passes.
+/// The weights are fitted by self-play (<see cref="PlayoutWeightsTable"/>). Quick and sensible, so that thousands
+/// of continuations per decision tell good moves from bad.
 /// </summary>
-public static class PlayoutPolicy
+public readonly struct PlayoutPolicy
 {
-    public static void PlayToEnd(ref PlayoutState state)
+    private readonly PlayoutWeights _weights;
+
+    public PlayoutPolicy(PlayoutWeights weights)
     {
-        while (state.Status == PlayoutStatus.InProgress)
-        {
-            int seat = state.Current;
-            uint playable = state.PlayableOf(seat);
-            while (playable == 0 && state.DrawsFromBoneyard && state.BoneyardLeft > 0)
-            {
-                state.Draw();
-                playable = state.PlayableOf(seat);
-            }
-            if (playable == 0)
-            {
-                state.Pass();
-                continue;
-            }
-            Choose(in state, playable, out int tile, out int end);
-            state.Play(tile, end);
-        }
+        _weights = weights;
     }
 
-    /// <summary>
-    /// The choice among <paramref name="playable"/> tiles: most points now (All Fives), then the move that leaves the
-    /// hand the most fitting (tile, end) pairs, then a double, then the heavier tile. That is how the strong fixed
-    /// levels play, so the continuations look like the tables the Expert really meets.
-    /// </summary>
-    public static void Choose(in PlayoutState state, uint playable, out int bestTile, out int bestEnd)
+    /// <summary>The policy of the game a playout state belongs to, with the shipped weights.</summary>
+    public static PlayoutPolicy Of(in PlayoutState state) => new(PlayoutWeightsTable.Shipped.WeightsOf(in state));
+
+    public void PlayToEnd(ref PlayoutState state)
+    {
+        while (state.Status == PlayoutStatus.InProgress)
+            Step(ref state);
+    }
+
+    /// <summary>The current seat's turn: it draws until something fits while it may, then plays or passes.</summary>
+    public void Step(ref PlayoutState state)
+    {
+        int seat = state.Current;
+        uint playable = state.PlayableOf(seat);
+        while (playable == 0 && state.DrawsFromBoneyard && state.BoneyardLeft > 0)
+        {
+            state.Draw();
+            playable = state.PlayableOf(seat);
+        }
+        if (playable == 0)
+        {
+            state.Pass();
+            return;
+        }
+        Choose(in state, playable, out int tile, out int end);
+        state.Play(tile, end);
+    }
+
+    /// <summary>The choice among <paramref name="playable"/> tiles; on equal sums the first met (lower tile, lower end) stays.</summary>
+    public void Choose(in PlayoutState state, uint playable, out int bestTile, out int bestEnd)
     {
         bestTile = -1;
         bestEnd = PlayoutState.NoEnd;
-        int bestKey = -1;
+        double bestValue = double.NegativeInfinity;
         uint hand = state.Hands[state.Current];
+        int next = (state.Current + 1) % state.Seats;
+        uint nextHand = state.TeamOf(next) != state.TeamOf(state.Current) ? state.Hands[next] : 0;
         for (uint rest = playable; rest != 0; rest &= rest - 1)
         {
             int tile = BitOperations.TrailingZeroCount(rest);
+            uint left = hand & ~(1u << tile);
             if (state.EndCount == 0)
             {
                 int score = state.IsAllFives ? FivesScore(state.PredictCount(tile, PlayoutState.NoEnd)) : 0;
-                int followUps = OpeningFollowUps(hand & ~(1u << tile), tile);
-                Consider(tile, PlayoutState.NoEnd, Key(score, followUps, tile), ref bestTile, ref bestEnd, ref bestKey);
+                uint ends = (1u << TileIndex.LowOf(tile)) | (1u << TileIndex.HighOf(tile));
+                Consider(tile, PlayoutState.NoEnd, Value(score, OpeningFollowUps(left, tile), tile, nextHand, ends), ref bestTile, ref bestEnd, ref bestValue);
                 continue;
             }
             for (int end = 0; end < state.EndCount; end++)
@@ -56,8 +70,8 @@ public static class PlayoutPolicy
                 if (!state.Fits(tile, end))
                     continue;
                 int score = state.IsAllFives ? FivesScore(state.PredictCount(tile, end)) : 0;
-                int followUps = FollowUps(in state, hand & ~(1u << tile), tile, end);
-                Consider(tile, end, Key(score, followUps, tile), ref bestTile, ref bestEnd, ref bestKey);
+                uint ends = EndsAfter(in state, tile, end);
+                Consider(tile, end, Value(score, FollowUps(in state, left, tile, end), tile, nextHand, ends), ref bestTile, ref bestEnd, ref bestValue);
             }
         }
     }
@@ -74,23 +88,49 @@ public static class PlayoutPolicy
         return count;
     }
 
+    // The numbers the open ends show after the move, as bits; a spinner's side ends that it may open are left out.
+    private static uint EndsAfter(in PlayoutState state, int tile, int end)
+    {
+        uint ends = 1u << TileIndex.OtherHalf(tile, state.EndValue[end]);
+        for (int e = 0; e < state.EndCount; e++)
+        {
+            if (e != end)
+                ends |= 1u << state.EndValue[e];
+        }
+        return ends;
+    }
+
+    private double Value(int score, int followUps, int tile, uint nextHand, uint ends)
+    {
+        double value = (_weights.Points * score) + (_weights.FollowUps * followUps) + (_weights.Pips * TileIndex.PipsOf(tile));
+        if (TileIndex.IsDouble(tile))
+            value += _weights.Double;
+        if (nextHand != 0 && _weights.Block != 0 && (nextHand & FittingAny(ends)) == 0)
+            value += _weights.Block;
+        return value;
+    }
+
+    private static uint FittingAny(uint ends)
+    {
+        uint tiles = 0;
+        for (uint rest = ends; rest != 0; rest &= rest - 1)
+            tiles |= TileIndex.TilesWithValue(BitOperations.TrailingZeroCount(rest));
+        return tiles;
+    }
+
     private static int OpeningFollowUps(uint rest, int tile) =>
         BitOperations.PopCount(rest & TileIndex.TilesWithValue(TileIndex.LowOf(tile)))
         + BitOperations.PopCount(rest & TileIndex.TilesWithValue(TileIndex.HighOf(tile)));
 
     private static int FivesScore(int count) => count % 5 == 0 ? count : 0;
 
-    // Points, then follow-ups, then a double, then pips, packed so that one comparison orders them.
-    private static int Key(int score, int followUps, int tile) =>
-        (score << 16) | (followUps << 6) | ((TileIndex.IsDouble(tile) ? 1 : 0) << 5) | TileIndex.PipsOf(tile);
-
-    private static void Consider(int tile, int end, int key, ref int bestTile, ref int bestEnd, ref int bestKey)
+    private static void Consider(int tile, int end, double value, ref int bestTile, ref int bestEnd, ref double bestValue)
     {
-        if (key > bestKey)
+        if (value > bestValue)
         {
             bestTile = tile;
             bestEnd = end;
-            bestKey = key;
+            bestValue = value;
         }
     }
 }

@@ -27,6 +27,9 @@ public sealed class HeadlessGameRunner : ISimulatedGameRunner
     /// <summary>How long each Expert seat's decision searches; by sample count only, so seeded games replay.</summary>
     public ExpertBudget ExpertBudget { get; init; } = ExpertBudget.Replayable;
 
+    /// <summary>The deals each decision of a flat Monte-Carlo seat plays out, whatever the Expert's budget.</summary>
+    public int MonteCarloSamples { get; init; } = ExpertBudget.Replayable.Samples;
+
     public SimulatedGameResult PlayGame(SimulationSetup setup, int seed)
     {
         GameModeConfig modeConfig = _config.GetGameMode(setup.Variant);
@@ -38,16 +41,15 @@ public sealed class HeadlessGameRunner : ISimulatedGameRunner
         // The players outlive each match, so every seat keeps one strategy for the whole game. Expert seats share
         // the table's history and each draw their own samples from the game's seed, so a seeded game replays; a
         // game without Expert seats keeps no history.
-        bool anyExpert = _strategyOfSeat == null
-            && (setup.Team0Level == AiDifficultyLevel.Expert || setup.Team1Level == AiDifficultyLevel.Expert);
+        bool anyExpert = _strategyOfSeat == null && (Searches(setup.Team0Level) || Searches(setup.Team1Level));
         TableKnowledge? knowledge = anyExpert ? new TableKnowledge() : null;
         var strategies = new AiBase[mode.Players.Count];
         for (int seat = 0; seat < strategies.Length; seat++)
         {
             Player player = mode.Players[seat];
             AiDifficultyLevel level = setup.LevelOfTeam(player.Team);
-            ExpertSetting? expert = level == AiDifficultyLevel.Expert
-                ? new ExpertSetting(knowledge!, modeConfig.IsBoneyard, ExpertSetting.RandomOfSeat(seed, seat), ExpertBudget)
+            ExpertSetting? expert = Searches(level)
+                ? new ExpertSetting(knowledge!, modeConfig.IsBoneyard, ExpertSetting.RandomOfSeat(seed, seat), BudgetOf(level))
                 : null;
             strategies[seat] = _strategyOfSeat?.Invoke(mode, player) ?? new AiSolver(mode, player, level, expert).Ai;
         }
@@ -95,4 +97,9 @@ public sealed class HeadlessGameRunner : ISimulatedGameRunner
             mode.GetTeamScore(Team.Team0),
             mode.GetTeamScore(Team.Team1));
     }
+
+    private static bool Searches(AiDifficultyLevel level) => level is AiDifficultyLevel.Expert or AiDifficultyLevel.MonteCarlo;
+
+    private ExpertBudget BudgetOf(AiDifficultyLevel level) =>
+        level == AiDifficultyLevel.MonteCarlo ? ExpertBudget.Replayable with { Samples = MonteCarloSamples } : ExpertBudget;
 }

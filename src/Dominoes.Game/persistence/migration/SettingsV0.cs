@@ -30,5 +30,10 @@ public static class SettingsV0
         return 0;
     }
 
-    public static bool HasObsoleteData(IPreferencesStore store) => (ColorIndex(store) | store.GetInt(SoundOnKey)) > 0;
+    /// <summary>
+    /// An older release left settings behind: either value is stored. Not the values themselves: sound off
+    /// (0) with the first colour (Blue, 0) is a choice too, and must not come back as sound on.
+    /// </summary>
+    public static bool HasObsoleteData(IPreferencesStore store) =>
+        store.HasKey(SoundOnKey) || store.GetString(LayoutColorKey).Length > 0;
 }

@@ -63,6 +63,7 @@ public static class SavedStateRepair
         var fresh = defaultMode(type);
         mode.Statistics ??= new GameStateModeStatistics();
         if (mode.Statistics.KeepInRange() is { } counters) faults.Add($"{type}: statistics {counters}");
+        if (mode.Statistics.KeepReviewInRange() is { } review) faults.Add($"{type}: review statistics {review}");
         if (mode.NumberOfPlayers is not (2 or 4))
         {
             faults.Add($"{type}: {mode.NumberOfPlayers} players chosen");
@@ -79,5 +80,19 @@ public static class SavedStateRepair
             // Dropped, not abandoned: the player did not lose it, so it is not counted.
             mode.Mode = null;
         }
+        RepairHistory(type, mode, faults);
+    }
+
+    // The history of the game's last hand is kept only for the screen it ended on; with no game it leads nowhere.
+    private static void RepairHistory(GameModeType type, GameStateMode mode, List<string> faults)
+    {
+        if (mode.Mode is null)
+        {
+            mode.DropHistory();
+            return;
+        }
+        if (HandHistoryCheck.FindFault(mode) is not { } fault) return;
+        faults.Add($"{type}: hand history dropped, {fault}");
+        mode.DropHistory();
     }
 }

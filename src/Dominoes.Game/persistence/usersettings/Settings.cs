@@ -45,6 +45,13 @@ public sealed class Settings : SingleInstance<Settings>
         set => _data.ColorIndex = value;
     }
 
+    /// <summary>The interface's look; the screens follow a change at once.</summary>
+    public InterfaceDesign Design
+    {
+        get => _data.Design;
+        set => _data.Design = value;
+    }
+
     public OpponentPace OpponentPace
     {
         get => _data.OpponentPace;

@@ -21,4 +21,8 @@ public sealed class SettingsData
     /// <summary>Every computer seat plays at the Expert level instead of the level that follows the player's results.</summary>
     [DataMember(Name = "expert_opponents")]
     public bool ExpertOpponents { get; set; }
+
+    // Records written before the choice existed lack the member and read as the newer design.
+    [DataMember(Name = "design")]
+    public InterfaceDesign Design { get; set; } = InterfaceDesign.Ostrel;
 }

@@ -1,5 +1,6 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
+using Dominoes.Engine.Ui;
 using Dominoes.Game.Match;
 using Dominoes.Game.Match.Actors;
 using DominoLogic;
@@ -9,7 +10,8 @@ namespace Dominoes.Game.Ui.Hand;
 /// <summary>
 /// The hand by keyboard, doing what the pointer does: Left and Right select among the playable tiles, Up, Down and
 /// Tab pick among the open ends that take the selected tile (the table highlights that end alone), Enter plays it
-/// there, Space or D draws the first tile of the boneyard when a draw is allowed.
+/// there, Space or D draws the first tile of the boneyard when a draw is allowed. On a gamepad the D-pad does what
+/// the arrows do, A plays and X draws.
 /// </summary>
 public sealed class UiHandKeyboard : Component
 {
@@ -38,13 +40,15 @@ public sealed class UiHandKeyboard : Component
 
     protected override void Update()
     {
+        // A card, popup or panel over the table has the keys; the hand waits under it.
+        if (App.Focus.TakesKeys) return;
         var input = App.Input;
-        if (input.WasPressed(KeyboardKeys.Right)) MoveSelection(+1);
-        if (input.WasPressed(KeyboardKeys.Left)) MoveSelection(-1);
-        if (input.WasPressed(KeyboardKeys.Down) || input.WasPressed(KeyboardKeys.Tab)) MoveEnd(+1);
-        if (input.WasPressed(KeyboardKeys.Up)) MoveEnd(-1);
-        if (input.WasPressed(KeyboardKeys.Enter)) Play();
-        if (input.WasPressed(KeyboardKeys.Space) || input.WasPressed(KeyboardKeys.D)) Draw();
+        if (input.WasPressed(KeyboardKeys.Right) || input.WasPressed(GamepadButtons.Right)) MoveSelection(+1);
+        if (input.WasPressed(KeyboardKeys.Left) || input.WasPressed(GamepadButtons.Left)) MoveSelection(-1);
+        if (input.WasPressed(KeyboardKeys.Down) || input.WasPressed(KeyboardKeys.Tab) || input.WasPressed(GamepadButtons.Down)) MoveEnd(+1);
+        if (input.WasPressed(KeyboardKeys.Up) || input.WasPressed(GamepadButtons.Up)) MoveEnd(-1);
+        if (input.WasPressed(KeyboardKeys.Enter) || input.WasPressed(GamepadButtons.A)) Play();
+        if (input.WasPressed(KeyboardKeys.Space) || input.WasPressed(KeyboardKeys.D) || input.WasPressed(GamepadButtons.X)) Draw();
     }
 
     /// <summary>Selects the next (or previous) playable tile of the strip, as a tap on it would.</summary>

@@ -26,7 +26,7 @@ public sealed class UiHint : Component
 
     public Button? HintButton { get; set; }
 
-    /// <summary>Overrides the search budget; by default the game's own, which a seeded run keeps off the clock.</summary>
+    /// <summary>Overrides the search budget; by default the sample count alone, off the clock.</summary>
     public ExpertBudget? Budget { get; set; }
 
     private Task<ExpertMove>? _search;
@@ -44,7 +44,7 @@ public sealed class UiHint : Component
 
     protected override void Update()
     {
-        if (App.Input.WasPressed(KeyboardKeys.H))
+        if (App.Input.WasPressed(KeyboardKeys.H) || App.Input.WasPressed(GamepadButtons.Y))
             Request();
         if (_search is { IsCompleted: true } done)
         {
@@ -65,11 +65,12 @@ public sealed class UiHint : Component
         if (IsSearching || !CanHint(out var player))
             return;
         var controller = GameController.Required;
-        // What an Expert seat in the player's chair would search with: the same seed, budget and knowledge.
+        // What an Expert seat in the player's chair would search with: the same knowledge.
         var setting = controller.CreateExpertSetting(player.PlayerReference);
         var search = ExpertSearch.Prepare(controller.Mode, player.PlayerReference, setting.DrawsFromBoneyard, setting.Knowledge);
-        var random = setting.Random;
-        var budget = Budget ?? setting.Budget;
+        // Seeded from the position and counted in samples alone, so asking twice shows the same move.
+        var random = new Random(search.PositionSeed);
+        var budget = Budget ?? ExpertBudget.Replayable;
         _askedAt = TurnStamp.Now();
         // The search works on copies alone, so it may run beside the frame loop.
         _search = Task.Run(() => search.Moves[search.Solve(random, budget)]);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Dominoes.Engine.Core;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Match;
 using Dominoes.Game.Match.Actors;
@@ -61,6 +62,7 @@ public sealed class UiHud : Component, IEscButtonHandler
 
     public void OnEscButtonPressed() => OnHome();
 
+
     public void OnHome()
     {
         // Leaving keeps the game saved for later; without a way to ask, going is harmless.
@@ -82,6 +84,8 @@ public sealed class UiHud : Component, IEscButtonHandler
 
     protected override void Update()
     {
+        // The pad's Start asks to leave the table, as long as nothing is open over it.
+        if (App.Input.WasPressed(GamepadButtons.Start) && EscButton.Required.IsTop(this)) OnHome();
         if (ActorControllerRegistry.Required.MyPlayer is null)
         {
             BoneyardCountParent?.SetActive(false);
@@ -95,7 +99,9 @@ public sealed class UiHud : Component, IEscButtonHandler
         if (boneyard && BoneyardCount is not null) BoneyardCount.Text = Decimal(mode?.Boneyard.Count ?? 0);
         bool board = config.IsBoardCounterVisible;
         BoardCountParent?.SetActive(board);
-        if (board && BoardCount is not null) BoardCount.Text = Decimal(mode is GameModeAllFives fives ? fives.LastScoreOnBoard : 0);
+        // Blank on an empty table: the count kept from the last hand's final play says nothing about this one.
+        if (board && BoardCount is not null)
+            BoardCount.Text = mode is not { Board.TilesOnBoard: > 0 } ? "" : Decimal(mode is GameModeAllFives fives ? fives.LastScoreOnBoard : 0);
     }
 
     private void GoToMenu()

@@ -1,4 +1,5 @@
 using Dominoes.Engine.Instances;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Scenes;
 
 namespace Dominoes.Game.Ui.Navigation;
@@ -46,7 +47,7 @@ public sealed class EscButton : SingleInstance<EscButton>
 
     protected override void Update()
     {
-        if (App.Input.BackPressed && _handlers.Count > 0)
+        if ((App.Input.BackPressed || App.Input.WasPressed(GamepadButtons.B)) && _handlers.Count > 0)
             _handlers[^1].OnEscButtonPressed();
     }
 

@@ -24,6 +24,9 @@ public sealed class UiUtilityScores : UiUtilitySlidingPanel
     public bool ScoreInBold { get; set; }
     public bool AddColumnAfterPrefix { get; set; }
 
+    public LocalizationString ReviewCostPrefix { get; set; } = new("StatsReviewCost");
+    public LocalizationString ReviewCostValue { get; set; } = new("StatsReviewPoints");
+
     public override UtilityPanelType GetPanelType() => UtilityPanelType.Scores;
 
     protected override void BeforeSlideIn() => Refresh();
@@ -44,5 +47,17 @@ public sealed class UiUtilityScores : UiUtilitySlidingPanel
         if (lines.Lost is { } lost) lost.Text = line.Format(LostPrefix, statistics.Lost, LostSuffix);
         if (lines.HighestScore is { } highest)
             highest.Text = line.Format(HighestScorePrefix, statistics.HighestScore, HighestScoreSuffix);
+        if (lines.ReviewCost is { } cost) cost.Text = ReviewCostLine(statistics);
+        lines.Recent?.Show(statistics.Recent ?? []);
+    }
+
+    // A fraction of a point matters here, so this line is not one of the whole-number lines.
+    private string ReviewCostLine(GameStateModeStatistics statistics)
+    {
+        string value = statistics.AverageReviewCost is { } average
+            ? Localization.Localization.Instance?.Format(ReviewCostValue.LocalizationId, average.ToString("0.00", Localization.Localization.Instance.Culture))
+              ?? average.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)
+            : "–";
+        return $"{(string)ReviewCostPrefix}: <b>{value}</b>";
     }
 }

@@ -16,6 +16,10 @@ public sealed class UiUtilitySettings : UiUtilityPanel
 {
     public required Node Content { get; init; }
 
+    /// <summary>The card on the sheet; put away while a panel opened from here stands over it, where its taller
+    /// heading would peek out above the other.</summary>
+    public Node? Card { get; set; }
+
     public Button? ContactUsButton { get; set; }
     public Button? GameModeSetupButton { get; set; }
     public Button? ColorSwitcherButton { get; set; }
@@ -36,6 +40,11 @@ public sealed class UiUtilitySettings : UiUtilityPanel
 
     /// <summary>The other half of the opponents' choice; on exactly when Expert is off.</summary>
     public Toggle? AdaptiveOpponentsToggle { get; set; }
+
+    /// <summary>The interface's design: the newer (on) or the older; each is on exactly when the other is off.</summary>
+    public Toggle? OstrelDesignToggle { get; set; }
+
+    public Toggle? BrimmonDesignToggle { get; set; }
 
     public required UiUtilityPanels Utility { get; init; }
     public UiGameModeSetup? GameModeSetupPanel { get; set; }
@@ -68,6 +77,15 @@ public sealed class UiUtilitySettings : UiUtilityPanel
         {
             Settings.Required.ExpertOpponents = expert;
         });
+        // The screens follow the design at once; it is stored as the panel closes, for the next start.
+        OstrelDesignToggle?.OnValueChanged.AddListener(ostrel =>
+        {
+            if (ostrel) Settings.Required.Design = InterfaceDesign.Ostrel;
+        });
+        BrimmonDesignToggle?.OnValueChanged.AddListener(brimmon =>
+        {
+            if (brimmon) Settings.Required.Design = InterfaceDesign.Brimmon;
+        });
         ColorSwitcherButton?.OnClick.AddListener(() => SwitchColor?.Invoke());
         TutorialButton?.OnClick.AddListener(() => Utility.TutorialPanel.Show());
         ScoresButton?.OnClick.AddListener(() => Utility.ScoresPanel.Show());
@@ -88,6 +106,8 @@ public sealed class UiUtilitySettings : UiUtilityPanel
         NormalPaceToggle?.SetIsOnWithoutNotify(!fast);
         ExpertOpponentsToggle?.SetIsOnWithoutNotify(settings.ExpertOpponents);
         AdaptiveOpponentsToggle?.SetIsOnWithoutNotify(!settings.ExpertOpponents);
+        OstrelDesignToggle?.SetIsOnWithoutNotify(settings.Design == InterfaceDesign.Ostrel);
+        BrimmonDesignToggle?.SetIsOnWithoutNotify(settings.Design == InterfaceDesign.Brimmon);
         if (VersionName is not null) VersionName.Text = VersionPrefix + " " + Version;
         Content.SetActive(true);
         base.Show();
@@ -100,6 +120,13 @@ public sealed class UiUtilitySettings : UiUtilityPanel
         // crash or kill must not take them back.
         Settings.Required.Save();
         base.Hide();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (Card is null) return;
+        bool covered = Utility.Panels.Any(p => p != this && p.IsVisible);
+        if (Card.ActiveSelf == covered) Card.SetActive(!covered);
     }
 
     private void RequestRestart()

@@ -3,13 +3,14 @@ using Dominoes.Engine.Core;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Tweening;
 using Dominoes.Engine.Ui;
+using Dominoes.Game.Match;
 using Dominoes.Game.Ui.Helpers;
 
 namespace Dominoes.Game.Ui.Popup;
 
 /// <summary>The popup's nodes: a curtain over the whole window, and a card with a brass edge, the title, the text
 /// and the buttons. The card grows with its text; a long text is set smaller, and only one too long even then
-/// is cut, with an ellipsis.</summary>
+/// is cut, with an ellipsis. Over a game it stands at the bottom, over the hand, clear of the table.</summary>
 public sealed class UiQuestionPopupView
 {
     public const float CardWidth = 660f;
@@ -27,6 +28,7 @@ public sealed class UiQuestionPopupView
     private const float BodyFontSize = 25f;
     private const float SmallestBodyFontSize = 15f;
     private const float AppearSeconds = 0.16f;
+    private const float LowMargin = 14f;
 
     private UiQuestionPopupView(Node root, Image curtain, Image card, Label title, Label body, Button ok, Button? cancel)
     {
@@ -71,6 +73,10 @@ public sealed class UiQuestionPopupView
         body.RectTransform.SizeDelta = new Vector2(TextWidth, bodyHeight);
         body.RectTransform.AnchoredPosition = new Vector2(0f, top - Padding - TitleHeight - Gap - bodyHeight / 2f);
 
+        // Over a game the card sits low, over the hand, so the table the question is about stays in view under
+        // the curtain; elsewhere it is centred.
+        if (GameController.Instance is not null)
+            edge.RectTransform.AnchoredPosition = new Vector2(0f, MathF.Min(0f, -UiKit.ReferenceResolution.Y / 2f + height / 2f + LowMargin));
         float buttonY = -top + Padding + ButtonSize.Y / 2f;
         Button? cancel = null;
         float okX = 0f;
@@ -83,6 +89,8 @@ public sealed class UiQuestionPopupView
         var ok = UiKit.Button(card.Node, "Ok", okText, new Vector2(okX, buttonY), ButtonSize, () => { }, 24f);
         FitCaption(ok);
         if (cancel is not null) FitCaption(cancel);
+        // The safe answer comes first to the keys: Enter alone never quits or clears anything.
+        root.AddComponent(new FocusScope { MainAction = () => cancel ?? ok });
         Appear(root, edge.Node);
         return new UiQuestionPopupView(root, curtain, card, titleLabel, body, ok, cancel);
     }

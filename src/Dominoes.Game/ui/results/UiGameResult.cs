@@ -29,6 +29,9 @@ public sealed class UiGameResult : UiResultCard, IGameFinished
 
     public Label? OppTeamScore { get; set; }
 
+    /// <summary>Which side reached the winning score.</summary>
+    public Label? Headline { get; set; }
+
     public Button? PlayAgainButton { get; set; }
 
     public Button? HomeButton { get; set; }
@@ -66,6 +69,7 @@ public sealed class UiGameResult : UiResultCard, IGameFinished
         {
             Write(MyTeamScore, mode.GetTeamScore(MyTeam));
             Write(OppTeamScore, mode.GetTeamScore(Team.GetOpponent(MyTeam)));
+            if (Headline is not null) Headline.Text = ResultTexts.GameHeadline(Won, mode.Players.Count, mode.GoalScores);
         }
         StopShowing();
         Show(ShowPanel(reason == GameFinishedReason.EmptyHand ? DelayBeforeAppear : DelayBeforeAppear / 2f));

@@ -1,8 +1,6 @@
 using System.Collections;
-using System.Globalization;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
-using Dominoes.Game.Localization;
 using Dominoes.Game.Match;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
@@ -14,7 +12,7 @@ namespace Dominoes.Game.Ui.Results;
 
 /// <summary>
 /// At the end of a hand, the tiles left in every hand fly out of the hands into two rows, the human's side's and
-/// the other side's, and a line tells the points the hand is worth.
+/// the other side's, and a line tells who won the hand and what it was worth.
 /// </summary>
 public sealed class UiMatchFinish : UiResultCard, IMatchFinished, IGameFinished
 {
@@ -37,18 +35,17 @@ public sealed class UiMatchFinish : UiResultCard, IMatchFinished, IGameFinished
 
     public int NumberOfTilesInRow { get; set; } = 5;
 
+    /// <summary>Who won the hand and what it was worth.</summary>
     public Label? TextFinalScore { get; set; }
-
-    public LocalizationString FinalScore { get; set; } = new();
 
     public IReadOnlyList<UiMatchFinishTileIcon> Icons => _icons;
 
     public void OnMatchFinished(int betterTeam)
     {
-        int points = MatchPoints();
+        string headline = Headline();
         TakeDown();
         Show(ShowTiles());
-        Show(ShowFinalScore(points));
+        Show(ShowFinalScore(headline));
     }
 
     public void OnGameFinished(int winningTeam, GameFinishedReason reason)
@@ -67,12 +64,8 @@ public sealed class UiMatchFinish : UiResultCard, IMatchFinished, IGameFinished
         foreach (var node in HideOnShow) node.SetActive(true);
     }
 
-    private static int MatchPoints()
-    {
-        if (GameController.Required.Mode is not { } mode) return 0;
-        int me = MyTeam;
-        return Math.Abs(mode.GetTeamHandsValue(me) - mode.GetTeamHandsValue(Team.GetOpponent(me)));
-    }
+    private static string Headline() =>
+        GameController.Required.Mode is { } mode ? ResultTexts.HandHeadline(HandOutcome.Of(mode, MyTeam), mode.Players.Count) : "";
 
     private IEnumerator ShowTiles()
     {
@@ -81,11 +74,10 @@ public sealed class UiMatchFinish : UiResultCard, IMatchFinished, IGameFinished
         BuildIcons();
     }
 
-    private IEnumerator ShowFinalScore(int points)
+    private IEnumerator ShowFinalScore(string headline)
     {
         yield return Wait(DelayAfterMatchFinishEvent + DelayToShowFinalScore);
-        if (TextFinalScore is not null)
-            TextFinalScore.Text = FinalScore.ToString() + ": " + points.ToString(CultureInfo.InvariantCulture);
+        if (TextFinalScore is not null) TextFinalScore.Text = headline;
     }
 
     private void BuildIcons()

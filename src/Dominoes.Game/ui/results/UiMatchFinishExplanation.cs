@@ -1,4 +1,3 @@
-using System.Globalization;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Match;
@@ -10,7 +9,7 @@ using DominoLogic;
 namespace Dominoes.Game.Ui.Results;
 
 /// <summary>
-/// Says why a hand ended (who went out, or that nobody could play) and what each side holds in points, beside
+/// Says why a hand ended (who went out, or that nobody could play) and how many pips each side has left, beside
 /// the left-over tiles, so the totals that follow explain themselves.
 /// </summary>
 public sealed class UiMatchFinishExplanation : GameEventsSubscriber, IMatchStart, IMatchLoad, IMatchFinished, IGameFinished
@@ -20,7 +19,6 @@ public sealed class UiMatchFinishExplanation : GameEventsSubscriber, IMatchStart
     public const string OutPartnerId = "HudOutPartner";
     public const string OutComputerId = "HudOutComputer";
     public const string OutOpponentId = "HudOutOpponent";
-    public const string PointsId = "HudPoints";
 
     public Label? Reason { get; set; }
 
@@ -62,13 +60,10 @@ public sealed class UiMatchFinishExplanation : GameEventsSubscriber, IMatchStart
         Points(OppTeamPoints, mode.GetTeamHandsValue(Team.GetOpponent(me)));
     }
 
+    // Pips left, not points won: the points go to the side with fewer, and the line below the tiles says so.
     private static void Points(Label? label, int value)
     {
-        if (label is null) return;
-        string format = new LocalizationString(PointsId).ToString();
-        label.Text = format.Contains("{0}", StringComparison.Ordinal)
-            ? string.Format(CultureInfo.InvariantCulture, format, value)
-            : value.ToString(CultureInfo.InvariantCulture);
+        if (label is not null) label.Text = ResultTexts.PipsCount(value);
     }
 
     private void Clear()

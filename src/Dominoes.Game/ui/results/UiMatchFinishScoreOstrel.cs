@@ -13,7 +13,8 @@ using DominoLogic;
 
 namespace Dominoes.Game.Ui.Results;
 
-/// <summary>The points a finished hand is worth, as a badge that grows in once the left-over tiles are out.</summary>
+/// <summary>The points a finished hand is worth, as a coin with the name of the side that won them, growing in once
+/// the left-over tiles are out.</summary>
 public sealed class UiMatchFinishScoreOstrel : GameEventsSubscriber, IMatchStart, IMatchLoad, IMatchFinished, IGameFinished
 {
     private Sequence? _running;
@@ -21,6 +22,9 @@ public sealed class UiMatchFinishScoreOstrel : GameEventsSubscriber, IMatchStart
     public Node? Content { get; set; }
 
     public Label? ContentText { get; set; }
+
+    /// <summary>The name of the side the points went to, on the coin above them; empty when nobody scored.</summary>
+    public Label? SideText { get; set; }
 
     public float DelayAfterMatchFinishEvent { get; set; } = 1f;
 
@@ -72,6 +76,9 @@ public sealed class UiMatchFinishScoreOstrel : GameEventsSubscriber, IMatchStart
         {
             int points = Math.Abs(mode.GetTeamHandsValue(Team.Team0) - mode.GetTeamHandsValue(Team.Team1));
             ContentText.Text = TextPrefix.ToString() + points.ToString(CultureInfo.InvariantCulture);
+            var outcome = HandOutcome.Of(mode, MyTeam);
+            if (SideText is not null)
+                SideText.Text = outcome.Points == 0 ? "" : ResultTexts.SideName(outcome.IWon, mode.Players.Count).ToUpperInvariant();
         }
         yield return GamePause.Required.Wait(DelayAfterMatchFinishEvent);
         GrowIn();

@@ -6,11 +6,13 @@ using Dominoes.Game.Match;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Ui.Advertising;
+using DominoLogic;
 
 namespace Dominoes.Game.Ui.Results;
 
 /// <summary>
-/// The match result panel: each side's hand points and running total, and Continue for the next hand. It shows
+/// The match result panel: each side's pips left, points won with the hand and running total (the line above it,
+/// on the left-over tiles, says who won the hand), and Continue for the next hand. It shows
 /// after its delay from the end of the hand; Continue deals exactly one new hand however often it is pressed.
 /// </summary>
 public sealed class UiMatchResult : UiResultCard, IMatchFinished
@@ -26,6 +28,14 @@ public sealed class UiMatchResult : UiResultCard, IMatchFinished
     public Label? OppTeamHand { get; set; }
 
     public Label? OppTeamTotal { get; set; }
+
+    /// <summary>The label of the row of hand values: the pips left, in All Fives to the five.</summary>
+    public Label? PipsRow { get; set; }
+
+    /// <summary>The points each side won with this hand.</summary>
+    public Label? MyTeamWon { get; set; }
+
+    public Label? OppTeamWon { get; set; }
 
     public Button? ContinueButton { get; set; }
 
@@ -98,5 +108,9 @@ public sealed class UiMatchResult : UiResultCard, IMatchFinished
         Write(MyTeamTotal, mode.GetTeamScore(me));
         Write(OppTeamHand, mode.GetTeamHandsValue(them));
         Write(OppTeamTotal, mode.GetTeamScore(them));
+        var outcome = HandOutcome.Of(mode, me);
+        if (PipsRow is not null) PipsRow.Text = ResultTexts.PipsLeftLabel(mode is GameModeAllFives);
+        if (MyTeamWon is not null) MyTeamWon.Text = ResultTexts.Won(outcome.MyPoints);
+        if (OppTeamWon is not null) OppTeamWon.Text = ResultTexts.Won(outcome.OppPoints);
     }
 }

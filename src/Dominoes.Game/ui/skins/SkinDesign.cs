@@ -3,7 +3,7 @@ namespace Dominoes.Game.Ui.Skins;
 /// <summary>The two visual designs of the interface.</summary>
 public enum SkinDesign
 {
-    /// <summary>The newer design, on screen today.</summary>
+    /// <summary>The newer design, the one a first start shows.</summary>
     Ostrel,
     Brimmon,
 }

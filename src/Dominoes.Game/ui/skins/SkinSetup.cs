@@ -1,6 +1,7 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Art;
+using Dominoes.Game.Persistence.UserSettings;
 
 namespace Dominoes.Game.Ui.Skins;
 
@@ -8,16 +9,22 @@ namespace Dominoes.Game.Ui.Skins;
 /// screen kept in the table colour of whichever design the screen has.</summary>
 public static class SkinSetup
 {
-    /// <summary>The design the screens are built in.</summary>
-    public const SkinDesign ScreenDesign = SkinDesign.Ostrel;
+    /// <summary>The design the player chose; the newer one where no settings exist (tests, tools).</summary>
+    public static SkinDesign CurrentDesign => Settings.Instance?.Design == InterfaceDesign.Brimmon ? SkinDesign.Brimmon : SkinDesign.Ostrel;
 
-    public static UiSkinSwitcher AddSwitcher(Application app, DominoArt? art, SkinDesign design = ScreenDesign)
+    /// <summary>The screen's switcher: of the given design, or else of the chosen one, following a later choice.</summary>
+    public static UiSkinSwitcher AddSwitcher(Application app, DominoArt? art, SkinDesign? design = null)
     {
         var node = app.CreateNode("Skin");
-        return design == SkinDesign.Brimmon
+        var switcher = AddSwitcherTo(node, art, design ?? CurrentDesign);
+        if (design is null) node.AddComponent(new SkinDesignFollower { Art = art });
+        return switcher;
+    }
+
+    internal static UiSkinSwitcher AddSwitcherTo(Node node, DominoArt? art, SkinDesign design) =>
+        design == SkinDesign.Brimmon
             ? node.AddComponent(new UiSkinBrimmon { ColorsData = SkinPalettes.Brimmon(art) })
             : node.AddComponent(new UiSkinOstrel { ColorsData = SkinPalettes.Ostrel(art) });
-    }
 
     /// <summary>Themes a full-screen backdrop image: the cloth sprite and tint under the newer design, the base
     /// colour under the older one.</summary>

@@ -33,8 +33,12 @@ public abstract class UiTurnScoreBadge : GameEventsSubscriber, ITurnScore
 
     public float HudScoreScaleTime { get; set; } = 0.5f;
 
+    /// <summary>Whether this design's badge is the one on screen; a screen carries both and shows the chosen one.</summary>
+    public Func<bool> IsShown { get; set; } = static () => true;
+
     public void OnTurnScore(int team, IEnumerable<Tile> contributedTiles, int score)
     {
+        if (!IsShown()) return;
         bool mine = team == MyTeam;
         if (LabelFor(mine) is { } label) label.Text = "+" + score.ToString(CultureInfo.InvariantCulture);
         if (BadgeFor(mine) is not { } badge) return;

@@ -15,11 +15,13 @@ namespace Dominoes.Game.Ui.TurnScore;
 /// <summary>
 /// While the human holds a selected tile in an All Fives game, shows at each open end that takes it the score
 /// that playing it there would make. The labels are rebuilt when the tile changes and re-placed every frame, so
-/// they stay on their ends while the camera glides or the window changes size.
+/// they stay on their ends while the camera glides or the window changes size. Ends on one tile (a fresh spinner)
+/// each get a linker of their own.
 /// </summary>
 public sealed class UiTurnScoreOnTiles : Component
 {
     private readonly List<(Node Label, TileConnector Tail)> _shown = new();
+    private readonly HashSet<TileViewLinker> _taken = new();
     private Tile? _previewed;
 
     public UiSimplePool? SimplePool { get; set; }
@@ -40,7 +42,7 @@ public sealed class UiTurnScoreOnTiles : Component
         }
         else
         {
-            foreach (var (label, tail) in _shown) Place(label, tail);
+            PlaceAll();
         }
     }
 
@@ -65,15 +67,22 @@ public sealed class UiTurnScoreOnTiles : Component
                 text.Color = value > 0 && value % 5 == 0 ? ScoreableColor : NonScoreableColor;
             }
             _shown.Add((label, tail));
-            Place(label, tail);
         }
+        PlaceAll();
+    }
+
+    private void PlaceAll()
+    {
+        _taken.Clear();
+        foreach (var (label, tail) in _shown) Place(label, tail);
     }
 
     private void Place(Node label, TileConnector tail)
     {
         var linker = TileViewRegistry.Required is var registry && registry.Contains(tail.Parent)
-            ? registry.Get(tail.Parent).OutwardLinker(tail.ConnectorIndex)
+            ? LinkerFor(registry.Get(tail.Parent), tail.ConnectorIndex)
             : null;
+        if (linker is not null) _taken.Add(linker);
         if (linker is null || App.MainCamera is not { } camera
             || !RectTransform.ScreenToLocalPoint(camera.WorldToScreenPoint(linker.Position), out var local))
         {
@@ -84,5 +93,17 @@ public sealed class UiTurnScoreOnTiles : Component
         var rect = label.RectTransform!;
         var up = linker.Direction.LengthSquared() > 0f ? Vector2.Normalize(linker.Direction) : Vector2.UnitY;
         rect.LocalPosition = new Vector3(local + up * (rect.Rect.Height / 2f), 0f);
+    }
+
+    // The outward linker of the end, unless a label of this frame already stands there: at a fresh spinner every
+    // end is on the one tile, and the outward choice gives them all the same linker. Another open linker of that
+    // end then, else any other open one of the tile, so no two labels stand on each other.
+    private TileViewLinker? LinkerFor(TileView view, int connectorIndex)
+    {
+        var outward = view.OutwardLinker(connectorIndex);
+        if (outward is null || !_taken.Contains(outward)) return outward;
+        return view.GetOpenLinkers(connectorIndex).FirstOrDefault(l => !_taken.Contains(l))
+            ?? view.GetAllLinkers().FirstOrDefault(l => l.IsOpen && l.ConnectedTo is null && !_taken.Contains(l))
+            ?? outward;
     }
 }

@@ -82,7 +82,33 @@ public class ExpertSearchTests
             var again = new AiSolver(mode, seat, AiDifficultyLevel.Expert, Seeded(mode, seed)).Decide();
             Assert.Same(first.Tile, again.Tile);
             Assert.Same(first.Tail, again.Tail);
+
+            // The judgement of every move that a review reads picks the same move as the seat plays.
+            var search = ExpertSearch.Prepare(mode, seat, variant != GameModeType.Block, knowledge: null);
+            var judged = search.Moves[ExpertSearch.BestOf(search.Evaluate(new Random(seed), TestBudget))];
+            Assert.Equal(search.Moves[search.Solve(new Random(seed), TestBudget)], judged);
         }
+    }
+
+    [Theory]
+    [InlineData(GameModeType.AllFives, 2)]
+    [InlineData(GameModeType.Draw, 4)]
+    public void TheHintsSeed_ComesFromWhatTheSeatKnowsAlone(GameModeType variant, int players)
+    {
+        var seeds = new HashSet<int>();
+        for (int seed = 1; seed <= 8; seed++)
+        {
+            var mode = Position(variant, players, seed, turns: 2 + seed);
+            var seat = mode.GetCurrentPlayer();
+            if (!mode.IsMatchInProgress)
+                continue;
+            int positionSeed = ExpertSearch.Prepare(mode, seat, variant != GameModeType.Block, knowledge: null).PositionSeed;
+            HiddenInformationTests.RedealHiddenTiles(mode, seat, new Random(seed));
+            Assert.Equal(positionSeed, ExpertSearch.Prepare(mode, seat, variant != GameModeType.Block, knowledge: null).PositionSeed);
+            seeds.Add(positionSeed);
+        }
+        // Different positions get different seeds; one seed for all would make every hint the same guess.
+        Assert.True(seeds.Count >= 5, $"{seeds.Count} seeds");
     }
 
     [Fact]
@@ -183,81 +209,5 @@ public class ExpertSearchTests
             }
         }
         return deepest!;
-    }
-}
-
-public class EndgameSolverTests
-{
-    /// <summary>Cut-offs and the skipped twin ends must never change the value: checked against plain minimax.</summary>
-    [Theory]
-    [InlineData(GameModeType.AllFives, 2)]
-    [InlineData(GameModeType.Block, 4)]
-    [InlineData(GameModeType.Draw, 2)]
-    public void AlphaBeta_GivesThePlainMinimaxValue(GameModeType variant, int players)
-    {
-        int positions = 0;
-        for (int seed = 1; seed <= 120 && positions < 20; seed++)
-        {
-            var mode = EndgamePosition(variant, players, seed, tilesLeft: 9);
-            if (mode is null)
-                continue;
-            var state = PlayoutStateReader.ReadWhole(mode, drawsFromBoneyard: variant != GameModeType.Block);
-            int team = mode.GetCurrentPlayer().Team;
-            Assert.Equal(Minimax(in state, team), EndgameSolver.Value(in state, team), 12);
-            positions++;
-        }
-        Assert.True(positions >= 5, $"only {positions} positions");
-    }
-
-    private static double Minimax(in PlayoutState state, int team)
-    {
-        if (state.Status != PlayoutStatus.InProgress)
-            return GameWinChance.Of(team, in state);
-        var next = state;
-        uint playable = next.PlayableOf(next.Current);
-        while (playable == 0 && next.DrawsFromBoneyard && next.BoneyardLeft > 0)
-        {
-            next.Draw();
-            playable = next.PlayableOf(next.Current);
-        }
-        if (playable == 0)
-        {
-            next.Pass();
-            return Minimax(in next, team);
-        }
-        bool mine = next.TeamOf(next.Current) == team;
-        double best = mine ? double.MinValue : double.MaxValue;
-        for (int tile = 0; tile < TileIndex.Count; tile++)
-        {
-            if ((playable & (1u << tile)) == 0)
-                continue;
-            for (int end = 0; end < next.EndCount; end++)
-            {
-                if (!next.Fits(tile, end))
-                    continue;
-                var child = next;
-                child.Play(tile, end);
-                double value = Minimax(in child, team);
-                best = mine ? Math.Max(best, value) : Math.Min(best, value);
-            }
-        }
-        return best;
-    }
-
-    // Greedy seats play a seeded game until at most this many tiles are left in all hands, the boneyard empty.
-    private static GameMode? EndgamePosition(GameModeType variant, int players, int seed, int tilesLeft)
-    {
-        var config = GameConfigCatalog.CreateConfig();
-        var modeConfig = config.GetGameMode(variant);
-        var mode = SimulatedModeFactory.Create(variant, modeConfig, handler: null);
-        mode.SetRandom(new Random(seed));
-        mode.StartGameMode(modeConfig.DefaultGoalScore, players);
-        while (mode.IsMatchInProgress)
-        {
-            if (mode.Players.Sum(p => p.Hand.Count) <= tilesLeft && (mode.Boneyard.Count == 0 || !modeConfig.IsBoneyard))
-                return mode;
-            HeadlessTurn.Play(mode, new AiSolver(mode, mode.GetCurrentPlayer(), AiDifficultyLevel.Greedy), modeConfig.IsBoneyard);
-        }
-        return null;
     }
 }

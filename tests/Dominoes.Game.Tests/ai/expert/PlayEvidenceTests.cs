@@ -11,6 +11,9 @@ public class PlayEvidenceTests
     // Seat 1 played 1-5 on ends 3 and 5 and holds two tiles now.
     private const string Table = "p0 0-0 4-6 | p1 3-6 1-5 1-2 | board 3-5 | turn 1";
 
+    // The cases are told by the strong fixed rule, whatever weights are shipped.
+    private static readonly PlayoutPolicy HardRule = new(PlayoutWeights.Hard);
+
     [Theory]
     // Its real hand: 1-5 was the play that kept 3-6 and 1-2 playable.
     [InlineData("3-6 1-2", 0, 0)]
@@ -21,7 +24,7 @@ public class PlayEvidenceTests
     public void Mismatches_CountThePlaysAHandWouldNotHaveMade(string handNow, int self, int expected)
     {
         var (mode, knowledge) = AfterPlay();
-        var evidence = new PlayEvidence(knowledge.Plays, self);
+        var evidence = new PlayEvidence(knowledge.Plays, self, HardRule);
         var deal = PlayoutStateReader.ReadPublic(mode, 0, drawsFromBoneyard: false);
         deal.Hands[1] = Mask(mode, handNow);
 
@@ -44,7 +47,7 @@ public class PlayEvidenceTests
     {
         var (mode, knowledge) = AfterPlay();
         var sampler = ExpertSearchTests.SamplerFor(mode, 0, knowledge);
-        var evidence = new PlayEvidence(knowledge.Plays, 0);
+        var evidence = new PlayEvidence(knowledge.Plays, 0, HardRule);
         var random = new Random(5);
         int plainMisses = 0, weighedMisses = 0;
         const int deals = 2000;

@@ -18,12 +18,12 @@ public class PlayoutPolicyTests
     [InlineData(GameModeType.Block, "p0 3-5 3-6 | board 3-4 R4-5", "3-5", 5)]
     // Points come first: 2-5 makes ends 3 and 2 (five) though 1-3 would keep more follow-ups.
     [InlineData(GameModeType.AllFives, "p0 2-5 1-3 1-1 | board 3-5 | later", "2-5", 5)]
-    public void Choose_PrefersPointsThenFollowUpsThenDoublesThenPips(GameModeType variant, string position, string tile, int joinedValue)
+    public void TheHardWeights_PreferPointsThenFollowUpsThenDoublesThenPips(GameModeType variant, string position, string tile, int joinedValue)
     {
         var mode = VariantPosition.Create(variant, position);
         var state = PlayoutStateReader.ReadPublic(mode, 0, drawsFromBoneyard: false);
 
-        PlayoutPolicy.Choose(in state, state.PlayableOf(0), out int chosen, out int end);
+        new PlayoutPolicy(PlayoutWeights.Hard).Choose(in state, state.PlayableOf(0), out int chosen, out int end);
 
         Assert.Equal(TileIndex.Of(TileText.Find(mode, tile)), chosen);
         Assert.Equal(joinedValue, state.EndValue[end]);

@@ -14,12 +14,14 @@ public sealed class ConverterSettingsV0V1Tests
     [Theory]
     // settings_version, SoundOn, LayoutColor  =>  stored version, version, to convert
     [InlineData(null, null, null, null, null, false)]
-    [InlineData(null, 0, "Blue", null, null, false)]
+    // Either old value stored is old data, whatever it holds: sound off with the first colour is a choice.
+    [InlineData(null, 0, "Blue", null, 0, true)]
     [InlineData(null, 1, null, null, 0, true)]
     [InlineData(null, 0, "Purple", null, 0, true)]
     [InlineData(null, 7, null, null, 0, true)]
-    [InlineData(null, -4, null, null, null, false)]
-    [InlineData(null, null, "Teal", null, null, false)]
+    [InlineData(null, -4, null, null, 0, true)]
+    [InlineData(null, null, "Teal", null, 0, true)]
+    [InlineData(null, null, "", null, null, false)]
     [InlineData(0, null, null, 0, 0, true)]
     [InlineData(-1, 1, "Red", -1, -1, true)]
     [InlineData(1, 1, "Red", 1, 1, false)]

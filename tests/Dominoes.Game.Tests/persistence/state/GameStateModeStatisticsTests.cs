@@ -31,4 +31,33 @@ public sealed class GameStateModeStatisticsTests
         Assert.Equal((newPlayed, newWon, newLost, newHigh), (statistics.Played, statistics.Won, statistics.Lost, statistics.HighestScore));
         Assert.Equal((played, won, lost, high) == (newPlayed, newWon, newLost, newHigh), fault is null);
     }
+
+    [Theory]
+    [InlineData(8, 10.0, 3, 8, 10.0, 3)]
+    [InlineData(-2, 4.0, 3, 0, 0.0, 3)]
+    [InlineData(5, double.NaN, 0, 0, 0.0, 0)]
+    [InlineData(5, -1.0, 25, 0, 0.0, 20)]
+    [InlineData(3, 1.5, 22, 3, 1.5, 20)]
+    public void ReviewFiguresReadBack_AreKeptSane_AndTheLastTwentyGamesAtMost(int plays, double lost, int games, int newPlays, double newLost, int newGames)
+    {
+        var statistics = new GameStateModeStatistics { ReviewedPlays = plays, ReviewPointsLost = lost };
+        for (int game = 0; game < games; game++) statistics.Recent.Add(new RecentGame { Points = game });
+
+        string? fault = statistics.KeepReviewInRange();
+
+        Assert.Equal((newPlays, newLost, newGames), (statistics.ReviewedPlays, statistics.ReviewPointsLost, statistics.Recent.Count));
+        Assert.Equal(plays == newPlays && lost.Equals(newLost) && games == newGames, fault is null);
+        if (games > 0) Assert.Equal(games - 1, statistics.Recent[^1].Points);
+    }
+
+    [Fact]
+    public void ReviewedPlays_StopAtTheirCap()
+    {
+        var statistics = new GameStateModeStatistics { ReviewedPlays = int.MaxValue - 1, ReviewPointsLost = 3 };
+
+        statistics.AddReview(5, 2.5);
+        statistics.AddReview(1, 0.5);
+
+        Assert.Equal((int.MaxValue, 3.5), (statistics.ReviewedPlays, statistics.ReviewPointsLost));
+    }
 }

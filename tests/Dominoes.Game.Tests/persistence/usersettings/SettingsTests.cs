@@ -10,7 +10,7 @@ namespace Dominoes.Game.Tests.Persistence.UserSettings;
 public sealed class SettingsTests
 {
     private const string Key = Dominoes.Game.Persistence.UserSettings.Settings.SettingsKey;
-    private const string DefaultsJson = "{\"is_first_session\":true,\"is_sound\":true,\"color_index\":0,\"opponent_pace\":\"Normal\",\"expert_opponents\":false}";
+    private const string DefaultsJson = "{\"is_first_session\":true,\"is_sound\":true,\"color_index\":0,\"opponent_pace\":\"Normal\",\"expert_opponents\":false,\"design\":\"Ostrel\"}";
 
     private static PersistenceHost Host(MemoryPreferencesStore? store = null) => new(store);
 
@@ -34,7 +34,9 @@ public sealed class SettingsTests
     {
         // SoundOn, LayoutColor, settings_version  =>  is_sound, color_index, settings_version afterwards
         { 1, "Cyan", null, true, 3, 1 },
-        { 0, "Blue", null, true, 0, null },
+        // Sound off with the first colour is a choice too: it is converted, not taken for no old data.
+        { 0, "Blue", null, false, 0, 1 },
+        { 0, null, null, false, 0, 1 },
         { 0, "Red", null, false, 1, 1 },
         { 1, "Cyan", 0, true, 3, 1 },
         { 1, "Cyan", -1, true, 3, 1 },
@@ -58,7 +60,7 @@ public sealed class SettingsTests
 
         var settings = AddSettings(host);
 
-        Assert.Equal($"{{\"is_first_session\":true,\"is_sound\":{(sound ? "true" : "false")},\"color_index\":{color},\"opponent_pace\":\"Normal\",\"expert_opponents\":false}}", host.RecordJson(Key));
+        Assert.Equal($"{{\"is_first_session\":true,\"is_sound\":{(sound ? "true" : "false")},\"color_index\":{color},\"opponent_pace\":\"Normal\",\"expert_opponents\":false,\"design\":\"Ostrel\"}}", host.RecordJson(Key));
         Assert.Equal((sound, color), (settings.IsSound, settings.ColorIndex));
         Assert.Equal(versionAfter, store.HasKey(ConverterSettingsV0V1.SettingsVersionKey) ? store.GetInt(ConverterSettingsV0V1.SettingsVersionKey) : null);
         // The old values stay; the version alone stops a second conversion.

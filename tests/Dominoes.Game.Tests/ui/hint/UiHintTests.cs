@@ -28,6 +28,25 @@ public sealed class UiHintTests
     }
 
     [Fact]
+    public void AskingAgainInOnePosition_ShowsTheSameMove()
+    {
+        // Counted in samples alone, as the game's own hint is, so a busy machine cannot cut a search short; and so few
+        // deals that searches drawn from different random sources would soon disagree.
+        var hint = Build(new ExpertBudget(Samples: 2, TimeLimit: null));
+        StepUntil(() => _game.Human.IsMyTurn() && _game.Human.GetPlayableTiles().Count > 1);
+
+        var first = Ask(hint);
+        for (int again = 0; again < 6; again++)
+        {
+            _game.Host.RunFor(hint.ShowSeconds + 0.1f);
+            Assert.Null(hint.Suggestion);
+            var next = Ask(hint);
+            Assert.Same(first.Tile, next.Tile);
+            Assert.Equal(first.Tail, next.Tail);
+        }
+    }
+
+    [Fact]
     public void OutsideThePlayersTurn_AHintIsNotSearchedFor()
     {
         var hint = Build();
@@ -56,12 +75,19 @@ public sealed class UiHintTests
         Assert.Null(hint.Suggestion);
     }
 
-    private UiHint Build()
+    private ExpertMove Ask(UiHint hint)
+    {
+        hint.Request();
+        StepUntil(() => hint.Suggestion is not null);
+        return hint.Suggestion!.Value;
+    }
+
+    private UiHint Build(ExpertBudget? budget = null)
     {
         _game.Build();
         var hint = _game.Root.CreateChild("Hint").AddComponent(new UiHint
         {
-            Budget = new ExpertBudget(Samples: 100, TimeLimit: TimeSpan.FromSeconds(5)),
+            Budget = budget ?? new ExpertBudget(Samples: 100, TimeLimit: TimeSpan.FromSeconds(5)),
         });
         _game.Host.Step();
         return hint;

@@ -151,7 +151,7 @@ public sealed class HudTests
     [InlineData(GameModeType.AllFives)]
     [InlineData(GameModeType.Draw)]
     [InlineData(GameModeType.Block)]
-    public void Counters_ShowWhatTheVariantConfigures_TheBoardReadingZeroOutsideAllFives(GameModeType type)
+    public void Counters_ShowWhatTheVariantConfigures_TheBoardBlankOnAnEmptyTable(GameModeType type)
     {
         var f = new HudFixture(type);
         var config = f.Match.Data.GetCurrentModeConfig();
@@ -160,8 +160,9 @@ public sealed class HudTests
         f.Match.Host.Step();
 
         Assert.Equal(f.Controller.Mode.Boneyard.Count.ToString(), f.Node("BoneyardCounter").FindChild("Count")!.GetComponent<Label>()!.Text);
-        string board = f.Controller.Mode is GameModeAllFives fives ? fives.LastScoreOnBoard.ToString() : "0";
-        Assert.Equal(board, f.Node("BoardCounter").FindChild("Count")!.GetComponent<Label>()!.Text);
+        // Dealt, nothing played yet: the board counter is blank, not the last hand's count.
+        Assert.Equal(0, f.Controller.Mode.Board.TilesOnBoard);
+        Assert.Equal("", f.Node("BoardCounter").FindChild("Count")!.GetComponent<Label>()!.Text);
 
         config.IsBoneyardCounterVisible = false;
         f.Match.Host.Step();

@@ -303,4 +303,28 @@ public sealed class MenuTests
         Assert.Equal(3, Setup.GoalScoreOptions.Count(t => t.Node.ActiveSelf));
         Assert.True(_m.NoErrors());
     }
+
+    [Fact]
+    public void TheInProgressBadge_GoesAtOnceWhenClearingStatisticsDropsTheSavedGame()
+    {
+        var menu = _m.ToMenu(data => data.GetModeState(GameModeType.Draw)!.KeepSavingGame(NewDrawGame()));
+        Dominoes.Engine.Core.Node? Badge() => _m.MenuButton(GameModeType.Draw).Node.FindChild("InProgress");
+        Assert.True(Badge()!.ActiveInHierarchy);
+        Assert.False(_m.MenuButton(GameModeType.Block).Node.FindChild("InProgress")!.ActiveInHierarchy);
+
+        menu.Utility.SettingsPanel.Show();
+        menu.Utility.SettingsPanel.ClearDataButton!.Click();
+        _m.Question!.View!.OkButton.Click();
+        _m.Host.Step();
+
+        Assert.False(_m.Data.GetModeState(GameModeType.Draw)!.IsSavedGame());
+        Assert.False(Badge()!.ActiveInHierarchy);
+    }
+
+    private static DominoLogic.GameMode NewDrawGame()
+    {
+        var game = new DominoLogic.GameModeDraw(null);
+        game.StartGameMode(100, 2);
+        return game;
+    }
 }

@@ -1,3 +1,5 @@
+using Dominoes.Engine.Platform;
+using Dominoes.Engine.Ui;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Match.Actors;
@@ -89,6 +91,37 @@ public sealed class UtilityPanelsTests
         Assert.Equal(1, EscButton.Instance.Count);
     }
 
+    [Fact]
+    public void TheRulesText_ScrollsByTheArrowsAndThePad_OnlyWhileItsPanelHasTheKeys()
+    {
+        _m.ToMenu();
+        var panels = Panels;
+        var text = panels.TutorialPanel.Node.GetComponentInChildren<ScrollRect>(includeInactive: true)!.Content!;
+        float Scrolled() => text.AnchoredPosition.Y;
+        void Press(KeyboardKeys key, GamepadButtons button = GamepadButtons.None)
+        {
+            _m.Host.PressKeys(key);
+            _m.Host.PressPad(button);
+            _m.Host.Step();
+        }
+
+        panels.SettingsPanel.Show();
+        _m.Host.Step(2);
+        Press(KeyboardKeys.Down);
+        Assert.Equal(0f, Scrolled()); // the settings have the keys, the rules below are not open
+
+        panels.SettingsPanel.TutorialButton!.Click();
+        _m.Host.Step(30);
+        Press(KeyboardKeys.Down);
+        float once = Scrolled();
+        Assert.True(once > 0f, "Down did not scroll the rules");
+        Press(KeyboardKeys.None, GamepadButtons.Down);
+        Assert.True(Scrolled() > once, "the pad's Down did not scroll the rules");
+        Press(KeyboardKeys.Up);
+        Press(KeyboardKeys.None, GamepadButtons.Up);
+        Assert.Equal(0f, Scrolled(), 1f);
+    }
+
     public static TheoryData<bool, bool, bool, string> LineForms() => new()
     {
         // ShowSuffix, ScoreInBold, AddColumnAfterPrefix
@@ -115,24 +148,87 @@ public sealed class UtilityPanelsTests
 
         scores.Show();
 
-        Assert.Equal($"{T("GamesWon")} 3 {T("Times")}", scores.DrawMode.Won!.Text);
-        Assert.Equal($"{T("HighScore")} 215 {T("Points")}", scores.AllFivesMode.HighestScore!.Text);
-        Assert.Equal($"{T("GamesPlayed")} 0 {T("Times")}", scores.BlockMode.Played!.Text);
+        Assert.Equal("Games won: 3", scores.DrawMode.Won!.Text);
+        Assert.Equal("High score: 215", scores.AllFivesMode.HighestScore!.Text);
+        Assert.Equal("Games played: 0", scores.BlockMode.Played!.Text);
+        // Left to right in the menu's order.
+        var columns = new[] { scores.AllFivesMode, scores.DrawMode, scores.BlockMode }.Select(m => m.Played!.RectTransform.AnchoredPosition.X);
+        Assert.Equal(columns.Order(), columns);
+    }
+
+    [Fact]
+    public void TheStatisticsPanel_ShowsTheAverageCostOfReviewedPlays_AndChartsTheLastTwentyGames()
+    {
+        _m.ToMenu();
+        var scores = Panels.ScoresPanel;
+        var draw = _m.Data.GetModeState(GameModeType.Draw)!.Statistics;
+        draw.ReviewedPlays = 8;
+        draw.ReviewPointsLost = 10;
+        for (int game = 0; game < 23; game++) draw.AddRecent(won: game % 3 == 0, points: 10 * game, opponentPoints: 50);
+
+        scores.Show();
+
+        Assert.Equal($"{T("StatsReviewCost")}: <b>{string.Format(T("StatsReviewPoints"), "1.25")}</b>", scores.DrawMode.ReviewCost!.Text);
+        Assert.Equal($"{T("StatsReviewCost")}: <b>–</b>", scores.BlockMode.ReviewCost!.Text);
+        Assert.Equal(20, draw.Recent.Count);
+        Assert.Equal(30, draw.Recent[0].Points);
+        Assert.Equal((20, 0), (scores.DrawMode.Recent!.Shown, scores.BlockMode.Recent!.Shown));
     }
 
     private static string T(string id) => new Game.Localization.LocalizationString(id).ToString();
+
+    [Fact]
+    public void TheLookChoice_WritesTheDesign_AndShowsItWhenOpened()
+    {
+        _m.ToMenu();
+        var settings = Dominoes.Game.Persistence.UserSettings.Settings.Instance!;
+        var panel = Panels.SettingsPanel;
+        panel.Show();
+        Assert.True(panel.OstrelDesignToggle!.IsOn);
+
+        panel.BrimmonDesignToggle!.Submit();
+        Assert.Equal(InterfaceDesign.Brimmon, settings.Design);
+        Assert.False(panel.OstrelDesignToggle.IsOn);
+
+        panel.Hide();
+        Assert.Equal(InterfaceDesign.Brimmon, _m.Cache.LoadData<SettingsData>(Dominoes.Game.Persistence.UserSettings.Settings.SettingsKey)!.Design);
+        panel.Show();
+        Assert.True(panel.BrimmonDesignToggle.IsOn);
+    }
+
+    [Fact]
+    public void APanelOpenedFromSettings_PutsTheSettingsCardAway_UntilItCloses()
+    {
+        _m.ToMenu();
+        var settings = Panels.SettingsPanel;
+        settings.Show();
+        settings.ScoresButton!.Click();
+        _m.Host.Step();
+        Assert.False(settings.Card!.ActiveInHierarchy);
+
+        Panels.ScoresPanel.Hide();
+        _m.Host.Step();
+        Assert.True(settings.Card.ActiveInHierarchy);
+    }
 
     [Theory]
     [InlineData(false, UtilityPanelType.Scores)]
     [InlineData(true, UtilityPanelType.Scores)]
     [InlineData(true, UtilityPanelType.Settings)]
-    public void ClearingData_AsksFirst_ThenKeepsTheVariantAndTheGameOnTheTable(bool confirm, UtilityPanelType from)
+    public void ClearingData_AsksFirst_ThenClearsWhatItNames_AndKeepsTheVariantTheGameOnTheTableAndEveryChoice(bool confirm, UtilityPanelType from)
     {
         var panels = ToGame(GameModeType.AllFives);
         var running = GameController.Instance!.Mode;
         var allFives = _m.Data.GetModeState(GameModeType.AllFives)!;
         allFives.Statistics.Played = 9;
         _m.SaveGameInProgress(GameModeType.Block);
+        var draw = _m.Data.GetModeState(GameModeType.Draw)!;
+        (draw.NumberOfPlayers, draw.GoalScore, draw.Statistics.Won) = (4, 150, 2);
+        int allFivesGoal = allFives.GoalScore = 100;
+        var ai = _m.Data.State.Ai;
+        (ai.DifficultyLevel, ai.WinLoseTracker) = (AiDifficultyLevel.Hard, 2);
+        var settings = Dominoes.Game.Persistence.UserSettings.Settings.Instance!;
+        settings.OpponentPace = OpponentPace.Fast;
         UiUtilityPanel panel = from == UtilityPanelType.Scores ? panels.ScoresPanel : panels.SettingsPanel;
         panel.Show();
 
@@ -148,6 +244,12 @@ public sealed class UtilityPanelsTests
         Assert.Equal(!confirm, _m.Data.GetModeState(GameModeType.Block)!.IsSavedGame());
         Assert.Equal(!confirm, panel.IsVisible);
         if (confirm) Assert.False(GamePause.Instance!.IsPause);
+        // What the question does not name stays, and a cleared game in progress is not counted as a loss.
+        Assert.Equal((4, 150, confirm ? 0 : 2, 0), (draw.NumberOfPlayers, draw.GoalScore, draw.Statistics.Won, draw.Statistics.Lost));
+        Assert.Equal(allFivesGoal, _m.Data.GetModeState(GameModeType.AllFives)!.GoalScore);
+        Assert.Equal((0, 0), (_m.Data.GetModeState(GameModeType.Block)!.Statistics.Played, _m.Data.GetModeState(GameModeType.Block)!.Statistics.Lost));
+        Assert.Equal((AiDifficultyLevel.Hard, 2), (state.Ai.DifficultyLevel, state.Ai.WinLoseTracker));
+        Assert.Equal(OpponentPace.Fast, settings.OpponentPace);
     }
 
     [Fact]

@@ -70,6 +70,7 @@ public sealed class ResultScreensTests
         var finish = f.MatchFinish;
         var result = f.MatchResult;
         var hands = finish.HideOnShow;
+        Assert.Contains(hands, h => h.Name == "HintSlot");
         var timeline = new List<string>();
         string State() => string.Join(",", new[]
         {
@@ -240,7 +241,7 @@ public sealed class ResultScreensTests
     [InlineData(4, -1, "Blocked: nobody can play.")]
     [InlineData(4, 2, "Your partner played their last tile!")]
     [InlineData(4, 1, "An opponent played their last tile.")]
-    public void TheEndOfAHand_SaysWhyItEnded_AndEachSidesPoints(int players, int emptyHand, string reason)
+    public void TheEndOfAHand_SaysWhyItEnded_AndEachSidesPipsLeft(int players, int emptyHand, string reason)
     {
         var f = new ResultsFixture(GameModeType.Block, players);
         var mode = f.Controller.Mode;
@@ -252,8 +253,8 @@ public sealed class ResultScreensTests
 
         var explanation = f.Find<UiMatchFinishExplanation>();
         Assert.Equal(reason, explanation.Reason!.Text);
-        Assert.Equal($"{mode.GetTeamHandsValue(me)} points", explanation.MyTeamPoints!.Text);
-        Assert.Equal($"{mode.GetTeamHandsValue(Team.GetOpponent(me))} points", explanation.OppTeamPoints!.Text);
+        Assert.Equal($"{mode.GetTeamHandsValue(me)} pips left", explanation.MyTeamPoints!.Text);
+        Assert.Equal($"{mode.GetTeamHandsValue(Team.GetOpponent(me))} pips left", explanation.OppTeamPoints!.Text);
     }
 
     [Fact]

@@ -15,11 +15,11 @@ namespace Dominoes.Game.Tests.Ui.Results;
 /// <summary>The whole game screen on the headless host, with the result screens at hand and a log of match starts.</summary>
 internal sealed class ResultsFixture
 {
-    public ResultsFixture(GameModeType type, int players = 2, int seed = 3, float frameSeconds = 0.05f)
+    public ResultsFixture(GameModeType type, int players = 2, int seed = 3, float frameSeconds = 0.05f, string language = "en")
     {
         Host = new HeadlessHost(frameSeconds: frameSeconds, preferences: new MemoryPreferencesStore());
         Host.App.Preferences.SetInt(loading.ConsentPreferenceKey, 1); // past the consent screen
-        GameScenes.Start(Host.App, new GameStartOptions { Game = type, Players = players, Seed = seed, Language = "en" });
+        GameScenes.Start(Host.App, new GameStartOptions { Game = type, Players = players, Seed = seed, Language = language });
         Host.Until(() => GameController.Instance?.Mode is not null, 3f, "the game screen");
         Starts = Host.App.CreateNode("Starts").AddComponent<MatchStarts>();
         Host.Step();

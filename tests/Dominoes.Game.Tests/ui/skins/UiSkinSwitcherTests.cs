@@ -148,6 +148,28 @@ public sealed class UiSkinSwitcherTests
         Assert.Equal(SkinPalettes.OstrelTableColors[3], DrawnClothColor(again));
     }
 
+    [Fact]
+    public void TheChosenDesign_ColoursTheTableAtOnce_AndAgainAfterARestart()
+    {
+        var table = TableOnScreen();
+        _host.Host.Step();
+        Assert.IsType<UiSkinOstrel>(UiSkinSwitcher.Instance);
+
+        _settings.Design = InterfaceDesign.Brimmon;
+        _host.Host.Step(3);
+        Assert.IsType<UiSkinBrimmon>(UiSkinSwitcher.Instance);
+        Assert.Equal(SkinPalettes.BrimmonTableColors[0], DrawnClothColor(table));
+
+        _settings.Save();
+        _host = new PersistenceHost(_store);
+        _settings = _host.Add(_host.Factory.CreateSettings());
+        var again = TableOnScreen();
+        _host.Host.Step();
+        Assert.Equal(InterfaceDesign.Brimmon, _settings.Design);
+        Assert.IsType<UiSkinBrimmon>(UiSkinSwitcher.Instance);
+        Assert.Equal(SkinPalettes.BrimmonTableColors[0], DrawnClothColor(again));
+    }
+
     private TableBackground TableOnScreen()
     {
         var camera = _host.App.CreateNode("camera").AddComponent(new Camera { IsMain = true });

@@ -69,6 +69,24 @@ public sealed class ScorePreviewTests
         Assert.True(Vector2.Distance(f.ScreenOf(three), label.Screen) < 40f, $"label at {label.Screen}, end at {f.ScreenOf(three)}");
     }
 
+    [Fact]
+    public void AtAFreshSpinner_EachEndsLabel_StandsApartFromTheOthers()
+    {
+        var f = new Fixture(GameModeType.AllFives, "p0 5-1 5-0 | p1 4-4 | board 5-5");
+        f.Human.SelectTile(f.Match.Tile("5-1"));
+        f.Match.Host.Step();
+
+        var labels = f.Labels();
+        Assert.True(labels.Count >= 2, $"{labels.Count} labels at a spinner with two open ends");
+        var size = f.Preview.Shown[0].Label.RectTransform!.WorldSize;
+        for (int i = 0; i < labels.Count; i++)
+            for (int j = i + 1; j < labels.Count; j++)
+            {
+                var apart = Vector2.Abs(labels[i].Screen - labels[j].Screen);
+                Assert.True(apart.X >= size.X || apart.Y >= size.Y, $"labels {i} and {j} overlap: at {labels[i].Screen} and {labels[j].Screen}");
+            }
+    }
+
     [Theory]
     [InlineData("5-0 1-2", "5-0", 10)] // the new end 0 and the double five still open at the other side
     [InlineData("5-6 1-2", "5-6", 16)] // 6 + 10

@@ -2,9 +2,12 @@ using System.Numerics;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
+using Dominoes.Game.Persistence.UserSettings;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Tests.Ui.Hud;
+using Dominoes.Game.Tests.Ui.Results;
 using Dominoes.Game.Ui.Hud;
+using Dominoes.Game.Ui.TurnScore;
 using DominoLogic;
 
 namespace Dominoes.Game.Tests.Ui.TurnScore;
@@ -89,5 +92,23 @@ public sealed class TurnScoreTests
         Assert.True(badges.MyTeamScoreParent!.ActiveSelf);
         Assert.True(badges.OppTeamScoreParent!.ActiveSelf);
         Assert.Equal(("+10", "+20"), (badges.MyTeamScoreLabel!.Text, badges.OppTeamScoreLabel!.Text));
+    }
+
+    [Theory]
+    [InlineData(InterfaceDesign.Ostrel)]
+    [InlineData(InterfaceDesign.Brimmon)]
+    public void TheGameScreen_ShowsTheChosenDesignsBadgeOnly(InterfaceDesign design)
+    {
+        var f = new ResultsFixture(GameModeType.AllFives);
+        Settings.Instance!.Design = design;
+        var ostrel = f.Find<UiTurnScoreOstrel>();
+        var brimmon = f.Find<UiTurnScoreBrimmon>();
+
+        f.Events.Emit<ITurnScore>(e => e.OnTurnScore(ActorControllerRegistry.Instance!.HumanTeam, NoTiles, 10));
+        f.Host.RunFor(0.5f);
+
+        bool newer = design == InterfaceDesign.Ostrel;
+        Assert.Equal(newer, ostrel.MyTeamScoreParent!.ActiveSelf);
+        Assert.Equal(!newer, brimmon.ScoreParent!.ActiveSelf);
     }
 }
