@@ -10,6 +10,7 @@ public static class Program
         ["startup"] = StartupBench.Run,
         ["save"] = SaveBench.Run,
         ["save-state"] = SaveStateBench.Run,
+        ["frame-ticks"] = FrameTicksBench.Run,
         ["simulate"] = SimulateBench.Run,
         ["simulate-actors"] = SimulateActorsBench.Run,
         ["frame"] = FrameBench.Run,

@@ -104,14 +104,14 @@ public sealed record SimulateOptions(
         return config;
     }
 
-    private static bool TryInt(string text, int min, int max, out int value) =>
+    internal static bool TryInt(string text, int min, int max, out int value) =>
         int.TryParse(text, out value) && value >= min && value <= max;
 
     // Names only: a number would let a value outside the scale (2) slip in.
-    private static bool TryVariant(string text, out GameModeType variant) =>
+    internal static bool TryVariant(string text, out GameModeType variant) =>
         TryName(text, out variant);
 
-    private static bool TryLevels(string text, out AiDifficultyLevel team0, out AiDifficultyLevel team1)
+    internal static bool TryLevels(string text, out AiDifficultyLevel team0, out AiDifficultyLevel team1)
     {
         team1 = default;
         string[] parts = text.Split(',');

@@ -6,7 +6,10 @@ namespace Dominoes.Bench;
 /// <summary>
 /// Start-up of the desktop game: runs the built executable with <c>--frames 1</c> several times on the
 /// current DISPLAY and reports the median time to the first frame on screen (printed by the game when
-/// DOMINOES_REPORT_FIRST_FRAME is set) and the median wall time of the whole run.
+/// DOMINOES_REPORT_FIRST_FRAME is set) and the median wall time of the whole run, beside the same figure for
+/// the smallest Raylib-cs window (<c>bench/Dominoes.MinimalWindow</c>), the two run in turn, and their ratio.
+/// The game's first frame is the felt it shows as soon as the window is up; the first built screen follows and is
+/// reported beside it.
 /// Options: <c>--runs N</c> (default 5), <c>--game PATH</c> (default: the Release build, else the Debug one).
 /// </summary>
 public static class StartupBench
@@ -37,25 +40,41 @@ public static class StartupBench
             return 2;
         }
 
+        string? minimal = FindBuilt("bench", "Dominoes.MinimalWindow", "Dominoes.MinimalWindow.dll");
         RunOnce(game); // warm-up: disk cache, shader cache
+        if (minimal is not null) RunOnce(minimal);
         var firstFrame = new List<double>();
         var wall = new List<double>();
+        var minimalFirst = new List<double>();
+        var firstScreen = new List<double>();
         for (int i = 0; i < runs; i++)
         {
-            var (first, total) = RunOnce(game);
+            var (first, total, screen) = RunOnce(game);
             firstFrame.Add(first);
             wall.Add(total);
+            firstScreen.Add(screen);
+            if (minimal is not null) minimalFirst.Add(RunOnce(minimal).FirstFrameMs);
         }
         var toMenu = new List<double>();
         for (int i = 0; i < runs; i++) toMenu.Add(RunToMenu(game));
         Console.WriteLine($"game: {game}");
         Console.WriteLine($"menu shown (process start -> menu scene built, consent given, loader delay included), median of {runs}: {Median(toMenu):F0} ms  [{string.Join(", ", toMenu.Select(v => v.ToString("F0", CultureInfo.InvariantCulture)))}]");
         Console.WriteLine($"first frame on screen (process start -> first EndDrawing), median of {runs}: {Median(firstFrame):F0} ms  [{string.Join(", ", firstFrame.Select(v => v.ToString("F0", CultureInfo.InvariantCulture)))}]");
+        Console.WriteLine($"first screen built and drawn (the frame after the felt), median of {runs}: {Median(firstScreen):F0} ms  [{string.Join(", ", firstScreen.Select(v => v.ToString("F0", CultureInfo.InvariantCulture)))}]");
         Console.WriteLine($"wall time of --frames 1 (launch -> exit), median of {runs}: {Median(wall):F0} ms  [{string.Join(", ", wall.Select(v => v.ToString("F0", CultureInfo.InvariantCulture)))}]");
+        if (minimalFirst.Count > 0)
+        {
+            Console.WriteLine($"minimal Raylib-cs window, first frame, median of {runs}: {Median(minimalFirst):F0} ms  [{string.Join(", ", minimalFirst.Select(v => v.ToString("F0", CultureInfo.InvariantCulture)))}]");
+            Console.WriteLine($"first frame, game / minimal window: {Median(firstFrame) / Median(minimalFirst):F2}");
+        }
+        else
+        {
+            Console.WriteLine("minimal Raylib-cs window not built (bench/Dominoes.MinimalWindow): no ratio");
+        }
         return 0;
     }
 
-    private static (double FirstFrameMs, double WallMs) RunOnce(string game)
+    private static (double FirstFrameMs, double WallMs, double FirstScreenMs) RunOnce(string game)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -72,9 +91,13 @@ public static class StartupBench
         process.WaitForExit();
         double wall = clock.Elapsed.TotalMilliseconds;
         _ = stderr.Result;
-        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("first-frame-ms:", StringComparison.Ordinal));
-        double first = line is null ? double.NaN : double.Parse(line["first-frame-ms:".Length..], CultureInfo.InvariantCulture);
-        return (first, wall);
+        return (Reported(output, "first-frame-ms:"), wall, Reported(output, "first-screen-ms:"));
+    }
+
+    private static double Reported(string output, string label)
+    {
+        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith(label, StringComparison.Ordinal));
+        return line is null ? double.NaN : double.Parse(line[label.Length..], CultureInfo.InvariantCulture);
     }
 
     // The loader waits its designed delay before the menu, so this is start-up plus that delay.
@@ -103,7 +126,9 @@ public static class StartupBench
         return (shown - started).TotalMilliseconds;
     }
 
-    private static string? FindGame()
+    private static string? FindGame() => FindBuilt("src", "Dominoes.Desktop", "Dominoes.dll");
+
+    private static string? FindBuilt(string folder, string project, string assembly)
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
@@ -111,7 +136,7 @@ public static class StartupBench
                 continue;
             foreach (string config in new[] { "Release", "Debug" })
             {
-                string path = Path.Combine(dir.FullName, "src", "Dominoes.Desktop", "bin", config, "net10.0", "Dominoes.dll");
+                string path = Path.Combine(dir.FullName, folder, project, "bin", config, "net10.0", assembly);
                 if (File.Exists(path))
                     return path;
             }

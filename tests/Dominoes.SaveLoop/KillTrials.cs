@@ -7,7 +7,7 @@ namespace Dominoes.SaveLoop;
 
 /// <summary>
 /// Starts the save loop, kills it with SIGKILL at a random moment, and reads the file as the next start would: it
-/// must hold the last version the loop reported saved, or the one it was saving, whole, and need no fallback.
+/// must hold the last version the loop reported on disk, or a later one the writer was saving, whole, and need no fallback.
 /// </summary>
 public sealed class KillTrials(string saveLoopAssembly, string folder, int seed)
 {
@@ -16,7 +16,7 @@ public sealed class KillTrials(string saveLoopAssembly, string folder, int seed)
 
     public int Trials { get; private set; }
 
-    /// <summary>Kills after which the file held the version being saved rather than the last reported one.</summary>
+    /// <summary>Kills after which the file held a version being saved rather than the last reported one.</summary>
     public int NewerThanReported { get; private set; }
 
     public List<string> Failures { get; } = [];
@@ -81,10 +81,10 @@ public sealed class KillTrials(string saveLoopAssembly, string folder, int seed)
         int found = VersionRecord.Read(store);
         if (store.Problems.Count > 0)
             Failures.Add($"after a kill at version {reported} the file needed help: {string.Join("; ", store.Problems)}");
-        else if (found == reported + 1)
+        else if (found > reported)
             NewerThanReported++;
         else if (found != reported)
-            Failures.Add($"after a kill at version {reported} the file holds version {found}");
+            Failures.Add($"after a kill at version {reported} the file holds the older version {found}");
     }
 
     private static string DotnetHost() =>

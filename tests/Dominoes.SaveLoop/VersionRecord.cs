@@ -16,7 +16,8 @@ public static class VersionRecord
     public static void Write(IPreferencesStore store, int version)
     {
         store.SetInt(VersionKey, version);
-        store.SetString(PayloadKey, Payload(version));
+        // Made by the writer, as the game's records are, so a kill can land while the writer is making it.
+        store.SetStringLater(PayloadKey, () => Payload(version));
     }
 
     /// <summary>The version the store holds; 0 for an empty store; -1 when its content belongs to no version.</summary>

@@ -8,11 +8,14 @@ namespace Dominoes.Desktop.Backend;
 /// <summary>
 /// Drives an <see cref="IGameLoop"/> once per displayed frame: poll input, tick, render between
 /// BeginDrawing and EndDrawing. The run ends after the frame that carried a close request or in which
-/// the loop asked to quit.
+/// the loop asked to quit. When nothing moves and no input comes (<see cref="IdleDrawGate"/>) the loop still ticks
+/// sixty times a second, so waits run out on time and input is read, but it skips drawing and swapping: under a
+/// software renderer a still menu would otherwise keep a core busy.
 /// </summary>
 internal sealed class FrameLoopRunner
 {
-    /// <summary>Set to print the milliseconds from process start to the first frame on screen.</summary>
+    /// <summary>Set to print the milliseconds from process start to the first frame of the game's first screen
+    /// (the frame before it, the felt alone, is reported by <c>FirstFrame</c>).</summary>
     public const string FirstFrameReportVariable = "DOMINOES_REPORT_FIRST_FRAME";
 
     /// <summary>Set to run uncapped and print the frame rate and frame times when the run ends.</summary>
@@ -39,10 +42,19 @@ internal sealed class FrameLoopRunner
         using var buttons = X11ButtonEvents.TryOpen();
         var edges = new PointerEdgeKeeper();
         var pads = new GamepadReader(new RaylibGamepads());
+        var gate = new IdleDrawGate();
+        var clock = Stopwatch.StartNew();
+        double lastTick = 0;
+        bool drewLast = true;
         for (long frame = 1; ; frame++)
         {
             frameTimes?.FrameStarted();
-            var input = InputPoller.Poll(pads);
+            // A drawn frame's EndDrawing waited for the display and read the events; a skipped one does both here.
+            if (!drewLast)
+                RestUntilNextFrame(clock, lastTick);
+            double now = clock.Elapsed.TotalSeconds;
+            var input = InputPoller.Poll(pads) with { DeltaSeconds = frame == 1 ? Raylib.GetFrameTime() : (float)(now - lastTick) };
+            lastTick = now;
             if (buttons is not null)
             {
                 var (presses, releases) = buttons.Drain();
@@ -54,6 +66,10 @@ internal sealed class FrameLoopRunner
                 input = input with { CloseRequested = true };
             loop.Tick(in input);
             bool last = input.CloseRequested || loop.QuitRequested;
+            // Measured runs and the last frame (its screenshot) are always drawn.
+            drewLast = gate.ShouldDraw(in input, loop.IsMoving, clock.Elapsed.TotalSeconds) || last || frameTimes is not null;
+            if (!drewLast)
+                continue;
 
             Raylib.BeginDrawing();
             _renderer.BeginFrame();
@@ -77,9 +93,16 @@ internal sealed class FrameLoopRunner
         }
     }
 
+    private static void RestUntilNextFrame(Stopwatch clock, double lastTick)
+    {
+        double left = lastTick + (1.0 / RaylibWindow.TargetFps) - clock.Elapsed.TotalSeconds;
+        if (left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
+        Raylib.PollInputEvents();
+    }
+
     private static void ReportFirstFrame()
     {
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        Console.WriteLine($"first-frame-ms: {sinceStart.TotalMilliseconds:F0}");
+        Console.WriteLine($"first-screen-ms: {sinceStart.TotalMilliseconds:F0}");
     }
 }

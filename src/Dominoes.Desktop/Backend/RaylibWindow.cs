@@ -18,23 +18,36 @@ internal sealed class RaylibWindow : IDisposable
 
     public bool Multisampled { get; private init; }
 
+    /// <summary>The OpenGL renderer's name where the driver tells it (Linux); null elsewhere.</summary>
+    public string? Renderer { get; private init; }
+
     /// <summary>Opens the window, or returns null (after raylib has logged why) when no display is usable.</summary>
     /// <param name="uncapped">No vsync and no frame cap: as many frames as the machine draws, for measuring.</param>
+    /// <param name="softwareLikely">The display offers no direct rendering, so GL will be drawn by the CPU: no
+    /// multisampling is asked for, as it halves the frame rate there and the shapes are smoothed in code anyway.</param>
     /// <param name="size">The window's size in pixels; null for the default size.</param>
-    public static RaylibWindow? Open(string title, bool uncapped = false, (int Width, int Height)? size = null)
+    public static RaylibWindow? Open(string title, bool uncapped = false, bool softwareLikely = false, (int Width, int Height)? size = null)
     {
         var (width, height) = size ?? (DefaultWidth, DefaultHeight);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags basic = uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-        bool multisampled = TryInit(basic | ConfigFlags.Msaa4xHint, title, width, height);
+        bool multisampled = !softwareLikely && TryInit(basic | ConfigFlags.Msaa4xHint, title, width, height);
+        string? renderer = multisampled ? GlRenderer.Name() : null;
+        // A display that looked direct can still end up on a software rasterizer: open it again, plain.
+        if (multisampled && GlRenderer.IsSoftware(renderer))
+        {
+            Raylib.CloseWindow();
+            multisampled = false;
+        }
         // Some X servers offer no multisampled visual; a plain window beats no window.
         if (!multisampled && !TryInit(basic, title, width, height))
             return null;
+        renderer ??= GlRenderer.Name();
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         Raylib.SetTargetFPS(uncapped ? 0 : TargetFps);
         // Escape is the game's back key, not raylib's quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
-        return new RaylibWindow { Multisampled = multisampled };
+        return new RaylibWindow { Multisampled = multisampled, Renderer = renderer };
     }
 
     private static bool TryInit(ConfigFlags flags, string title, int width, int height)

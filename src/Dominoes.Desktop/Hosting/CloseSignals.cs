@@ -33,6 +33,8 @@ internal sealed class CloseSignals : IGameLoop, IDisposable
 
     public bool QuitRequested => _inner.QuitRequested;
 
+    public bool IsMoving => _inner.IsMoving;
+
     public void Tick(in FrameInput input)
     {
         if (_signalled && !input.CloseRequested)

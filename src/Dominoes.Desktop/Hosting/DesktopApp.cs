@@ -3,6 +3,8 @@ using Dominoes.Desktop.Backend;
 using Dominoes.Desktop.Options;
 using Dominoes.Engine.Preferences;
 using Dominoes.Game.Art;
+using Dominoes.Game.Scenes;
+using Dominoes.Game.Ui;
 using Raylib_cs;
 
 namespace Dominoes.Desktop.Hosting;
@@ -13,12 +15,15 @@ internal static class DesktopApp
     // Window managers scale the icon themselves; 64 pixels stays sharp in a title bar and a task switcher.
     private const int WindowIconSize = 64;
 
+    /// <summary>Under the data folder: the painted sprites kept for the next start.</summary>
+    public const string ArtCacheFolder = "cache";
+
     public const string NoDisplayMessage = "Cannot open a window: no usable display (is DISPLAY set and OpenGL available?).";
 
     private static RaylibWindow? OpenWindow(DisplayProbe probe, (int Width, int Height)? size)
     {
         using (probe)
-            return RaylibWindow.Open("Dominoes", uncapped: FrameLoopRunner.FrameReportRequested, size);
+            return RaylibWindow.Open("Dominoes", uncapped: FrameLoopRunner.FrameReportRequested, softwareLikely: !probe.OffersDirectRendering, size);
     }
 
     private static int CannotStart(string message, CommandLineOptions options)
@@ -50,6 +55,10 @@ internal static class DesktopApp
             Console.Error.WriteLine($"{NoDisplayMessage} ({displayProblem})");
             return 1;
         }
+        var art = new DominoArt();
+        art.Cache.Disk = new SpriteDiskCache(Path.Combine(dataDirectory, ArtCacheFolder), GameVersion.Text);
+        // Read (or painted) while the window opens; nothing else touches the art until then.
+        var felt = Task.Run(() => art.Felt());
         // An asked-for size wins; otherwise the window opens as it was last closed.
         var remembered = options.Window is null
             ? WindowPlacement.Load(dataDirectory, RaylibWindow.MinimumWidth, RaylibWindow.MinimumHeight)
@@ -61,13 +70,14 @@ internal static class DesktopApp
             return 1;
         }
         if (remembered is { } place) RaylibWindow.MoveTo(place);
-        RaylibWindow.SetIcon(new IconPainter().PaintSprite(WindowIconSize));
+        FirstFrame.Show(felt.Result, TableBackdrop.DefaultFelt);
+        RaylibWindow.SetIcon(art.Cache.GetOrCreate("window_icon", () => new IconPainter().PaintSprite(WindowIconSize)));
         using var fonts = new FontLibrary(Path.Combine(assets, "fonts"));
         using var renderer = new RaylibRenderer(fonts);
         using var audio = new RaylibAudioOutput();
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var services = new HostServices(new RaylibTextMeasurer(fonts), audio, screen, dataDirectory, assets);
-        using var loop = new CloseSignals(GameHost.CreateLoop(options, services));
+        using var loop = new CloseSignals(GameHost.CreateLoop(options, services, art));
         int exit = new FrameLoopRunner(renderer, options.Frames, options.ScreenshotPath).Run(loop);
         // The attract mode leaves the player's things as they were, the window's size included.
         if (!options.Autoplay) RaylibWindow.CurrentPlacement().TrySave(dataDirectory);

@@ -14,12 +14,19 @@ internal sealed class DisplayProbe : IDisposable
     private readonly IntPtr _display;
     private readonly CloseDisplay? _close;
 
-    private DisplayProbe(IntPtr library, IntPtr display, CloseDisplay? close)
+    private DisplayProbe(IntPtr library, IntPtr display, CloseDisplay? close, bool directRendering = true)
     {
         _library = library;
         _display = display;
         _close = close;
+        OffersDirectRendering = directRendering;
     }
+
+    /// <summary>
+    /// The X server offers direct rendering (DRI2, DRI3, or NVIDIA's own GLX), so GL can reach a GPU; without it
+    /// (Xvfb, a remote display) every frame is drawn by the CPU. Always true off X11.
+    /// </summary>
+    public bool OffersDirectRendering { get; }
 
     /// <summary>A held connection (empty off X11) when a window can be tried; otherwise null and why not.</summary>
     public static DisplayProbe? Connect(out string problem)
@@ -41,10 +48,18 @@ internal sealed class DisplayProbe : IDisposable
         var open = Marshal.GetDelegateForFunctionPointer<OpenDisplay>(NativeLibrary.GetExport(x11, "XOpenDisplay"));
         var close = Marshal.GetDelegateForFunctionPointer<CloseDisplay>(NativeLibrary.GetExport(x11, "XCloseDisplay"));
         IntPtr display = open(IntPtr.Zero);
-        if (display != IntPtr.Zero) return new DisplayProbe(x11, display, close);
+        if (display != IntPtr.Zero) return new DisplayProbe(x11, display, close, HasDirectRendering(x11, display));
         NativeLibrary.Free(x11);
         problem = $"cannot connect to the X display {name}";
         return null;
+    }
+
+    private static bool HasDirectRendering(IntPtr x11, IntPtr display)
+    {
+        var query = Marshal.GetDelegateForFunctionPointer<QueryExtension>(NativeLibrary.GetExport(x11, "XQueryExtension"));
+        foreach (string name in (string[])["DRI3", "DRI2", "NV-GLX"])
+            if (query(display, name, out _, out _, out _) != 0) return true;
+        return false;
     }
 
     public void Dispose()
@@ -58,4 +73,7 @@ internal sealed class DisplayProbe : IDisposable
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int CloseDisplay(IntPtr display);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int QueryExtension(IntPtr display, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, out int opcode, out int firstEvent, out int firstError);
 }

@@ -5,6 +5,7 @@ using Dominoes.Engine.Hosting;
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Platform;
 using Dominoes.Engine.Preferences;
+using Dominoes.Game.Art;
 using Dominoes.Game.Config;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
@@ -21,7 +22,8 @@ public static class GameHost
     public const string PreferencesFileName = FilePreferencesStore.DefaultFileName;
     public const string LogFileName = "dominoes.log";
 
-    public static IGameLoop CreateLoop(CommandLineOptions options, HostServices services)
+    /// <param name="art">The painted visuals, shared with the window's first frame; a fresh set when absent.</param>
+    public static IGameLoop CreateLoop(CommandLineOptions options, HostServices services, DominoArt? art = null)
     {
         Directory.CreateDirectory(services.DataDirectory);
         var log = new Logger();
@@ -47,6 +49,7 @@ public static class GameHost
             Players = options.Players,
             LayoutReportPath = Environment.GetEnvironmentVariable(LayoutReport.EnvironmentVariable) is { Length: > 0 } report ? report : null,
             Persistence = new PersistenceFactory(records),
+            Art = art,
         });
         return app;
     }
@@ -55,7 +58,8 @@ public static class GameHost
     // is the first save, and it carries everything made in memory until then.
     private static FilePreferencesStore OpenPreferences(string dataDirectory, Logger log)
     {
-        var store = new FilePreferencesStore(Path.Combine(dataDirectory, PreferencesFileName), log);
+        // Every finished turn saves: the disk's flushes run on the store's own thread, off the frame.
+        var store = new FilePreferencesStore(Path.Combine(dataDirectory, PreferencesFileName), log) { WritesInBackground = true };
         store.HoldWritesUntil = () => store.GetInt(loading.ConsentPreferenceKey, 0) != 0;
         return store;
     }

@@ -26,6 +26,7 @@ public sealed class Application : IGameLoop
     private readonly List<Action>[] _frameSteps = new List<Action>[Enum.GetValues<FrameStage>().Length];
     private readonly List<Action<IRenderer>> _renderSteps = new();
     private bool _quitPending;
+    private int _awakeFrame = -1;
 
     public Application(ITextMeasurer textMeasurer, Logger? log = null, IAudioOutput? audioOutput = null,
         IPreferencesStore? preferences = null, Vector2? screenSize = null)
@@ -135,6 +136,19 @@ public sealed class Application : IGameLoop
         _renderSteps.Add(step);
     }
 
+    /// <summary>
+    /// Says that this frame changes what is on screen by itself (an animation driven from an update, a spinner), so
+    /// the host draws it. Tweens and running sequences say so on their own.
+    /// </summary>
+    public void KeepAwake() => _awakeFrame = Clock.FrameCount;
+
+    /// <summary>
+    /// Something moved in the last <see cref="Tick"/>: a tween, a sequence that ran or steps every frame, or a component
+    /// that asked with <see cref="KeepAwake"/>. A sequence only counting down a wait does not count. When nothing moved
+    /// and no input came, a host may skip drawing (it must still tick, so waits run out on time): the screen stays as it is.
+    /// </summary>
+    public bool IsMoving => _awakeFrame == Clock.FrameCount || Sequences.IsMoving;
+
     public void Destroy(Node node) => Destroyer.Destroy(node);
 
     public void Destroy(Component component) => Destroyer.Destroy(component);
@@ -209,5 +223,7 @@ public sealed class Application : IGameLoop
         if (QuitRequested) return;
         QuitRequested = true;
         Lifecycle.BroadcastQuit();
+        // What the components saved on quitting must be on disk before the host ends the process.
+        Preferences.Flush();
     }
 }

@@ -31,6 +31,12 @@ public sealed class Sequence
 
     public bool IsRunning { get; private set; } = true;
 
+    /// <summary>The frame in which the routine last ran; what it did then may need drawing.</summary>
+    internal int ResumedFrame { get; private set; } = -1;
+
+    /// <summary>Only counting down a timed wait, or waiting for another sequence: nothing on screen changes by it.</summary>
+    internal bool IsWaitingOnTime => _waitingTime || _inner is { IsRunning: true };
+
     public void Stop()
     {
         IsRunning = false;
@@ -64,6 +70,7 @@ public sealed class Sequence
 
     internal void Resume(int frame)
     {
+        ResumedFrame = frame;
         while (IsRunning && _stack.Count > 0)
         {
             var top = _stack[^1];

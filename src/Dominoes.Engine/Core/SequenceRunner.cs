@@ -9,6 +9,7 @@ public sealed class SequenceRunner
 {
     private readonly List<Sequence> _running = new();
     private readonly FrameClock _clock;
+    private int _ranFrame = -1;
     private readonly Logger _log;
 
     internal SequenceRunner(FrameClock clock, Logger log)
@@ -39,7 +40,21 @@ public sealed class SequenceRunner
         }
         _running.Add(sequence);
         Run(sequence, s => s.Resume(_clock.FrameCount));
+        _ranFrame = _clock.FrameCount;
         return sequence;
+    }
+
+    /// <summary>A sequence ran this frame, or steps every frame (a yield of null, a condition): the screen may change by it.</summary>
+    public bool IsMoving
+    {
+        get
+        {
+            // A routine that ran to its end this frame is gone from the list, but what it did must still be drawn.
+            if (_ranFrame == _clock.FrameCount) return true;
+            foreach (var s in _running)
+                if (s.IsRunning && !s.IsWaitingOnTime) return true;
+            return false;
+        }
     }
 
     internal void StopAll(Component owner)
@@ -54,7 +69,9 @@ public sealed class SequenceRunner
         for (int i = 0; i < count; i++)
         {
             var s = _running[i];
-            if (s.IsRunning) Run(s, StepAction);
+            if (!s.IsRunning) continue;
+            Run(s, StepAction);
+            if (s.ResumedFrame == _clock.FrameCount) _ranFrame = s.ResumedFrame;
         }
         _running.RemoveAll(static s => !s.IsRunning);
     }

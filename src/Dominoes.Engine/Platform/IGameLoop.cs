@@ -12,4 +12,7 @@ public interface IGameLoop
     void Render(IRenderer renderer);
 
     bool QuitRequested { get; }
+
+    /// <summary>The last <see cref="Tick"/> changed what is on screen by itself; a loop that cannot tell says yes.</summary>
+    bool IsMoving => true;
 }

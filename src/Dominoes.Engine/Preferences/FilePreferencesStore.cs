@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Platform;
@@ -23,6 +24,8 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
     private const string Channel = "Preferences";
 
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+    // Texts made when first needed, by the writer thread when writing in the background; never also in _strings.
+    private readonly Dictionary<string, Lazy<string>> _later = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly List<StoreProblem> _problems = [];
     private readonly IStoreFileSystem _files;
@@ -31,6 +34,10 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
     private readonly IDisposable? _lock;
     private byte[]? _lastGood;
     private bool _saveFailureReported;
+    private int _saveCount;
+    private long _saveSequence;
+    private BackgroundWriter<Snapshot>? _writer;
+    private readonly ConcurrentQueue<StoreProblem> _writeProblems = new();
 
     public FilePreferencesStore(string filePath, Logger log, IStoreFileSystem? files = null, Func<DateTime>? now = null)
     {
@@ -63,20 +70,39 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
     public Func<bool>? HoldWritesUntil { get; set; }
 
     /// <summary>Saves that reached the file system this run.</summary>
-    public int SaveCount { get; private set; }
+    public int SaveCount => Volatile.Read(ref _saveCount);
+
+    /// <summary>
+    /// Saves are written by one thread of their own, in order, so the caller's frame never waits for the disk; saves
+    /// handed while one is written collapse into the latest. Quitting must <see cref="Flush"/> or dispose.
+    /// </summary>
+    public bool WritesInBackground { get; init; }
+
+    /// <summary>Raised, on the writing thread, when the save with this number (1 for the first <see cref="Save"/> of
+    /// the run) is on disk; saves replaced by a later one before their turn are never raised.</summary>
+    public event Action<long>? SaveWritten;
 
     public IReadOnlyList<StoreProblem> Problems => _problems;
 
     public event Action<StoreProblem>? ProblemAdded;
 
-    public bool HasKey(string key) => _strings.ContainsKey(key) || _ints.ContainsKey(key);
+    public bool HasKey(string key) => _strings.ContainsKey(key) || _later.ContainsKey(key) || _ints.ContainsKey(key);
 
-    public string GetString(string key, string defaultValue = "") => _strings.TryGetValue(key, out var v) ? v : defaultValue;
+    public string GetString(string key, string defaultValue = "") =>
+        _strings.TryGetValue(key, out var v) ? v : _later.TryGetValue(key, out var later) ? later.Value : defaultValue;
 
     public void SetString(string key, string value)
     {
         _ints.Remove(key);
+        _later.Remove(key);
         _strings[key] = value;
+    }
+
+    public void SetStringLater(string key, Func<string> produce)
+    {
+        _ints.Remove(key);
+        _strings.Remove(key);
+        _later[key] = new Lazy<string>(produce, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
@@ -84,30 +110,70 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
     public void SetInt(string key, int value)
     {
         _strings.Remove(key);
+        _later.Remove(key);
         _ints[key] = value;
     }
 
     public void DeleteKey(string key)
     {
         _strings.Remove(key);
+        _later.Remove(key);
         _ints.Remove(key);
     }
 
-    /// <summary>Writes the file; any failure is logged, reported once, and leaves the previous file as it was.</summary>
+    /// <summary>
+    /// Writes the file, or with <see cref="WritesInBackground"/> hands a copy of the values to the writer thread and
+    /// returns. Any failure is logged, reported once, and leaves the previous file as it was.
+    /// </summary>
     public void Save()
     {
+        RaiseWriteProblems();
         if (SavingDisabledReason is not null) return;
         if (HoldWritesUntil is { } ready)
         {
             if (!ready()) return;
             HoldWritesUntil = null;
         }
+        var later = _later.Count == 0 ? null : _later.ToArray();
+        var snapshot = new Snapshot(++_saveSequence, new StoreFile { Strings = new(_strings), Ints = new(_ints) }, later);
+        if (!WritesInBackground)
+        {
+            Write(snapshot);
+            RaiseWriteProblems();
+            return;
+        }
+        (_writer ??= new BackgroundWriter<Snapshot>(Write, "Preferences writer")).Post(snapshot);
+    }
+
+    /// <summary>Waits for the writer thread to finish every save handed to it.</summary>
+    public void Flush()
+    {
+        _writer?.Flush();
+        RaiseWriteProblems();
+    }
+
+    public void Dispose()
+    {
+        _writer?.Dispose();
+        RaiseWriteProblems();
+        _lock?.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    private sealed record Snapshot(long Sequence, StoreFile File, KeyValuePair<string, Lazy<string>>[]? Later);
+
+    // On the writer thread when writing in the background: it touches only the file system and what it alone uses.
+    private void Write(Snapshot snapshot)
+    {
         try
         {
             var folder = Path.GetDirectoryName(FilePath);
             if (!string.IsNullOrEmpty(folder)) _files.CreateDirectory(folder);
-            var data = JsonSerializer.SerializeToUtf8Bytes(new StoreFile { Strings = new(_strings), Ints = new(_ints) }, StoreFileContext.Default.StoreFile);
+            if (snapshot.Later is { } later)
+                foreach (var (key, text) in later) snapshot.File.Strings![key] = text.Value;
+            var data = JsonSerializer.SerializeToUtf8Bytes(snapshot.File, StoreFileContext.Default.StoreFile);
             _files.WriteDurably(TemporaryPath, data);
+            // The copy kept beside is the main file as it was last read or written whole, never a half-written one.
             if (_lastGood is not null)
             {
                 _files.WriteDurably(BackupPath + ".tmp", _lastGood);
@@ -117,7 +183,8 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
             _files.SyncDirectory(string.IsNullOrEmpty(folder) ? "." : folder);
             _lastGood = data;
             _saveFailureReported = false;
-            SaveCount++;
+            Interlocked.Increment(ref _saveCount);
+            SaveWritten?.Invoke(snapshot.Sequence);
         }
         catch (Exception e)
         {
@@ -129,15 +196,15 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
             if (!_saveFailureReported)
             {
                 _saveFailureReported = true;
-                Report(new StoreProblem(StoreProblemKind.SaveFailed, FilePath, null, e.Message));
+                _writeProblems.Enqueue(new StoreProblem(StoreProblemKind.SaveFailed, FilePath, null, e.Message));
             }
         }
     }
 
-    public void Dispose()
+    // Problems of the writer thread are told on the caller's thread, where those who listen live.
+    private void RaiseWriteProblems()
     {
-        _lock?.Dispose();
-        GC.SuppressFinalize(this);
+        while (_writeProblems.TryDequeue(out var problem)) Report(problem);
     }
 
     private IDisposable? TakeLock()
@@ -222,6 +289,7 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
             var file = JsonSerializer.Deserialize(bytes, StoreFileContext.Default.StoreFile)
                 ?? throw new JsonException("the file holds null");
             _strings.Clear();
+            _later.Clear();
             _ints.Clear();
             foreach (var (key, value) in file.Strings ?? new()) if (value is not null) _strings[key] = value;
             foreach (var (key, value) in file.Ints ?? new()) if (!_strings.ContainsKey(key)) _ints[key] = value;
@@ -231,6 +299,7 @@ public class FilePreferencesStore : IPreferencesStore, IStoreProblemSource, IDis
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {
             _strings.Clear();
+            _later.Clear();
             _ints.Clear();
             return new ReadResult.Damaged(e.Message);
         }

@@ -12,6 +12,13 @@ public interface IPreferencesStore
 
     void SetString(string key, string value);
 
+    /// <summary>
+    /// Sets a text made only when first read or written: a store that writes in the background makes it on its
+    /// writer thread, off the caller's frame. <paramref name="produce"/> may run on any thread, so it must read
+    /// only what nothing changes afterwards.
+    /// </summary>
+    void SetStringLater(string key, Func<string> produce) => SetString(key, produce());
+
     int GetInt(string key, int defaultValue = 0);
 
     void SetInt(string key, int value);
@@ -19,4 +26,9 @@ public interface IPreferencesStore
     void DeleteKey(string key);
 
     void Save();
+
+    /// <summary>Returns once every <see cref="Save"/> so far is on disk; a store that writes at once has nothing to wait for.</summary>
+    void Flush()
+    {
+    }
 }

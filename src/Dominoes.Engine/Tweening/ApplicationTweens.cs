@@ -14,7 +14,12 @@ public static class ApplicationTweens
         public TweenRunner InstallTweens()
         {
             var tweens = app.AddService(new TweenRunner(app.Clock, app.Log));
-            app.AddFrameStep(FrameStage.AfterSequences, tweens.Tick);
+            app.AddFrameStep(FrameStage.AfterSequences, () =>
+            {
+                // A tween that ends this frame still moves in it: its last value must be drawn.
+                if (tweens.ActiveCount > 0) app.KeepAwake();
+                tweens.Tick();
+            });
             app.NodeDestroying += node => tweens.Kill(node);
             app.ComponentDestroying += component => tweens.Kill(component);
             return tweens;

@@ -2,10 +2,15 @@ using Dominoes.Engine.Platform;
 
 namespace Dominoes.Game.Art;
 
-/// <summary>Sprites by name, each made the first time it is asked for and the same instance after that.</summary>
+/// <summary>
+/// Sprites by name, each made the first time it is asked for and the same instance after that; with a
+/// <see cref="Disk"/> cache, read from there when an earlier run kept it, and kept there once made.
+/// </summary>
 public sealed class SpriteCache
 {
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+
+    public SpriteDiskCache? Disk { get; set; }
 
     public int Count => _sprites.Count;
 
@@ -13,7 +18,12 @@ public sealed class SpriteCache
     {
         if (_sprites.TryGetValue(name, out var sprite))
             return sprite;
-        sprite = create();
+        sprite = Disk?.TryRead(name);
+        if (sprite is null)
+        {
+            sprite = create();
+            Disk?.Write(sprite);
+        }
         _sprites.Add(name, sprite);
         return sprite;
     }

@@ -48,6 +48,9 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
     private int? _seed;
     private Random? _dealRandom;
 
+    /// <inheritdoc />
+    public bool ExpertSeatsSearchOnTask { get; set; } = true;
+
     /// <summary>A level per computer seat instead of the game state's one level (the simulator's team levels).</summary>
     public Func<Player, AiDifficultyLevel>? SeatDifficulty { get; set; }
 

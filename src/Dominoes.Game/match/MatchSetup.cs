@@ -23,6 +23,7 @@ public static class MatchSetup
         var controller = parent.CreateChild("GameController").AddComponent<GameController>();
         controller.Table = options.Table;
         controller.Seed = options.Seed;
+        controller.ExpertSeatsSearchOnTask = options.ExpertSeatsSearchOnTask;
         if (options.AutoContinueDelay is { } delay)
             controller.Node.AddComponent(new MatchAutoContinue { Delay = delay });
         return controller;

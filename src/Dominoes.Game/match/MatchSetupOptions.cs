@@ -11,6 +11,12 @@ public sealed class MatchSetupOptions
     /// <summary>Seeds the deals and the Expert seats, so the run replays move for move; null for an unseeded game.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>
+    /// Expert seats search on a task while the frames go on (the game screen); off, they decide inside the frame,
+    /// which a run that only counts games (the simulator) prefers to spinning frames while a search runs.
+    /// </summary>
+    public bool ExpertSeatsSearchOnTask { get; init; } = true;
+
     /// <summary>When set, the next match is dealt this many seconds after one ends, without a result screen.</summary>
     public float? AutoContinueDelay { get; init; }
 }

@@ -20,6 +20,7 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
     }
 
     private readonly List<StoreProblem> _problems = [];
+    private (string Raw, DataCache.IdsList List)? _idsList;
 
     public const string KeyListKey = "data_cache_keylist";
     public const string UnreadableSuffix = ".unreadable";
@@ -39,17 +40,22 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
     /// <summary>Where unreadable records are kept as files the player can rename back; inside the store when null.</summary>
     public KeptRecordFiles? KeptFiles { get; init; }
 
+    /// <summary>Puts the record, and its key into the key list when it is new there, then saves the store once.</summary>
     public void SaveData<T>(string key, T value, bool addToKeyList)
     {
-        string encoded = EncodeBase64(Serialize(value, pretty: false));
-        Store.SetString(key, encoded);
-        Store.Save();
+        // The tree is the record's copy as it is now; turning it into text waits for the store's writer.
+        JsonNode tree = ToJson(value);
+        Store.SetStringLater(key, () => EncodeBase64(JsonPrinter.Print(tree, pretty: false)));
         if (addToKeyList && key != KeyListKey)
         {
             var ids = GetIdsListOrRebuild();
-            ids.Add(key);
-            SaveData(KeyListKey, ids, addToKeyList: false);
+            if (!ids.Contains(key))
+            {
+                ids.Add(key);
+                PutIdsList(ids);
+            }
         }
+        Store.Save();
     }
 
     /// <summary>The record's JSON tree, for reading it in parts; null when absent, <see cref="StoredDataException"/> when it does not parse.</summary>
@@ -115,7 +121,8 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
         if (ids != null && ids.Contains(key))
         {
             ids.Remove(key);
-            SaveData(KeyListKey, ids, addToKeyList: false);
+            PutIdsList(ids);
+            Store.Save();
         }
     }
 
@@ -127,9 +134,18 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
     /// </summary>
     private DataCache.IdsList GetIdsListOrRebuild()
     {
+        // Read once and kept while the stored text is the one it was read from: decoding it at every save cost more
+        // than the save of the record itself.
+        string? raw = ReadRaw(KeyListKey);
+        if (_idsList is { } known && raw is not null && string.Equals(known.Raw, raw, StringComparison.Ordinal))
+        {
+            return known.List;
+        }
         try
         {
-            return GetIdsList() ?? new DataCache.IdsList();
+            var list = GetIdsList() ?? new DataCache.IdsList();
+            _idsList = raw is null ? null : (raw, list);
+            return list;
         }
         catch (StoredDataException e)
         {
@@ -139,7 +155,26 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
         }
     }
 
+    private void PutIdsList(DataCache.IdsList ids)
+    {
+        string encoded = EncodeBase64(Serialize(ids, pretty: false));
+        Store.SetString(KeyListKey, encoded);
+        _idsList = (encoded, ids);
+    }
+
     public string Serialize<T>(T value, bool pretty) => Serialize(Serializer, value, pretty);
+
+    private JsonNode ToJson<T>(T value)
+    {
+        try
+        {
+            return Serializer.ToJson(value, typeof(T));
+        }
+        catch (StoredMappingException e)
+        {
+            throw new StoredDataException($"Cannot serialize {typeof(T).FullName}: {e.Message}", e);
+        }
+    }
 
     /// <summary>Any failure of the writer comes out as a <see cref="StoredDataException"/> naming the record type.</summary>
     public static string Serialize<T>(StoredJsonSerializer serializer, T value, bool pretty)

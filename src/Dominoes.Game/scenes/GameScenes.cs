@@ -10,7 +10,7 @@ public static class GameScenes
 {
     public static void Start(Application app, GameStartOptions options)
     {
-        var art = new DominoArt();
+        var art = options.Art ?? new DominoArt();
         app.Scenes.Register(SceneNames.Boot, a => StartupScenes.BuildBoot(a, options));
         app.Scenes.Register(SceneNames.Consent, a => StartupScenes.BuildConsent(a, art));
         app.Scenes.Register(SceneNames.Consented, a => StartupScenes.BuildConsented(a, options));

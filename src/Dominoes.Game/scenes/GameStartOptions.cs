@@ -1,3 +1,4 @@
+using Dominoes.Game.Art;
 using Dominoes.Game.Config;
 using Migration;
 
@@ -23,6 +24,9 @@ public sealed record GameStartOptions
 
     /// <summary>Appends a line describing the table's layout to this file whenever it settles (see <c>LayoutReport</c>).</summary>
     public string? LayoutReportPath { get; init; }
+
+    /// <summary>The painted visuals, when the host has made them already (with a disk cache, for its first frame); null paints a fresh set.</summary>
+    public DominoArt? Art { get; init; }
 
     /// <summary>Makes the settings and game data over the host's records; null for a service over the application's store.</summary>
     public PersistenceFactory? Persistence { get; init; }

@@ -7,5 +7,9 @@ public sealed class LoaderSpin : Component
 {
     public float DegreesPerSecond { get; set; } = 120f;
 
-    protected override void Update() => Transform.LocalRotation += DegreesPerSecond * App.Clock.DeltaTime;
+    protected override void Update()
+    {
+        Transform.LocalRotation += DegreesPerSecond * App.Clock.DeltaTime;
+        App.KeepAwake();
+    }
 }

@@ -41,8 +41,17 @@ public class ExpertReplayTests
         f.Controller.SeatDifficulty = _ => AiDifficultyLevel.Expert;
         var moves = f.Root.AddComponent<MoveRecorder>();
 
-        f.Host.Until(() => f.Log.GameFinishes.Count > 0, 24 * 3600f, "the Expert game's end");
+        f.Host.Until(() => SearchesEnded(f) && f.Log.GameFinishes.Count > 0, 24 * 3600f, "the Expert game's end");
 
         return [.. moves.Moves];
+    }
+
+    // Headless frames pass far faster than a search does: holding each frame until the seats' searches end keeps
+    // the frame time a search takes as short as it is in the window.
+    private static bool SearchesEnded(MatchFixture f)
+    {
+        bool Thinking() => f.Actors.SeatsOrder.Any(seat => f.Actors.GetBySeatType(seat) is Dominoes.Game.Match.Actors.AiController { IsThinking: true });
+        Assert.True(SpinWait.SpinUntil(() => !Thinking(), TimeSpan.FromSeconds(60)), "a search never ended");
+        return true;
     }
 }

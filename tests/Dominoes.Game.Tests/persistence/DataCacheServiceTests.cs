@@ -46,15 +46,29 @@ public class DataCacheServiceTests
     }
 
     [Fact]
-    public void AKeySavedTwiceWithTheFlagIsListedOnceAndTheListIsRewrittenEachTime()
+    public void AKeySavedTwiceWithTheFlagIsListedOnce_AndTheListIsWrittenOnlyWhenItChanges()
     {
         _cache.SaveData("settings", Settings(), addToKeyList: true);
         _cache.SaveData("state", Settings(), addToKeyList: true);
+        string listAfterBoth = _store.GetString(DataCacheService.KeyListKey);
         _cache.SaveData("settings", Settings(), addToKeyList: true);
 
         Assert.Equal(["settings", "state"], ListedKeys());
-        Assert.Equal(6, _store.SaveCount);
+        // One write of the store per record, the key list riding along when it changed.
+        Assert.Equal(3, _store.SaveCount);
+        Assert.Same(listAfterBoth, _store.GetString(DataCacheService.KeyListKey));
         Assert.Equal("{\"Ids\":[\"settings\",\"state\"]}", DataCacheService.DecodeBase64(_store.GetString(DataCacheService.KeyListKey)));
+    }
+
+    [Fact]
+    public void AKeyListReplacedInTheStore_IsReadAgainRatherThanTheOneKept()
+    {
+        _cache.SaveData("settings", Settings(), addToKeyList: true);
+        _store.SetString(DataCacheService.KeyListKey, DataCacheService.EncodeBase64("{\"Ids\":[\"other\"]}"));
+
+        _cache.SaveData("settings", Settings(), addToKeyList: true);
+
+        Assert.Equal(["other", "settings"], ListedKeys());
     }
 
     [Fact]

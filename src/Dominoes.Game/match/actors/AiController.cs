@@ -1,5 +1,6 @@
 using System.Collections;
 using Dominoes.Game.Ai;
+using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Config;
 using Dominoes.Game.Persistence.UserSettings;
 using DominoLogic;
@@ -12,7 +13,12 @@ namespace Dominoes.Game.Match.Actors;
 /// </summary>
 public sealed class AiController : ActorController
 {
+    private readonly ExpertSeatSearch _search = new();
     private AiSolver _solver = null!;
+    private ExpertSetting? _expert;
+
+    /// <summary>An Expert seat is searching for its move: the table shows it thinking.</summary>
+    public bool IsThinking => _search.IsSearching;
 
     private GameConfig Config => Context.Config;
 
@@ -20,7 +26,8 @@ public sealed class AiController : ActorController
     {
         base.Init(player, seat);
         var level = Context.GetDifficultyLevel(player);
-        _solver = new AiSolver(Context.Mode, player, level, level == AiDifficultyLevel.Expert ? Context.CreateExpertSetting(player) : null);
+        _expert = level == AiDifficultyLevel.Expert ? Context.CreateExpertSetting(player) : null;
+        _solver = new AiSolver(Context.Mode, player, level, _expert);
     }
 
     protected override float DelayAfterTurnScore => Config.AiDelayIfTurnScore;
@@ -48,10 +55,41 @@ public sealed class AiController : ActorController
     }
 
     // Decided only now, after the wait, so the move fits the board as it is at this moment.
-    private void DecideAndPlay()
+    private IEnumerator DecideAndPlay()
     {
-        AiDecision decision = _solver.Ai.Decide(GetPlayableTiles());
-        PlayTurn(decision.Tail, decision.Tile);
+        if (_expert is null || !Context.ExpertSeatsSearchOnTask)
+        {
+            AiDecision decision = _solver.Ai.Decide(GetPlayableTiles());
+            PlayTurn(decision.Tail, decision.Tile);
+            yield break;
+        }
+        yield return SearchAndPlay(_expert);
+    }
+
+    // The Expert's search takes up to a tenth of a second: it runs on a task while the table keeps moving. A pause
+    // while it runs drops its answer, and the seat searches again once the game goes on.
+    private IEnumerator SearchAndPlay(ExpertSetting expert)
+    {
+        while (true)
+        {
+            while (_search.IsSearching || Context.Pause.IsPause)
+                yield return null;
+            _search.Start(Context.Mode, PlayerReference, expert);
+            bool paused = false;
+            while (_search.IsSearching)
+            {
+                paused |= Context.Pause.IsPause;
+                yield return null;
+            }
+            paused |= Context.Pause.IsPause;
+            bool answered = _search.TryTakeAnswer(Context.Mode, PlayerReference, out var move);
+            if (!paused)
+            {
+                if (answered && IsMyTurn())
+                    PlayTurn(move.Tail, move.Tile);
+                yield break;
+            }
+        }
     }
 
     private void TakeFirstTileOfBoneyard() => Context.Mode.TakeTileFromBoneyard(Context.Mode.Boneyard[0]);
@@ -64,7 +102,7 @@ public sealed class AiController : ActorController
     private IEnumerator PlayAfterDelay()
     {
         yield return Wait(Config.AiDelayOnDecision);
-        DecideAndPlay();
+        yield return DecideAndPlay();
     }
 
     private IEnumerator OpenBoneyardAndDraw()
@@ -84,7 +122,7 @@ public sealed class AiController : ActorController
     {
         yield return CloseBoneyardAfter(Config.AiDelayToCloseBoneyard);
         yield return Wait(Config.AiDelayOnDecision);
-        DecideAndPlay();
+        yield return DecideAndPlay();
     }
 
     private IEnumerator CloseBoneyardAndPass()

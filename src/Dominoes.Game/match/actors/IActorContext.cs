@@ -25,6 +25,9 @@ public interface IActorContext
     /// <summary>The level a computer seat of this player is set up with.</summary>
     AiDifficultyLevel GetDifficultyLevel(Player player);
 
+    /// <summary>Expert seats search on a task while the frames go on, rather than inside the frame that asks.</summary>
+    bool ExpertSeatsSearchOnTask => true;
+
     /// <summary>The table history, random source and budget an Expert seat of this player searches with.</summary>
     ExpertSetting CreateExpertSetting(Player player);
 }

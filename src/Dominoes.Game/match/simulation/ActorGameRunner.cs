@@ -49,6 +49,7 @@ public sealed class ActorGameRunner : ISimulatedGameRunner
             AllSeatsComputer = true,
             Seed = seed,
             AutoContinueDelay = 0f,
+            ExpertSeatsSearchOnTask = false,
         });
         controller.SeatDifficulty = player => setup.LevelOfTeam(player.Team);
         ActorGameTally tally = root.AddComponent<ActorGameTally>();

@@ -69,6 +69,7 @@ public sealed class UiBoneyardTileDrag : Component, IBeginDragHandler, IDragHand
         }
         float t = Math.Clamp(ResetMoveDamp * App.Clock.DeltaTime, 0f, 1f);
         Content.AnchoredPosition = Vector2.Lerp(away, Vector2.Zero, t);
+        App.KeepAwake();
     }
 
     protected override void OnDisable() => EndDrag();

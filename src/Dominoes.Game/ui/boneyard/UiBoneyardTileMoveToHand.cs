@@ -57,6 +57,7 @@ public sealed class UiBoneyardTileMoveToHand : Component
     protected override void Update()
     {
         if (!IsMoving) return;
+        App.KeepAwake();
         var (position, rotation, size) = Destination();
         float dt = App.Clock.DeltaTime;
         _positionProgress = MathF.Min(1f, _positionProgress + (MoveTime > 0f ? dt / MoveTime : 1f));

@@ -114,5 +114,6 @@ public sealed class UiMyHandTileDrag : Component, IBeginDragHandler, IDragHandle
             return;
         }
         Content.Position = new Vector3(Content.Position.X + next.X - current.X, Content.Position.Y + next.Y - current.Y, Content.Position.Z);
+        App.KeepAwake();
     }
 }

@@ -53,6 +53,9 @@ public sealed class UiHint : Component
                 Show(done.Result);
         }
         UpdateMarker();
+        // The answer arrives from a task, and the marker pulses: the loop must not rest meanwhile.
+        if (IsSearching || _shown is not null)
+            App.KeepAwake();
         // The turn's playable tiles as the player's controller keeps them: asking the rules every frame would
         // build a new list each time.
         if (HintButton is not null)

@@ -92,10 +92,16 @@ public sealed class UiSeatPlate : Component
         double elapsed = App.Clock.Time - _turnSince;
         ThinkingDelay = ThinkingAfter(actor.Context.Config, Settings.Instance?.OpponentPace == OpponentPace.Fast);
         IsThinking = IsTurn && actor is not PlayerController && elapsed >= ThinkingDelay;
+        // A plate that changes by itself (the thinking dots while nothing else moves) asks for the frame to be drawn.
+        if (stepped || Ring.Enabled != IsTurn) App.KeepAwake();
         Ring.Enabled = IsTurn;
         Face.Color = IsTurn ? TurnFace : RestingFace;
         int dots = IsThinking ? 1 + (int)(elapsed / DotInterval) % 3 : 0;
-        if (dots != _shownDots) Thinking.Text = new string('·', dots);
+        if (dots != _shownDots)
+        {
+            Thinking.Text = new string('·', dots);
+            App.KeepAwake();
+        }
         _shownDots = dots;
     }
 

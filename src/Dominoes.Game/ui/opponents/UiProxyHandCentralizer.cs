@@ -44,8 +44,10 @@ public sealed class UiProxyHandCentralizer : Component, IMatchStart, IMatchLoad
     protected override void Update()
     {
         FitLength();
+        if (Vector2.DistanceSquared(RectTransform.AnchoredPosition, TargetPosition) < 1e-6f) return;
         float t = Math.Clamp(MotionDamp * App.Clock.DeltaTime, 0f, 1f);
         RectTransform.AnchoredPosition = Vector2.Lerp(RectTransform.AnchoredPosition, TargetPosition, t);
+        App.KeepAwake();
     }
 
     private void FitLength()

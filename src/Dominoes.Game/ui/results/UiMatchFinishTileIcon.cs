@@ -32,7 +32,9 @@ public sealed class UiMatchFinishTileIcon : Component
     protected override void Update()
     {
         var rect = RectTransform;
+        if (Vector2.DistanceSquared(rect.AnchoredPosition, Target) < 1e-6f) return;
         float t = MathF.Min(1f, MoveDamp * App.Clock.DeltaTime);
         rect.AnchoredPosition += (Target - rect.AnchoredPosition) * t;
+        App.KeepAwake();
     }
 }

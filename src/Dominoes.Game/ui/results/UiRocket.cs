@@ -67,6 +67,7 @@ public sealed class UiRocket : Component
     protected override void Update()
     {
         float dt = App.Clock.DeltaTime;
+        if (_particles.Count > 0) App.KeepAwake();
         for (int i = _particles.Count - 1; i >= 0; i--)
         {
             var p = _particles[i];
