@@ -20,10 +20,10 @@ internal static class DesktopApp
 
     public const string NoDisplayMessage = "Cannot open a window: no usable display (is DISPLAY set and OpenGL available?).";
 
-    private static RaylibWindow? OpenWindow(DisplayProbe probe)
+    private static RaylibWindow? OpenWindow(DisplayProbe probe, (int Width, int Height)? size)
     {
         using (probe)
-            return RaylibWindow.Open("Dominoes", uncapped: FrameLoopRunner.FrameReportRequested, softwareLikely: !probe.OffersDirectRendering);
+            return RaylibWindow.Open("Dominoes", uncapped: FrameLoopRunner.FrameReportRequested, softwareLikely: !probe.OffersDirectRendering, size);
     }
 
     private static int CannotStart(string message, CommandLineOptions options)
@@ -59,12 +59,17 @@ internal static class DesktopApp
         art.Cache.Disk = new SpriteDiskCache(Path.Combine(dataDirectory, ArtCacheFolder), GameVersion.Text);
         // Read (or painted) while the window opens; nothing else touches the art until then.
         var felt = Task.Run(() => art.Felt());
-        using var window = OpenWindow(probe);
+        // An asked-for size wins; otherwise the window opens as it was last closed.
+        var remembered = options.Window is null
+            ? WindowPlacement.Load(dataDirectory, RaylibWindow.MinimumWidth, RaylibWindow.MinimumHeight)
+            : null;
+        using var window = OpenWindow(probe, options.Window ?? (remembered is { } r ? (r.Width, r.Height) : null));
         if (window is null)
         {
             Console.Error.WriteLine(NoDisplayMessage);
             return 1;
         }
+        if (remembered is { } place) RaylibWindow.MoveTo(place);
         FirstFrame.Show(felt.Result, TableBackdrop.DefaultFelt);
         RaylibWindow.SetIcon(art.Cache.GetOrCreate("window_icon", () => new IconPainter().PaintSprite(WindowIconSize)));
         using var fonts = new FontLibrary(Path.Combine(assets, "fonts"));
@@ -73,6 +78,9 @@ internal static class DesktopApp
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var services = new HostServices(new RaylibTextMeasurer(fonts), audio, screen, dataDirectory, assets);
         using var loop = new CloseSignals(GameHost.CreateLoop(options, services, art));
-        return new FrameLoopRunner(renderer, options.Frames, options.ScreenshotPath).Run(loop);
+        int exit = new FrameLoopRunner(renderer, options.Frames, options.ScreenshotPath).Run(loop);
+        // The attract mode leaves the player's things as they were, the window's size included.
+        if (!options.Autoplay) RaylibWindow.CurrentPlacement().TrySave(dataDirectory);
+        return exit;
     }
 }

@@ -9,6 +9,7 @@ using Dominoes.Game.Art;
 using Dominoes.Game.Config;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Scenes;
+using Dominoes.Game.Table;
 using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Notices;
 using Migration;
@@ -46,6 +47,7 @@ public static class GameHost
             Game = options.Game is { } game ? Enum.Parse<GameModeType>(game) : null,
             Seed = options.Seed,
             Players = options.Players,
+            LayoutReportPath = Environment.GetEnvironmentVariable(LayoutReport.EnvironmentVariable) is { Length: > 0 } report ? report : null,
             Persistence = new PersistenceFactory(records),
             Art = art,
         });

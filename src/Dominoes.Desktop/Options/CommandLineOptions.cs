@@ -6,7 +6,7 @@ namespace Dominoes.Desktop.Options;
 public sealed record CommandLineOptions
 {
     public const string Usage =
-        "usage: Dominoes [--data-dir DIR] [--lang CODE] [--game AllFives|Draw|Block] [--players 2|4] [--seed N] [--autoplay] [--frames N] [--screenshot FILE.png] [--verbose] [--version] [--help]";
+        "usage: Dominoes [--data-dir DIR] [--lang CODE] [--game AllFives|Draw|Block] [--players 2|4] [--seed N] [--autoplay] [--frames N] [--screenshot FILE.png] [--window WxH] [--verbose] [--version] [--help]";
 
     /// <summary>Every option the game takes, in the order <c>--help</c> lists them.</summary>
     public static readonly IReadOnlyList<OptionHelp> Options =
@@ -19,6 +19,7 @@ public sealed record CommandLineOptions
         new("--autoplay", "the computer plays every seat, yours too, and nothing is saved"),
         new("--frames N", "run N frames, then quit as closing the window would"),
         new("--screenshot FILE.png", "save the last frame drawn before quitting"),
+        new("--window WxH", "open the window at this size in pixels, at least 960x540; otherwise it opens as it was last closed"),
         new("--verbose", "print every log line to the terminal, not only warnings and errors"),
         new("--version", "print the version and quit"),
         new("--help, -h", "print this help and quit"),
@@ -65,6 +66,9 @@ public sealed record CommandLineOptions
     /// <summary>Seeds the deals so that a run can be replayed.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>The window's size in pixels at start; null for the size the window had when last closed.</summary>
+    public (int Width, int Height)? Window { get; init; }
+
     public bool ShowHelp { get; init; }
 
     public bool ShowVersion { get; init; }
@@ -109,7 +113,7 @@ public sealed record CommandLineOptions
                 case "--verbose":
                     options = options with { Verbose = true };
                     break;
-                case "--data-dir" or "--lang" or "--frames" or "--screenshot" or "--game" or "--seed" or "--players":
+                case "--data-dir" or "--lang" or "--frames" or "--screenshot" or "--game" or "--seed" or "--players" or "--window":
                     if (attached is null && (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)))
                         return Fail($"option {name} needs a value", out error);
                     if (!TryApplyValue(name, attached ?? args[++i], ref options, out error))
@@ -119,6 +123,25 @@ public sealed record CommandLineOptions
                     return Fail($"unknown option '{name}'", out error);
             }
         }
+        return true;
+    }
+
+    /// <summary>The smallest window the game lays its screens out for.</summary>
+    public static readonly (int Width, int Height) MinimumWindow = (960, 540);
+
+    private const int LargestWindowSide = 16384;
+
+    private static bool TryParseWindow(string value, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = value.ToLowerInvariant().Split('x');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height))
+            return false;
+        if (width < MinimumWindow.Width || height < MinimumWindow.Height || width > LargestWindowSide || height > LargestWindowSide)
+            return false;
+        size = (width, height);
         return true;
     }
 
@@ -148,6 +171,11 @@ public sealed record CommandLineOptions
                 if (game is null)
                     return Fail($"unknown game '{value}' (one of {string.Join(", ", GameNames)})", out error);
                 options = options with { Game = game };
+                return true;
+            case "--window":
+                if (!TryParseWindow(value, out var size))
+                    return Fail($"--window needs a size such as 1280x720, at least {MinimumWindow.Width}x{MinimumWindow.Height}, got '{value}'", out error);
+                options = options with { Window = size };
                 return true;
             case "--players":
                 if (value is not ("2" or "4"))

@@ -9,5 +9,6 @@ public sealed partial class AudioManager
         PlayerWin = 2,
         PutTile = 3,
         AllFivesTurnScore = 4,
+        Refuse = 5,
     }
 }

@@ -24,6 +24,7 @@ public static class GameSoundClips
         new(AudioManager.SoundType.AllFivesTurnScore, Chime()),
         new(AudioManager.SoundType.EndMatch, EndOfHand()),
         new(AudioManager.SoundType.PlayerWin, Fanfare()),
+        new(AudioManager.SoundType.Refuse, Refuse()),
     ];
 
     public static AudioClip Click()
@@ -33,6 +34,16 @@ public static class GameSoundClips
             .Partial(0f, 900f, 0.4f, 0.0008f, 0.01f)
             .Noise(0f, 0.5f, 0.004f, 3500f, seed: 11);
         return Clip("click", b.Finish(ClickPeakDecibels, fadeIn: 0.0008f, fadeOut: 0.01f));
+    }
+
+    /// <summary>A low, muffled double tap, quieter than a click: that tile does not go now.</summary>
+    public static AudioClip Refuse()
+    {
+        var b = new SoundBuffer(0.16f)
+            .Partial(0f, 230f, 0.7f, 0.001f, 0.025f)
+            .Partial(0.07f, 200f, 0.55f, 0.001f, 0.03f)
+            .Noise(0f, 0.25f, 0.004f, 1200f, seed: 5);
+        return Clip("refuse", b.Finish(ClickPeakDecibels - 4f, fadeIn: 0.0008f, fadeOut: 0.03f));
     }
 
     /// <summary>A hollow, quickly damped body with a few inharmonic modes, a low thump and the tap of the edge.</summary>

@@ -17,11 +17,17 @@ namespace Dominoes.Game.Scenes;
 /// </summary>
 public static class BoneyardBuilder
 {
-    public static readonly Vector2 CellSize = new(60f, 116f);
+    // Smaller than the hand's tiles, so the panel leaves the table room beside it even with side seats.
+    public static readonly Vector2 CellSize = new(50f, 96f);
     public const int Columns = 7;
-    public const float CellSpacing = 12f;
+    public const float CellSpacing = 10f;
     public static readonly Vector2 PanelSize = new(Columns * CellSize.X + (Columns - 1) * CellSpacing + 56f, 2f * CellSize.Y + CellSpacing + 96f);
-    public static readonly Vector2 PanelCentre = new(0f, 72f);
+    // Centred, below the score box's counters and above the hand at every window shape.
+    public static readonly Vector2 PanelCentre = Vector2.Zero;
+    public const string PanelName = "BoneyardPanel";
+
+    /// <summary>The panel's resting place, which the table keeps free while the panel is in, sliding or not.</summary>
+    public const string RoomName = "BoneyardRoom";
 
     /// <summary>Builds the panel on top of the screen; the dimming goes under <paramref name="dimBelow"/>, so the hand stays bright.</summary>
     public static UiBoneyard Build(Node hud, DominoArt? art, UiMyHandTileList? playerHand, List<UiProxyHandTileList> rows, Node? dimBelow)
@@ -39,7 +45,8 @@ public static class BoneyardBuilder
         var slide = holder.CreateUiChild("BoneyardSlide");
         slide.RectTransform!.Stretch();
         var sliding = slide.AddComponent<UiPanelSliding>();
-        var panel = UiKit.Panel(slide, "BoneyardPanel", PanelCentre, PanelSize, PanelKit.CardFace, 22f).Node;
+        UiKit.Box(holder, RoomName, PanelCentre, PanelSize);
+        var panel = UiKit.Panel(slide, PanelName, PanelCentre, PanelSize, PanelKit.CardFace, 22f).Node;
         var title = UiKit.Text(panel, "Title", "", new Vector2(0f, PanelSize.Y / 2f - 34f), new Vector2(PanelSize.X - 40f, 40f),
             26f, UiKit.Brass, FontStyle.Bold);
         title.Node.AddComponent(new LocalizationText { LocalizedString = new LocalizationString(StringIds.DrawFromBoneyard) });

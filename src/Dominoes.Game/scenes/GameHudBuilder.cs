@@ -13,15 +13,24 @@ namespace Dominoes.Game.Scenes;
 /// <summary>
 /// Assembles the heads-up display: a frame as tall as the window and as wide as the window within bounds,
 /// with the score box and counters at its top left, the buttons at its top right, the your-turn marker above
-/// the hand and a pass bubble beside every seat. Every piece hangs on an edge of the frame, so a window of
+/// the human's plate beside the hand and a plate for every seat, on which that seat's pass shows. Every piece hangs on an edge of the frame, so a window of
 /// any shape keeps them in view.
 /// </summary>
 public static class GameHudBuilder
 {
     public static readonly Vector2 ScoreBoxSize = new(400f, 118f);
     public const float EdgeMargin = 14f;
-    /// <summary>The your-turn marker's and the bottom bubble's height above the window's bottom edge, clear of the hand.</summary>
-    public const float AboveHand = 196f;
+    public static readonly Vector2 ButtonSize = new(176f, 50f);
+    public const float ButtonGap = 8f;
+    public static readonly Vector2 TurnMarkerSize = new(220f, 52f);
+    public const float FrameMinWidth = 900f;
+    public const float FrameMaxWidth = 1800f;
+
+    /// <summary>How far the score box and its counters reach down from the top edge.</summary>
+    public static float TopLeftDepth => EdgeMargin + ScoreBoxSize.Y + 8f + 40f;
+
+    /// <summary>How far the column of buttons reaches in from the right edge.</summary>
+    public static float ButtonsWidth => EdgeMargin + ButtonSize.X;
 
     public static UiHud Build(Node canvas, Action<HudQuestion>? ask, Action? openSettings)
     {
@@ -29,12 +38,11 @@ public static class GameHudBuilder
         var (myScore, oppScore) = BuildScoreBox(frame);
         var hud = frame.AddComponent(new UiHud
         {
-            // From the right edge leftwards: Home outermost, then New game, then Settings. Wide enough for the
-            // longest words of the seven languages ("Nouvelle partie", "Einstellungen") at full size; at the
-            // narrowest window they still end clear of the score box.
-            HomeButton = TopRightButton(frame, "Home", "HudMenu", EdgeMargin, 116f),
-            NewGameButton = TopRightButton(frame, "NewGame", "NewGame", EdgeMargin + 126f, 176f),
-            SettingsButton = TopRightButton(frame, "Settings", "Settings", EdgeMargin + 312f, 172f),
+            // One column at the right edge, Home on top, as wide as the longest words of the seven languages ("Nouvelle
+            // partie", "Einstellungen") at full size, so the middle of the top edge stays free for the seat across.
+            HomeButton = TopRightButton(frame, "Home", "HudMenu", 0),
+            NewGameButton = TopRightButton(frame, "NewGame", "NewGame", 1),
+            SettingsButton = TopRightButton(frame, "Settings", "Settings", 2),
             Ask = ask,
             OpenSettings = openSettings,
         });
@@ -44,7 +52,7 @@ public static class GameHudBuilder
         SetQuestion(hud.PopupNewGameConfirmation, "NewGame", "AskToNewGameQuestion", "Yes", "No");
         BuildTurnMarker(frame);
         foreach (var seat in new[] { ActorSeatType.Bottom, ActorSeatType.Top, ActorSeatType.Left, ActorSeatType.Right })
-            BuildPassBubble(frame, seat);
+            BuildPassBubble(SeatPlatesBuilder.Build(frame, seat), seat);
         hud.Node.AddComponent(new UiHudScores { MyTeamScore = myScore, OppTeamScore = oppScore });
         var row = frame.AddComponent(new FocusScope { MainAction = () => hud.SettingsButton });
         frame.AddComponent(new UiHudKeys { Row = row });
@@ -63,7 +71,7 @@ public static class GameHudBuilder
         var rect = frame.RectTransform!;
         rect.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f));
         rect.SizeDelta = new Vector2(UiKit.ReferenceResolution.X, 0f);
-        frame.AddComponent(new UiHudSize { CanvasTransform = canvas.RectTransform, MinWidth = 900f, MaxWidth = 1800f }).Fit();
+        frame.AddComponent(new UiHudSize { CanvasTransform = canvas.RectTransform, MinWidth = FrameMinWidth, MaxWidth = FrameMaxWidth }).Fit();
         return frame;
     }
 
@@ -110,36 +118,39 @@ public static class GameHudBuilder
         return (pill, count);
     }
 
-    private static Button TopRightButton(Node frame, string name, string textId, float right, float width)
+    private static Button TopRightButton(Node frame, string name, string textId, int index)
     {
-        var holder = Anchored(frame, name + "Slot", new Vector2(1f, 1f), new Vector2(-right, -EdgeMargin), new Vector2(width, 50f));
-        return UiKit.Button(holder, name, new LocalizationString(textId), Vector2.Zero, new Vector2(width, 50f), () => { }, 21f);
+        var position = new Vector2(-EdgeMargin, -EdgeMargin - index * (ButtonSize.Y + ButtonGap));
+        var holder = Anchored(frame, name + "Slot", new Vector2(1f, 1f), position, ButtonSize);
+        return UiKit.Button(holder, name, new LocalizationString(textId), Vector2.Zero, ButtonSize, () => { }, 21f);
     }
 
+    // The your-turn marker sits with the hand, above the human's plate at the lower left corner; the slot stays
+    // the marker's while it blinks or hides, so the table never takes that room.
     private static void BuildTurnMarker(Node frame)
     {
-        var content = Anchored(frame, "MyTurn", new Vector2(0.5f, 0f), new Vector2(0f, AboveHand), new Vector2(280f, 56f));
-        var backdrop = AddPanel(content, UiKit.PanelShade, 28f);
-        var text = UiKit.Text(content, "Text", "", Vector2.Zero, new Vector2(280f, 56f), 32f, UiKit.Brass, FontStyle.Bold);
+        var slot = Anchored(frame, "MyTurnSlot", Vector2.Zero, SeatPlatesBuilder.AbovePlate(ActorSeatType.Bottom), TurnMarkerSize);
+        var content = slot.CreateUiChild("MyTurn");
+        content.RectTransform!.Stretch();
+        var backdrop = AddPanel(content, UiKit.PanelShade, 26f);
+        var text = UiKit.Text(content, "Text", "", Vector2.Zero, TurnMarkerSize, 28f, UiKit.Brass, FontStyle.Bold);
+        text.ShrinkToFit = true;
         content.AddComponent(new FlashingTextScript { flashingText = text, Backdrop = backdrop });
         frame.AddComponent(new UiMyTurnLabel { Content = content });
     }
 
-    private static void BuildPassBubble(Node frame, ActorSeatType seat)
+    // A seat's pass shows on that seat's own plate, over its name for a moment, so it never stands on the table.
+    private static void BuildPassBubble(Node plate, ActorSeatType seat)
     {
-        var (anchor, position) = seat switch
-        {
-            ActorSeatType.Bottom => (new Vector2(0.5f, 0f), new Vector2(0f, AboveHand)),
-            ActorSeatType.Top => (new Vector2(0.5f, 1f), new Vector2(0f, -170f)),
-            ActorSeatType.Left => (new Vector2(0f, 0.5f), new Vector2(170f, 0f)),
-            _ => (new Vector2(1f, 0.5f), new Vector2(-170f, 0f)),
-        };
-        var size = new Vector2(150f, 60f);
-        var holder = Anchored(frame, "PassBubble" + seat, anchor, position, size);
+        var size = SeatPlatesBuilder.PlateSize;
+        var holder = plate.CreateUiChild("PassBubble" + seat);
+        holder.RectTransform!.Stretch();
         var bubble = holder.CreateUiChild("Bubble");
         bubble.RectTransform!.Stretch();
-        AddPanel(bubble, UiKit.Ivory, 30f);
-        UiKit.Text(bubble, "Text", new LocalizationString("PassTurn"), Vector2.Zero, size, 28f, UiKit.ButtonText, FontStyle.Bold);
+        AddPanel(bubble, UiKit.Ivory, size.Y / 2f);
+        var text = UiKit.Text(bubble, "Text", new LocalizationString("PassTurn"), Vector2.Zero, size - new Vector2(12f, 0f), 24f,
+            UiKit.ButtonText, FontStyle.Bold);
+        text.ShrinkToFit = true;
         var group = bubble.AddComponent<CanvasGroup>();
         group.BlocksPointer = false;
         var anim = holder.AddComponent<Animator>();
@@ -168,7 +179,7 @@ public static class GameHudBuilder
         return node;
     }
 
-    private static Image AddPanel(Node node, Color color, float radius)
+    public static Image AddPanel(Node node, Color color, float radius)
     {
         var image = node.AddComponent<Image>();
         image.Color = color;

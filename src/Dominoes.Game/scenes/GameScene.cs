@@ -32,11 +32,10 @@ public static class GameScene
         var table = TableSetup.Create(app, art);
         // Views of tiles still in the hands and the boneyard wait out of sight until they are played.
         table.Factory.TileInitialPosition = new Vector3(0f, -1000f, 0f);
-        // The table fills what the score box, the buttons, the side rows and the hand leave free of the window,
-        // in both directions, so a long line uses a wide window's width; the first tiles stay large.
-        table.Zoom.FitToWindow = true;
-        table.Zoom.ScreenInsets = (0.08f, 0.08f, 0.25f, 0.3f);
-        table.Zoom.MinOrthographicSize = 3.2f;
+        // The board fills the largest part of the window the screen's pieces leave free, its tiles at most as
+        // large as the hand's.
+        table.Zoom.FitToFreeArea = true;
+        table.Zoom.MoveTime = 0.6f;
         SkinSetup.AddSwitcher(app, art);
         table.Background.Node.AddComponent(new SkinTableBackground { Background = table.Background });
 
@@ -52,9 +51,18 @@ public static class GameScene
         TurnScoreBuilder.BuildOstrel(hud, scores).IsShown = () => SkinSetup.CurrentDesign == SkinDesign.Ostrel;
         TurnScoreBuilder.BuildBrimmon(hud, scores).IsShown = () => SkinSetup.CurrentDesign == SkinDesign.Brimmon;
         var boneyard = BoneyardBuilder.Build(hud, art, hand, rows, dimBelow: hud.FindChild(HandStripBuilder.BackdropName));
-        var keys = hand is null ? null : hud.AddComponent(new UiHandKeyboard { Strip = hand, Boneyard = boneyard });
+        var keys = hand is null ? null : hud.AddComponent(new UiHandKeyboard
+        {
+            Strip = hand,
+            Boneyard = boneyard,
+            Refusal = hand.GetComponent<UiHandRefusal>(),
+        });
         if (!options.Autoplay)
             HintBuilder.Build(hud);
+        table.Zoom.LargestTileSide = () => HandStripBuilder.TileSize.X * hudCanvas.ScaleFactor;
+        TableCoversBuilder.Build(app, hud, rows);
+        if (options.LayoutReportPath is { } report)
+            root.CreateChild("LayoutReport").AddComponent(new LayoutReport { Path = report });
         var results = ResultScreensBuilder.Build(app, hud, art, openSettings: () => panels.SettingsPanel.Show());
         if (!options.Autoplay)
             ReviewScreenBuilder.AddCardButtons(ReviewScreenBuilder.Build(app), results);

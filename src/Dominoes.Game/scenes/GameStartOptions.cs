@@ -22,6 +22,9 @@ public sealed record GameStartOptions
     /// <summary>Seeds the deals so a run can be replayed; null for unseeded deals.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>Appends a line describing the table's layout to this file whenever it settles (see <c>LayoutReport</c>).</summary>
+    public string? LayoutReportPath { get; init; }
+
     /// <summary>The painted visuals, when the host has made them already (with a disk cache, for its first frame); null paints a fresh set.</summary>
     public DominoArt? Art { get; init; }
 

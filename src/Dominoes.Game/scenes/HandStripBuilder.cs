@@ -17,9 +17,14 @@ public static class HandStripBuilder
     public const float TileSpacing = 8f;
     public const float BottomMargin = 6f;
     public const string BackdropName = "HandBackdrop";
+    public const string TipSlotName = "HandTipSlot";
+    public static readonly Vector2 TipSize = new(220f, 64f);
 
-    /// <summary>A clear green that still lets the pips read.</summary>
-    public static readonly Color SelectedTint = new(0.58f, 1f, 0.46f);
+    /// <summary>A warm tint, soft enough that the pips read as on any other tile.</summary>
+    public static readonly Color SelectedTint = new(1f, 0.94f, 0.74f);
+
+    /// <summary>Room kept at each side of the strip for the plate and marker at the left and the Hint button at the right.</summary>
+    public static float SideMargin => GameHudBuilder.EdgeMargin + GameHudBuilder.TurnMarkerSize.X + 12f;
 
     public static UiMyHandTileList Build(Node hud, Canvas canvas)
     {
@@ -52,14 +57,18 @@ public static class HandStripBuilder
         });
         scroll.Viewport = viewport.RectTransform;
         scroll.Content = contentRect;
+        var refusal = content.AddComponent<UiHandRefusal>();
         var list = content.AddComponent(new UiMyHandTileList
         {
             MyScrollRect = scroll,
             Canvas = canvas,
             Backdrop = backdrop.RectTransform,
-            Template = new NodeTemplate("HandTile", (app, parent) => BuildTile(parent!, canvas.RectTransform, scroll, elementHeight)),
+            SideMargin = SideMargin,
+            MaxStripWidth = GameHudBuilder.FrameMaxWidth,
+            Template = new NodeTemplate("HandTile", (app, parent) => BuildTile(parent!, canvas.RectTransform, scroll, elementHeight, refusal)),
         });
         content.AddComponent(new UiMyHandTileScaler { Viewport = viewport.RectTransform!, Content = contentRect });
+        refusal.Tip = BuildTip(hud);
         surface.AddComponent(new UiGameBoard { MyTileList = list });
         return list;
     }
@@ -75,7 +84,22 @@ public static class HandStripBuilder
         return node;
     }
 
-    private static Node BuildTile(Node parent, RectTransform canvas, ScrollRect scroll, float elementHeight)
+    // The tip sits in the lower right corner above the Hint button, beside the hand and clear of the table.
+    private static UiHandTip BuildTip(Node hud)
+    {
+        var slot = GameHudBuilder.Anchored(hud, TipSlotName, new Vector2(1f, 0f),
+            new Vector2(-GameHudBuilder.EdgeMargin, GameHudBuilder.EdgeMargin + 58f), TipSize);
+        var content = slot.CreateUiChild("HandTip");
+        content.RectTransform!.Stretch();
+        GameHudBuilder.AddPanel(content, UiKit.Ivory, 14f);
+        var text = UiKit.Text(content, "Text", "", Vector2.Zero, TipSize - new Vector2(20f, 8f), 17f, UiKit.ButtonText, FontStyle.Bold);
+        text.ShrinkToFit = true;
+        var group = content.AddComponent<CanvasGroup>();
+        group.BlocksPointer = false;
+        return slot.AddComponent(new UiHandTip { Content = content, Text = text, Group = group });
+    }
+
+    private static Node BuildTile(Node parent, RectTransform canvas, ScrollRect scroll, float elementHeight, UiHandRefusal refusal)
     {
         var element = parent.CreateUiChild("HandTile");
         element.RectTransform!.SizeDelta = new Vector2(TileSize.X, elementHeight);
@@ -101,6 +125,7 @@ public static class HandStripBuilder
         var tile = new UiMyHandTile { TileIcon = icon, SelectorButton = button, Drag = drag, SelectedColor = SelectedTint };
         drag.Element = tile;
         element.AddComponent(tile);
+        selector.AddComponent(new UiMyHandTileRefusal { Element = tile, Refusal = refusal });
         return element;
     }
 }

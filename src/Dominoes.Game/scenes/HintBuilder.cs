@@ -8,7 +8,7 @@ using Dominoes.Game.Ui.Hint;
 
 namespace Dominoes.Game.Scenes;
 
-/// <summary>The Hint button at the window's lower right corner, and the glow that marks the suggested end.</summary>
+/// <summary>The Hint button at the window's lower right corner, beside the hand, and the glow that marks the suggested end.</summary>
 public static class HintBuilder
 {
     private const float EdgeMargin = 14f;
@@ -18,7 +18,7 @@ public static class HintBuilder
 
     public static UiHint Build(Node hud)
     {
-        var slot = GameHudBuilder.Anchored(hud, "HintSlot", new Vector2(1f, 0f), new Vector2(-EdgeMargin, EdgeMargin + 150f), ButtonSize);
+        var slot = GameHudBuilder.Anchored(hud, "HintSlot", new Vector2(1f, 0f), new Vector2(-EdgeMargin, EdgeMargin), ButtonSize);
         var button = UiKit.Button(slot, "Hint", new LocalizationString("Hint"), Vector2.Zero, ButtonSize, () => { }, 21f);
         var marker = hud.CreateUiChild("HintMarker");
         var rect = marker.RectTransform!;

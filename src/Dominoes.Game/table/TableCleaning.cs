@@ -30,6 +30,9 @@ public sealed class TableCleaning : Component, IMatchFinished, IGameFinished, IM
 
     public bool IsClearing => Running is { IsRunning: true };
 
+    /// <summary>From the end of a match until the next one starts the placed tiles are leaving or gone, not a line.</summary>
+    public bool HasClearedTable => Running is not null;
+
     protected override void Awake()
     {
         _dispatcher = GameEventsDispatcher.Required;

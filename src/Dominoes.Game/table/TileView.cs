@@ -178,6 +178,20 @@ public sealed class TileView : Component
         return new Rect(xMin, yMin, xMax - xMin, yMax - yMin);
     }
 
+    /// <summary>Where the tile's body is drawn now (its visual part, mid-glide too), as screen pixels, Y down.</summary>
+    public Rect ScreenBounds(Camera camera)
+    {
+        var visual = Motion?.Visual ?? Transform;
+        var centre = visual.Position;
+        float turn = visual.Rotation * (MathF.PI / 180f);
+        float c = MathF.Abs(MathF.Cos(turn)), s = MathF.Abs(MathF.Sin(turn));
+        // The upright body is Width across and Length along; turned, its bounds are the projections of both sides.
+        float halfX = (Width * c + Length * s) / 2f, halfY = (Width * s + Length * c) / 2f;
+        var a = camera.WorldToScreenPoint(new Vector2(centre.X - halfX, centre.Y + halfY));
+        var b = camera.WorldToScreenPoint(new Vector2(centre.X + halfX, centre.Y - halfY));
+        return new Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y);
+    }
+
     public void OnScoring(bool isMyTeam) => ScoreAnim?.PlayScoring(isMyTeam);
 
     private void UpdateLinkers(bool isDouble, bool isSpinner)

@@ -40,6 +40,17 @@ public sealed class CommandLineOptionsTests
     }
 
     [Theory]
+    [InlineData("1280x720", 1280, 720)]
+    [InlineData("2560X1080", 2560, 1080)]
+    [InlineData("960x540", 960, 540)]
+    public void Window_IsReadAsWidthByHeight(string value, int width, int height)
+    {
+        Assert.True(CommandLineOptions.TryParse(["--window", value], out var options, out string error), error);
+
+        Assert.Equal((width, height), options.Window);
+    }
+
+    [Theory]
     [InlineData("unknown option '--fullscreen'", "--fullscreen")]
     [InlineData("unknown option 'extra'", "extra")]
     [InlineData("option --frames needs a value", "--frames")]
@@ -58,6 +69,10 @@ public sealed class CommandLineOptionsTests
     [InlineData("option --data-dir needs a non-empty value", "--data-dir=")]
     [InlineData("option --autoplay takes no value", "--autoplay=yes")]
     [InlineData("unknown option '--volume'", "--volume=3")]
+    [InlineData("--window needs a size such as 1280x720, at least 960x540, got '800x600'", "--window", "800x600")]
+    [InlineData("--window needs a size such as 1280x720, at least 960x540, got '1280'", "--window=1280")]
+    [InlineData("--window needs a size such as 1280x720, at least 960x540, got '1280x-720'", "--window", "1280x-720")]
+    [InlineData("--window needs a size such as 1280x720, at least 960x540, got 'widexhigh'", "--window", "widexhigh")]
     public void BadInput_IsRejected_WithAMessageNamingIt(string expected, params string[] args)
     {
         Assert.False(CommandLineOptions.TryParse(args, out _, out string error));

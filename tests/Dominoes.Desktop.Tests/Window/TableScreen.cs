@@ -11,6 +11,10 @@ public static class TableScreen
     public const int FlatTileRow = 588;
     public const int RaisedTileRow = 548;
     public const int TableX = 640, TableY = 250;
+
+    // The band the hand strip may fill, between the plates at the left and the Hint button at the right; the table's
+    // tiles may come down beside it, on the same rows.
+    public const int HandLeft = 246, HandRight = 1034;
     public static readonly (int X, int Y) Continue = (910, 581);
     public static readonly (int X, int Y) PlayAgain = (455, 588);
 
@@ -19,11 +23,11 @@ public static class TableScreen
     public static readonly (int X, int Y, int Width, int Height) PlayAgainArea = (340, 550, 280, 70);
 
     // The left margin of the boneyard card, dark whenever the panel is open.
-    private const int PanelProbeX = 375, PanelProbeY = 310;
+    private const int PanelProbeX = 420, PanelProbeY = 330;
 
     /// <summary>The middles of the boneyard's fourteen cells, in two rows of seven.</summary>
-    public static readonly (int X, int Y)[] BoneyardCells = [.. Enumerable.Range(0, 7).Select(i => (424 + 72 * i, 270)),
-        .. Enumerable.Range(0, 7).Select(i => (424 + 72 * i, 398))];
+    public static readonly (int X, int Y)[] BoneyardCells = [.. Enumerable.Range(0, 7).Select(i => (460 + 60 * i, 331)),
+        .. Enumerable.Range(0, 7).Select(i => (460 + 60 * i, 437))];
 
     public static int HeldTiles(PngImage image) => TileRuns(image, FlatTileRow).Count;
 
@@ -51,11 +55,11 @@ public static class TableScreen
     public static List<(int X, int Y)> RaisedTiles(PngImage image) =>
         [.. TileRuns(image, RaisedTileRow).Select(x => (x, RaisedTileRow + 60))];
 
-    /// <summary>The raised tile standing over this column is the selected one: tinted green, its red gone.</summary>
+    /// <summary>The selected tile is tinted warm: its ivory keeps its red and loses much of its blue.</summary>
     public static bool IsSelected(PngImage image, int x)
     {
-        var (r, g, _) = Rgb(image, x, RaisedTileRow);
-        return r < 150 && g > 180;
+        var (r, g, b) = Rgb(image, x, RaisedTileRow);
+        return r > 200 && g > 170 && b < 175;
     }
 
     public static bool IsBoneyardOpen(PngImage image)
@@ -82,14 +86,15 @@ public static class TableScreen
     public static bool IsPlayAgainShown(PngImage image) =>
         IsIvory(image, 360, 570) && IsIvory(image, 597, 570) && IsCard(image, 330, 540);
 
-    // The middles of the runs of tile-coloured pixels along a row: ivory faces, or the selected tile's green.
+    // The middles of the runs of tile-coloured pixels along a row of the hand's band: ivory faces, or the selected tile's tint.
     private static List<int> TileRuns(PngImage image, int row)
     {
         var middles = new List<int>();
         int start = -1;
-        for (int x = 0; x <= image.Width; x++)
+        int right = Math.Min(HandRight, image.Width);
+        for (int x = HandLeft; x <= right; x++)
         {
-            bool tile = x < image.Width && IsTile(image.Pixels[row * image.Width + x]);
+            bool tile = x < right && IsTile(image.Pixels[row * image.Width + x]);
             if (tile && start < 0) start = x;
             if (!tile && start >= 0)
             {

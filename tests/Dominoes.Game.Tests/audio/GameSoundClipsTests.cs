@@ -51,7 +51,7 @@ public class GameSoundClipsTests
         var again = GameSoundClips.CreateAll();
 
         Assert.Equal(Enum.GetValues<SoundType>().Order(), again.Select(s => s.Type).Order());
-        Assert.Equal(5, again.Select(s => s.Clip!.Name).Distinct().Count());
+        Assert.Equal(Enum.GetValues<SoundType>().Length, again.Select(s => s.Clip!.Name).Distinct().Count());
         Assert.All(again, s => Assert.Equal(All[s.Type].Samples, s.Clip!.Samples));
     }
 

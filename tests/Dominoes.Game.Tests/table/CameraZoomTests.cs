@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dominoes.Engine.Platform;
+using Dominoes.Engine.Ui;
 using Dominoes.Game.Table;
 using DominoLogic;
 
@@ -69,44 +70,97 @@ public class CameraZoomTests
 
     [Theory]
     [MemberData(nameof(WindowShapes))]
-    public void FittedToTheWindow_ALongLineFillsTheFreeWidth_AndStaysClearOfTheEdges(int width, int height)
+    public void FittedToTheFreeArea_ALongLineFillsIt_AndStaysClearOfEveryCover(int width, int height)
     {
         var (table, zoom) = Create(1f);
         table.Host.ScreenSize = new Vector2(width, height);
-        zoom.FitToWindow = true;
-        zoom.MinOrthographicSize = 2f;
-        zoom.ScreenInsets = (0.07f, 0.07f, 0.25f, 0.24f);
+        var covers = AddCovers(table, zoom, ("top", new Vector2(0.5f, 1f), 0.2f), ("hand", new Vector2(0.5f, 0f), 0.25f));
         Place(table, new Tile(1, 2), new Vector2(-5.5f, 0f), 90f);
         Place(table, new Tile(2, 3), new Vector2(5.5f, 0f), 90f);
 
         zoom.RecalculateBorders();
         table.Host.RunFor(zoom.MoveTime + 0.05f);
 
-        var view = table.Camera.VisibleWorldRect;
-        var bounds = zoom.TableBounds();
-        var free = new Rect(view.X + 0.07f * view.Width, view.Y + 0.24f * view.Height, 0.86f * view.Width, 0.51f * view.Height);
-        Assert.True(free.X <= bounds.X && bounds.XMax <= free.XMax && free.Y <= bounds.Y && bounds.YMax <= free.YMax,
-            $"the table {bounds} leaves the free area {free}");
-        // The line takes the free width but for the margins, whatever the window's shape.
-        Assert.InRange(bounds.Width / free.Width, 0.85f, 1f);
+        var rooms = covers.Rooms();
+        var free = new Rect(0f, rooms[0].YMax, width, rooms[1].Y - rooms[0].YMax);
+        var line = Union(table.Registry.GetAll().Select(v => v.ScreenBounds(table.Camera)));
+        Assert.True(free.X <= line.X && line.XMax <= free.XMax && free.Y <= line.Y && line.YMax <= free.YMax,
+            $"the line {line} leaves the free area {free} at {width}x{height}");
+        // The line takes the free area's width or height but for the margins, whatever the window's shape.
+        Assert.True(line.Width / free.Width > 0.9f || line.Height / free.Height > 0.75f, $"the line {line} is small in {free}");
     }
 
     [Fact]
-    public void FittedToTheWindow_ANewWindowShapeRefitsTheTable()
+    public void FittedToTheFreeArea_AShortLineIsNoLargerThanTheLargestTile()
     {
         var (table, zoom) = Create(1f);
-        zoom.FitToWindow = true;
-        zoom.MinOrthographicSize = 1f;
+        AddCovers(table, zoom);
+        zoom.LargestTileSide = () => 60f;
+        Place(table, new Tile(1, 2), Vector2.Zero, 90f);
+
+        zoom.RecalculateBorders();
+        table.Host.RunFor(zoom.MoveTime + 0.05f);
+
+        var tile = table.Registry.GetAll().Single().ScreenBounds(table.Camera);
+        Assert.Equal(60f, tile.Height, 1);
+        Assert.Equal(new Vector2(640f, 360f), tile.Center);
+    }
+
+    [Fact]
+    public void FittedToTheFreeArea_ACoverComingInOrANewWindowShapeRefitsTheBoard()
+    {
+        var (table, zoom) = Create(1f);
+        var covers = AddCovers(table, zoom, ("panel", new Vector2(1f, 0.5f), 0.4f));
+        var panel = covers.All[0].Drawn.Node;
+        panel.SetActive(false);
         Place(table, new Tile(1, 2), new Vector2(-5.5f, 0f), 90f);
         Place(table, new Tile(2, 3), new Vector2(5.5f, 0f), 90f);
         zoom.RecalculateBorders();
         table.Host.RunFor(zoom.MoveTime + 0.05f);
-        float wide = table.Camera.OrthographicSize;
+        float open = table.Camera.OrthographicSize;
+        Assert.False(zoom.IsMoving);
 
+        panel.SetActive(true);
+        table.Host.Step();
+        Assert.True(zoom.IsMoving, "the camera did not start to refit when the panel came in");
+        table.Host.RunFor(zoom.MoveTime + 0.05f);
+        var line = Union(table.Registry.GetAll().Select(v => v.ScreenBounds(table.Camera)));
+        Assert.True(line.XMax <= covers.Rooms()[0].X, $"the line {line} runs under the panel {covers.Rooms()[0]}");
+        Assert.True(table.Camera.OrthographicSize > open, "the board did not shrink beside the panel");
+
+        panel.SetActive(false);
         table.Host.ScreenSize = new Vector2(1024f, 768f);
         table.Host.RunFor(zoom.MoveTime + 0.1f);
+        // The narrower window holds the same line across its width but for the margins.
+        line = Union(table.Registry.GetAll().Select(v => v.ScreenBounds(table.Camera)));
+        Assert.Equal(1024f - 2f * zoom.MarginPixels, line.Width, 0);
+    }
 
-        Assert.Equal(wide * (1280f / 720f) / (1024f / 768f), table.Camera.OrthographicSize, 2);
+    // Covers as bands across the window: each hangs on an edge point and takes this fraction of the height or width.
+    private static TableCovers AddCovers(TableFixture table, CameraZoom zoom, params (string Name, Vector2 Edge, float Share)[] bands)
+    {
+        var canvas = table.App.CreateCanvas("Covers", new Vector2(1280f, 720f), 0).Node;
+        var covers = table.App.CreateNode("TableCovers").AddComponent<TableCovers>();
+        foreach (var (name, edge, share) in bands)
+        {
+            var node = canvas.CreateUiChild(name);
+            var rect = node.RectTransform!;
+            bool across = edge.X == 0.5f;
+            rect.SetAnchors(across ? new Vector2(0f, edge.Y) : new Vector2(edge.X, 0f), across ? new Vector2(1f, edge.Y) : new Vector2(edge.X, 1f));
+            rect.Pivot = edge;
+            rect.SizeDelta = across ? new Vector2(0f, 720f * share) : new Vector2(1280f * share, 0f);
+            covers.Add("hud", rect);
+        }
+        zoom.FitToFreeArea = true;
+        zoom.Covers = covers;
+        return covers;
+    }
+
+    private static Rect Union(IEnumerable<Rect> rects)
+    {
+        var all = rects.ToList();
+        float x = all.Min(r => r.X), y = all.Min(r => r.Y);
+        return new Rect(x, y, all.Max(r => r.XMax) - x, all.Max(r => r.YMax) - y);
     }
 
     private static void Place(TableFixture table, Tile tile, Vector2 at, float rotation)

@@ -200,6 +200,45 @@ public class TableLayoutTests
             l => Assert.Equal(l, l.ConnectedTo!.ConnectedTo)));
     }
 
+    [Fact]
+    public void APlacedTileTheNextPlayMovesAndTurns_GlidesThereOverAQuarterSecondOrMore()
+    {
+        // Three tiles to the right: the third turns the corner upwards. Six no longer fit runs of two, and the longer
+        // runs take the third tile straight.
+        var (board, tiles) = BoardText.Build("o", "R: o o o");
+        var table = new TableFixture();
+        table.LayOut(board, tiles);
+        table.Host.RunFor(1f);
+        var third = table.View(tiles[3]);
+        var before = Seen(third);
+        Assert.True(Near(180f, before.Rotation), $"the third tile starts turned up, at {before.Rotation}°");
+
+        var more = new List<Tile>();
+        for (int i = 0; i < 3; i++)
+        {
+            int tail = board.Branches.Find(b => b.Type == BranchType.Right)!.Tail.Value;
+            more.Add(new Tile(tail, (tail + 1) % 7));
+            board.PutTile(BranchType.Right, more[^1]);
+        }
+        table.LayOut(board, more);
+
+        Assert.True(Same(before, Seen(third)), "the tile jumped the moment the table was laid out again");
+        Assert.True(Same((3f, 0f, 90f), Placement(third)), "the layout puts the tile straight in the run");
+        table.Host.RunFor(0.25f);
+        var midway = Seen(third);
+        Assert.True(third.Motion.IsMoving, "the glide ended before a quarter second");
+        Assert.True(MathF.Abs(midway.Rotation) is > 90f + 1f and < 180f - 1f, $"half turned, not {midway.Rotation}°");
+        table.Host.Until(() => !third.Motion.IsMoving, 2f, "the end of the glide");
+        Assert.True(Same(Placement(third), Seen(third)), "the tile ends where the layout put it");
+    }
+
+    // Where the tile is drawn: its visual part, gliding after the root.
+    private static (float X, float Y, float Rotation) Seen(TileView view)
+    {
+        var visual = view.Motion.Visual;
+        return (visual.Position.X, visual.Position.Y, visual.Rotation);
+    }
+
     private static (float X, float Y, float Rotation) Placement(TileView view)
     {
         var p = view.Transform.Position;

@@ -22,6 +22,9 @@ public sealed class UiHandKeyboard : Component
 
     public IDrawSource? Boneyard { get; set; }
 
+    /// <summary>Answers a key the hand has no move for.</summary>
+    public UiHandRefusal? Refusal { get; set; }
+
     /// <summary>The open end picked for the selected tile; null until one is picked or once it no longer takes it.</summary>
     public TileConnector? ChosenTail
     {
@@ -52,7 +55,11 @@ public sealed class UiHandKeyboard : Component
     public void MoveSelection(int step)
     {
         var playable = Strip.ActualViews.Where(v => v.IsPlayable).ToList();
-        if (playable.Count == 0) return;
+        if (playable.Count == 0)
+        {
+            Refusal?.RefuseKey(Strip.ActualViews);
+            return;
+        }
         int current = playable.FindIndex(v => ReferenceEquals(v.Tile, Me?.SelectedTileInHand));
         int next = current < 0 ? (step > 0 ? 0 : playable.Count - 1) : (current + step + playable.Count) % playable.Count;
         playable[next].OnSelect();
@@ -75,7 +82,11 @@ public sealed class UiHandKeyboard : Component
     /// <summary>Plays the selected tile on the picked end, else on the first end that takes it.</summary>
     public void Play()
     {
-        if (Me?.SelectedTileInHand is not { } tile) return;
+        if (Me?.SelectedTileInHand is not { } tile)
+        {
+            if (!Strip.ActualViews.Any(v => v.IsPlayable)) Refusal?.RefuseKey(Strip.ActualViews);
+            return;
+        }
         var tail = ChosenTail;
         if (tail is null)
         {

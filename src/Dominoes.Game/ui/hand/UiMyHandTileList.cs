@@ -27,6 +27,9 @@ public sealed class UiMyHandTileList : UiViewList<UiMyHandTile, Tile>, IMatchSta
     /// <summary>Room kept free at each side of the screen; a narrower hand shows its tiles centred.</summary>
     public float SideMargin { get; set; } = 110f;
 
+    /// <summary>The widest the room between the side margins may be, as the screen's pieces stop at that width.</summary>
+    public float MaxStripWidth { get; set; } = float.MaxValue;
+
     protected override void Awake() => GameEventsDispatcher.Required.Subscribe(this);
 
     // A scene taken down may destroy the dispatcher first.
@@ -82,7 +85,7 @@ public sealed class UiMyHandTileList : UiViewList<UiMyHandTile, Tile>, IMatchSta
     private void FitViewport()
     {
         var viewport = MyScrollRect.Viewport ?? MyScrollRect.RectTransform;
-        float widest = MathF.Max(0f, Canvas.RectTransform.Rect.Width - 2f * SideMargin);
+        float widest = MathF.Max(0f, MathF.Min(Canvas.RectTransform.Rect.Width, MaxStripWidth) - 2f * SideMargin);
         float width = MathF.Min(ContentWidth, widest);
         if (MathF.Abs(viewport.Size.X - width) > 0.01f) viewport.Size = new Vector2(width, viewport.Size.Y);
         if (Backdrop is not null) Backdrop.Size = new Vector2(width > 0f ? width + 2f * BackdropPadding : 0f, Backdrop.Size.Y);

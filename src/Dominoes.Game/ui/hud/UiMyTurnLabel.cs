@@ -25,6 +25,7 @@ public sealed class UiMyTurnLabel : GameEventsSubscriber, INextTurn, IMatchLoad,
 
     public void OnGameFinished(int winningTeam, GameFinishedReason reason) => Content?.SetActive(false);
 
+    // The bottom seat's: the human's, or the computer's that plays it in the attract mode, which shows the same screen.
     private void ShowWhenMyTurn() =>
-        Content?.SetActive(ActorControllerRegistry.Required.MyPlayer is { } me && me.IsMyTurn());
+        Content?.SetActive(ActorControllerRegistry.Required.GetBySeatType(ActorSeatType.Bottom) is { } me && me.IsMyTurn());
 }

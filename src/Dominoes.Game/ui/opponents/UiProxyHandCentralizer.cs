@@ -16,7 +16,12 @@ public sealed class UiProxyHandCentralizer : Component, IMatchStart, IMatchLoad
 
     public float MotionDamp { get; set; } = 5f;
 
-    public Vector2 TargetPosition => new(0f, -RectTransform.Rect.Width / 2f);
+    /// <summary>The longest the row may be drawn; a longer row is drawn smaller. Unset, no limit.</summary>
+    public Func<float>? MaxLength { get; set; }
+
+    public Vector2 TargetPosition => new(0f, -RectTransform.Rect.Width * Scale / 2f);
+
+    private float Scale => RectTransform.LocalScale.X;
 
     protected override void Awake() => GameEventsDispatcher.Required.Subscribe(this);
 
@@ -32,14 +37,23 @@ public sealed class UiProxyHandCentralizer : Component, IMatchStart, IMatchLoad
         if (!_snap) return;
         _snap = false;
         Node.GetComponent<LayoutGroup>()?.RequestRebuild();
+        FitLength();
         RectTransform.AnchoredPosition = TargetPosition;
     }
 
     protected override void Update()
     {
+        FitLength();
         if (Vector2.DistanceSquared(RectTransform.AnchoredPosition, TargetPosition) < 1e-6f) return;
         float t = Math.Clamp(MotionDamp * App.Clock.DeltaTime, 0f, 1f);
         RectTransform.AnchoredPosition = Vector2.Lerp(RectTransform.AnchoredPosition, TargetPosition, t);
         App.KeepAwake();
+    }
+
+    private void FitLength()
+    {
+        float width = RectTransform.Rect.Width;
+        float scale = MaxLength is { } max && width > 0f ? Math.Clamp(max() / width, 0.3f, 1f) : 1f;
+        if (MathF.Abs(scale - Scale) > 1e-4f) RectTransform.LocalScale = new Vector3(scale, scale, 1f);
     }
 }

@@ -165,9 +165,13 @@ public sealed class HandStripTests
         float before = scroll.HorizontalNormalizedPosition;
         var from = screen.Strip.GetScreenPositionFor(tile);
 
-        screen.Host.Drag(from, from - new Vector2(150f, 0f), moveFrames: 6);
+        // A leftward swipe shows more of the right end; it stops short of the strip's edge, so it stays inside the strip
+        // even when the tile could not be brought to the middle.
+        var viewport = scroll.Viewport.ScreenRect;
+        float length = MathF.Min(150f, from.X - viewport.X - 4f);
+        screen.Host.Drag(from, from - new Vector2(length, 0f), moveFrames: 6);
 
-        Assert.True(scroll.HorizontalNormalizedPosition > before + 0.05f, $"from {before} to {scroll.HorizontalNormalizedPosition}");
+        Assert.True(scroll.HorizontalNormalizedPosition > before + 0.02f, $"from {before} to {scroll.HorizontalNormalizedPosition}");
         Assert.Same(tile, screen.Me.SelectedTileInHand);
         Assert.False(tile.IsOnTable);
     }

@@ -41,10 +41,11 @@ public sealed class HudKeysTests
 
         Ask(screen, pad);
         Assert.Same(hud.SettingsButton, screen.App.Focus.Focused);
-        screen.Host.PressKeys(KeyboardKeys.Right);
+        // The buttons stand in a column at the right edge, Settings lowest.
+        screen.Host.PressKeys(KeyboardKeys.Up);
         screen.Host.Step();
         Assert.Same(hud.NewGameButton, screen.App.Focus.Focused);
-        Assert.Same(selected, screen.Me.SelectedTileInHand); // Right moved the focus, not the hand's selection
+        Assert.Same(selected, screen.Me.SelectedTileInHand); // Up moved the focus, not the hand's selection
 
         if (pad) screen.Host.PressPad(GamepadButtons.B);
         else screen.Host.PressBack();

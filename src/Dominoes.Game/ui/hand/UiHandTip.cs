@@ -1,0 +1,44 @@
+using System.Collections;
+using Dominoes.Engine.Core;
+using Dominoes.Engine.Sequences;
+using Dominoes.Engine.Tweening;
+using Dominoes.Engine.Ui;
+
+namespace Dominoes.Game.Ui.Hand;
+
+/// <summary>A short line beside the hand that says why the hand did not do what was asked, for a few seconds.</summary>
+public sealed class UiHandTip : Component
+{
+    public const float ShowTime = 2.6f;
+    private const float FadeTime = 0.3f;
+
+    private Sequence? _showing;
+
+    public required Node Content { get; init; }
+
+    public required Label Text { get; init; }
+
+    public required CanvasGroup Group { get; init; }
+
+    public string Shown => Content.ActiveSelf ? Text.Text : "";
+
+    protected override void Awake() => Content.SetActive(false);
+
+    public void Show(string text)
+    {
+        _showing?.Stop();
+        App.Tweens.Kill(Group);
+        Text.Text = text;
+        Group.Alpha = 1f;
+        Content.SetActive(true);
+        _showing = StartSequence(HideLater());
+    }
+
+    private IEnumerator HideLater()
+    {
+        yield return new WaitForSeconds(ShowTime);
+        Group.TweenAlpha(0f, FadeTime);
+        yield return new WaitForSeconds(FadeTime);
+        Content.SetActive(false);
+    }
+}
