@@ -6,9 +6,9 @@ using Dominoes.Game.Ui.Navigation;
 namespace Dominoes.Game.Ui.Hud;
 
 /// <summary>
-/// The table's button row (Settings, New game, Menu) by keyboard and pad: F6 or the pad's Select gives it the keys,
+/// The table's top buttons (Settings, New game, Menu) by keyboard and pad: F6 or the pad's Select gives them the keys,
 /// Settings focused; Escape, B or the same key again hands them back, and so does pressing one of its buttons. The
-/// row stays out of the focus until asked for, so Enter meant for the hand never presses a button by accident.
+/// buttons stay out of the focus until asked for, so Enter meant for the hand never presses a button by accident.
 /// </summary>
 public sealed class UiHudKeys : Component, IEscButtonHandler
 {
