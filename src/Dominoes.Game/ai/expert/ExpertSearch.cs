@@ -50,11 +50,8 @@ public sealed class ExpertSearch
     {
         int seat = mode.Players.IndexOf(player);
         var root = PlayoutStateReader.ReadPublic(mode, seat, drawsFromBoneyard);
-        uint unknown = TileIndex.AllTiles & ~root.Hands[seat] & ~PlayoutStateReader.BoardTiles(mode);
-        Span<int> sizes = stackalloc int[mode.Players.Count];
-        for (int s = 0; s < sizes.Length; s++)
-            sizes[s] = mode.Players[s].Hand.Count;
-        var sampler = new HiddenTileSampler(unknown, seat, sizes, mode.Boneyard.Count, knowledge);
+        var sizes = PlayoutStateReader.HandSizes(mode);
+        var sampler = HiddenTileSampler.ForSeat(mode, seat, in root, sizes, knowledge);
         var evidence = new PlayEvidence(knowledge?.Plays ?? [], seat, PlayoutPolicy.Of(in root));
         int positionSeed = SeedOfPosition.Of(in root, seat, sizes, mode.Boneyard.Count, knowledge);
         return new ExpertSearch(root, sampler, evidence, DistinctMoves.Of(mode, player, in root), player.Team, positionSeed);

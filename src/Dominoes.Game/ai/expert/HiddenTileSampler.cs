@@ -1,4 +1,5 @@
 using System.Numerics;
+using DominoLogic;
 
 namespace Dominoes.Game.Ai.Expert;
 
@@ -22,6 +23,16 @@ public sealed class HiddenTileSampler
     private readonly int _seats;
     private readonly int _self;
     private readonly int _boneyardSize;
+
+    /// <summary>
+    /// The sampler of <paramref name="seat"/> at the live table, <paramref name="root"/> read for it: it cannot see any
+    /// tile outside its hand and the board.
+    /// </summary>
+    public static HiddenTileSampler ForSeat(GameMode mode, int seat, in PlayoutState root, ReadOnlySpan<int> handSizes, TableKnowledge? knowledge)
+    {
+        uint unknown = TileIndex.AllTiles & ~root.Hands[seat] & ~PlayoutStateReader.BoardTiles(mode);
+        return new HiddenTileSampler(unknown, seat, handSizes, mode.Boneyard.Count, knowledge);
+    }
 
     public HiddenTileSampler(uint unknownTiles, int self, ReadOnlySpan<int> handSizes, int boneyardSize, TableKnowledge? knowledge)
     {

@@ -29,13 +29,7 @@ public readonly struct PlayoutPolicy
     /// <summary>The current seat's turn: it draws until something fits while it may, then plays or passes.</summary>
     public void Step(ref PlayoutState state)
     {
-        int seat = state.Current;
-        uint playable = state.PlayableOf(seat);
-        while (playable == 0 && state.DrawsFromBoneyard && state.BoneyardLeft > 0)
-        {
-            state.Draw();
-            playable = state.PlayableOf(seat);
-        }
+        uint playable = state.DrawUntilPlayable();
         if (playable == 0)
         {
             state.Pass();

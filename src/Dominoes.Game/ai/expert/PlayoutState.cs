@@ -49,6 +49,22 @@ public struct PlayoutState
         return Hands[seat] & fitting;
     }
 
+    /// <summary>
+    /// The current seat's playable tiles once it has drawn until one fits, while the variant and the boneyard let it;
+    /// none left means it must pass.
+    /// </summary>
+    public uint DrawUntilPlayable()
+    {
+        int seat = Current;
+        uint playable = PlayableOf(seat);
+        while (playable == 0 && DrawsFromBoneyard && BoneyardLeft > 0)
+        {
+            Draw();
+            playable = PlayableOf(seat);
+        }
+        return playable;
+    }
+
     public readonly bool Fits(int tile, int end) =>
         end == NoEnd ? EndCount == 0 : end < EndCount && (TileIndex.TilesWithValue(EndValue[end]) & (1u << tile)) != 0;
 

@@ -30,6 +30,15 @@ public static class PlayoutStateReader
         return state;
     }
 
+    /// <summary>How many tiles each seat holds, which every seat at the table can count.</summary>
+    public static int[] HandSizes(GameMode mode)
+    {
+        var sizes = new int[mode.Players.Count];
+        for (int s = 0; s < sizes.Length; s++)
+            sizes[s] = mode.Players[s].Hand.Count;
+        return sizes;
+    }
+
     /// <summary>The tiles on the board.</summary>
     public static uint BoardTiles(GameMode mode)
     {

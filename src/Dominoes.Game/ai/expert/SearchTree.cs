@@ -61,12 +61,7 @@ public sealed class SearchTree
         while (state.Status == PlayoutStatus.InProgress && !expanded && depth < MaxDepth)
         {
             int seat = state.Current;
-            uint playable = state.PlayableOf(seat);
-            while (playable == 0 && state.DrawsFromBoneyard && state.BoneyardLeft > 0)
-            {
-                state.Draw();
-                playable = state.PlayableOf(seat);
-            }
+            uint playable = state.DrawUntilPlayable();
             int team = state.TeamOf(seat);
             if (playable == 0)
             {

@@ -30,11 +30,7 @@ public sealed class FlatMonteCarloSearch
     {
         int seat = mode.Players.IndexOf(player);
         var root = PlayoutStateReader.ReadPublic(mode, seat, drawsFromBoneyard);
-        uint unknown = TileIndex.AllTiles & ~root.Hands[seat] & ~PlayoutStateReader.BoardTiles(mode);
-        Span<int> sizes = stackalloc int[mode.Players.Count];
-        for (int s = 0; s < sizes.Length; s++)
-            sizes[s] = mode.Players[s].Hand.Count;
-        var sampler = new HiddenTileSampler(unknown, seat, sizes, mode.Boneyard.Count, knowledge);
+        var sampler = HiddenTileSampler.ForSeat(mode, seat, in root, PlayoutStateReader.HandSizes(mode), knowledge);
         return new FlatMonteCarloSearch(root, sampler, DistinctMoves.Of(mode, player, in root), player.Team);
     }
 

@@ -13,13 +13,7 @@ public static class GreedyPlayout
     {
         while (state.Status == PlayoutStatus.InProgress)
         {
-            int seat = state.Current;
-            uint playable = state.PlayableOf(seat);
-            while (playable == 0 && state.DrawsFromBoneyard && state.BoneyardLeft > 0)
-            {
-                state.Draw();
-                playable = state.PlayableOf(seat);
-            }
+            uint playable = state.DrawUntilPlayable();
             if (playable == 0)
             {
                 state.Pass();
