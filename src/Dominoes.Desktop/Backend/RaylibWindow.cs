@@ -62,14 +62,7 @@ internal sealed class RaylibWindow : IDisposable
     {
         fixed (byte* data = icon.Pixels)
         {
-            var image = new Image
-            {
-                Data = data,
-                Width = icon.Width,
-                Height = icon.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
+            var image = SpriteUploader.ImageOver(data, icon.Width, icon.Height);
             // raylib copies the pixels into the window system's own icon, so the array may go after this.
             Raylib.SetWindowIcon(image);
         }

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Dominoes.Desktop.Backend;
 
-/// <summary>Turns sprites into GPU textures: premultiplied, padded, mipmapped, filtered.</summary>
+/// <summary>Turns sprites into GPU textures: premultiplied, padded, mipmapped, filtered (or plain, for the first frame's felt).</summary>
 internal static class SpriteUploader
 {
     /// <summary>Transparent texels added on every side, so that an image opaque up to its border still
@@ -17,15 +17,7 @@ internal static class SpriteUploader
         byte[] pixels = Pad(Premultiply(sprite.Pixels), sprite.Width, sprite.Height);
         fixed (byte* data = pixels)
         {
-            var image = new Image
-            {
-                Data = data,
-                Width = sprite.Width + 2 * Padding,
-                Height = sprite.Height + 2 * Padding,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = Raylib.LoadTextureFromImage(image);
+            var texture = Raylib.LoadTextureFromImage(ImageOver(data, sprite.Width + 2 * Padding, sprite.Height + 2 * Padding));
             Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
@@ -33,7 +25,29 @@ internal static class SpriteUploader
         }
     }
 
+    // The felt is opaque and drawn once, stretched: no padding, premultiplying or mipmaps, which the game's own
+    // upload makes for sprites drawn turned and small.
+    public static unsafe Texture2D UploadPlain(Sprite sprite)
+    {
+        fixed (byte* data = sprite.Pixels)
+        {
+            var texture = Raylib.LoadTextureFromImage(ImageOver(data, sprite.Width, sprite.Height));
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
+        }
+    }
+
     public static void Free(Texture2D texture) => Raylib.UnloadTexture(texture);
+
+    /// <summary>A raylib image over RGBA pixels the caller keeps pinned for as long as raylib reads them.</summary>
+    public static unsafe Image ImageOver(byte* data, int width, int height) => new()
+    {
+        Data = data,
+        Width = width,
+        Height = height,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
 
     internal static byte[] Pad(byte[] rgba, int width, int height)
     {

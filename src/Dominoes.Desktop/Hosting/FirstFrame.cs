@@ -16,7 +16,7 @@ internal static class FirstFrame
 
     public static void Show(Sprite felt, Dominoes.Engine.Platform.Color tint)
     {
-        var texture = UploadPlain(felt);
+        var texture = SpriteUploader.UploadPlain(felt);
         try
         {
             Raylib.BeginDrawing();
@@ -28,29 +28,9 @@ internal static class FirstFrame
         }
         finally
         {
-            Raylib.UnloadTexture(texture);
+            SpriteUploader.Free(texture);
         }
         if (Environment.GetEnvironmentVariable(ReportVariable) is { Length: > 0 })
             Console.WriteLine($"first-frame-ms: {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0}");
-    }
-
-    // The felt is opaque and drawn once, stretched: no padding, premultiplying or mipmaps, which the game's own
-    // upload makes for sprites drawn turned and small.
-    private static unsafe Texture2D UploadPlain(Sprite sprite)
-    {
-        fixed (byte* data = sprite.Pixels)
-        {
-            var image = new Image
-            {
-                Data = data,
-                Width = sprite.Width,
-                Height = sprite.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            return texture;
-        }
     }
 }
