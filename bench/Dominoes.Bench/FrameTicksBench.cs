@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Logging;
 using Dominoes.Engine.Preferences;
+using Dominoes.Engine.Timing;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Match.Actors;
@@ -75,6 +76,8 @@ public static class FrameTicksBench
             var slowest = new List<(double Ms, int Frame, string Kind)>();
             using var waits = new ThreadWaitClock();
             var input = host.NextInput();
+            var heap = new HeapWatch();
+            var collector = new IdleCollector();
             long next = Stopwatch.GetTimestamp();
             int warmUp = 0;
             int measured = 0;
@@ -83,6 +86,7 @@ public static class FrameTicksBench
                 // Warm until the first hand has ended and the next is under way: the code of a hand's end runs for
                 // the first time there, and its compiling is no part of a save's or a search's cost.
                 bool warm = warmUp >= WarmUpFrames && (plays.HandsFinishedAt is { } at && warmUp - at >= WarmUpFrames || warmUp >= MaxWarmUpFrames);
+                if (warm && measured == 0) heap.Start();
                 int frame = warm ? measured++ : -1;
                 if (!warm)
                 {
@@ -94,6 +98,8 @@ public static class FrameTicksBench
                 bool thinkingBefore = table.AnyThinking();
                 plays.Count = 0;
                 int collections = GC.CollectionCount(0);
+                int elder = GC.CollectionCount(1);
+                var paused = GC.GetTotalPauseDuration();
                 long jitted = System.Runtime.JitInfo.GetCompiledMethodCount();
                 double waitedBefore = waits.WaitedMilliseconds();
                 long allocBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -108,11 +114,15 @@ public static class FrameTicksBench
                 bool saved = counting.Saves > savesBefore;
                 if (warm)
                 {
+                    heap.FrameAllocated(alloc);
                     if (saved) ticks["save"].Add(ms);
                     if (expert) ticks["expert"].Add(ms);
                     if (!saved && !expert) ticks["plain"].Add(ms);
-                    if (options.Slowest > 0) slowest.Add((ms, frame, (saved ? "save " : "") + (expert ? "expert " : "") + (saved || expert ? "" : "plain ") + $"gc {GC.CollectionCount(0) - collections} jit {System.Runtime.JitInfo.GetCompiledMethodCount() - jitted} waited {waited:F3} ms alloc {alloc} B"));
+                    if (options.Slowest > 0) slowest.Add((ms, frame, (saved ? "save " : "") + (expert ? "expert " : "") + (saved || expert ? "" : "plain ") + $"gc {GC.CollectionCount(0) - collections}{(GC.CollectionCount(1) > elder ? " (gen1+)" : "")} paused {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:F3} ms jit {System.Runtime.JitInfo.GetCompiledMethodCount() - jitted} waited {waited:F3} ms alloc {alloc} B"));
                 }
+                // As the window does, in the time left before the next frame; its pauses are counted apart.
+                long collectStart = Stopwatch.GetTimestamp();
+                if (collector.AfterFrame() && warm) heap.IdleCollected(Stopwatch.GetElapsedTime(collectStart).TotalMilliseconds);
                 if (!options.Unpaced) next = Pace(next);
             }
             store.Flush();
@@ -120,6 +130,7 @@ public static class FrameTicksBench
                 + $"{options.Frames} frames after {warmUp} warm-up{(options.Unpaced ? ", unpaced" : ", at 60 Hz")}"
                 + $"{(options.InFrame ? ", saves and searches inside the frame" : "")}; {store.SaveCount} saves written, {counting.Saves} asked");
             foreach (var (kind, list) in ticks) Print(kind, list);
+            Console.WriteLine($"frame-ticks: {heap.Summary()}");
             slowest.Sort((a, b) => b.Ms.CompareTo(a.Ms));
             foreach (var (ms, frame, kind) in slowest.Take(options.Slowest))
                 Console.WriteLine($"frame-ticks: slow frame {frame} {ms:F3} ms {kind}");

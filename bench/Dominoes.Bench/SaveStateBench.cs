@@ -40,6 +40,8 @@ public static class SaveStateBench
         double ourSave = SaveBench.Median(runs, () => cache.SaveData(Key, state, addToKeyList: true));
         double ourRecordOnly = SaveBench.Median(runs, () => cache.SaveData(Key, state, addToKeyList: false));
         double ourLoad = SaveBench.Median(runs, () => cache.LoadData<GameState>(Key));
+        // What a save costs the frame: the copy the writer thread turns into text later.
+        double ourCopy = SaveBench.Median(runs, () => cache.Serializer.Copy(state));
         double theirSave = SaveBench.Median(runs, () =>
         {
             store.SetString("theirs", DataCache.EncodeBase64(JsonConvert.SerializeObject(state, typeof(GameState), theirs)));
@@ -51,6 +53,7 @@ public static class SaveStateBench
         var game = state.GameModes[Dominoes.Game.Config.GameModeType.AllFives].Mode!;
         Console.WriteLine($"save-state: 4-player All Fives, {game.Board.TilesOnBoard} tiles on the board, median of {runs} runs");
         Console.WriteLine($"save-state: ours       SaveState {ourSave,8:F1} us (record alone {ourRecordOnly,8:F1} us)  load {ourLoad,8:F1} us  record {ourRecord.Length,6} chars");
+        Console.WriteLine($"save-state: ours       the frame's part (the copy) {ourCopy,8:F1} us");
         Console.WriteLine($"save-state: Newtonsoft save      {theirSave,8:F1} us                          load {theirLoad,8:F1} us  record {theirRecord.Length,6} chars");
         Console.WriteLine($"save-state: ours/theirs save {ourRecordOnly / theirSave:F2} (with key list {ourSave / theirSave:F2})  load {ourLoad / theirLoad:F2}  size {(double)ourRecord.Length / theirRecord.Length:F2}");
         return 0;

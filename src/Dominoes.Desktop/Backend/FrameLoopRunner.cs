@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Dominoes.Engine.Input;
 using Dominoes.Engine.Platform;
+using Dominoes.Engine.Timing;
 using Raylib_cs;
 
 namespace Dominoes.Desktop.Backend;
@@ -43,6 +44,7 @@ internal sealed class FrameLoopRunner
         var edges = new PointerEdgeKeeper();
         var pads = new GamepadReader(new RaylibGamepads());
         var gate = new IdleDrawGate();
+        var collector = new IdleCollector();
         var clock = Stopwatch.StartNew();
         double lastTick = 0;
         bool drewLast = true;
@@ -69,7 +71,10 @@ internal sealed class FrameLoopRunner
             // Measured runs and the last frame (its screenshot) are always drawn.
             drewLast = gate.ShouldDraw(in input, loop.IsMoving, clock.Elapsed.TotalSeconds) || last || frameTimes is not null;
             if (!drewLast)
+            {
+                collector.AfterFrame();
                 continue;
+            }
 
             Raylib.BeginDrawing();
             _renderer.BeginFrame();
@@ -77,6 +82,8 @@ internal sealed class FrameLoopRunner
             _renderer.EndFrame();
             string? screenshotError = last && _screenshotPath is not null ? ScreenCapture.SavePng(_screenshotPath) : null;
             Raylib.EndDrawing();
+            // After the wait for the display: the next frame starts that much later, but none is dropped for it.
+            collector.AfterFrame();
 
             if (frame == 1 && reportFirstFrame)
                 ReportFirstFrame();

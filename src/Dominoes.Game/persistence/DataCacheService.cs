@@ -43,9 +43,10 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
     /// <summary>Puts the record, and its key into the key list when it is new there, then saves the store once.</summary>
     public void SaveData<T>(string key, T value, bool addToKeyList)
     {
-        // The tree is the record's copy as it is now; turning it into text waits for the store's writer.
-        JsonNode tree = ToJson(value);
-        Store.SetStringLater(key, () => EncodeBase64(JsonPrinter.Print(tree, pretty: false)));
+        // The caller goes on changing the record the moment this returns, so it is copied now, as cheaply as a copy
+        // can be; writing it as text waits for the store's writer, which never holds up the frame.
+        T copy = CopyOf(value);
+        Store.SetStringLater(key, () => EncodeBase64(JsonPrinter.Print(ToJson(copy), pretty: false)));
         if (addToKeyList && key != KeyListKey)
         {
             var ids = GetIdsListOrRebuild();
@@ -163,6 +164,18 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
     }
 
     public string Serialize<T>(T value, bool pretty) => Serialize(Serializer, value, pretty);
+
+    private T CopyOf<T>(T value)
+    {
+        try
+        {
+            return Serializer.Copy(value)!;
+        }
+        catch (StoredMappingException e)
+        {
+            throw new StoredDataException($"Cannot serialize {typeof(T).FullName}: {e.Message}", e);
+        }
+    }
 
     private JsonNode ToJson<T>(T value)
     {

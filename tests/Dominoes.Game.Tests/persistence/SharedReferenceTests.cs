@@ -51,11 +51,7 @@ public class SharedReferenceTests
     [Fact]
     public void LinksBetweenTwoObjectsAreRestoredBothWays()
     {
-        var a = FixtureTile.Make(1, 3);
-        var b = FixtureTile.Make(3, 6);
-        a.Connectors[1].Connected = b.Connectors[0];
-        b.Connectors[0].Connected = a.Connectors[1];
-        var lists = new FixtureTwoLists { First = [a, b], Second = [b] };
+        var lists = FixtureTwoLists.LinkedPair();
 
         var read = _serializer.Deserialize<FixtureTwoLists>(_serializer.Serialize(lists, false))!;
         var (ra, rb) = (read.First[0], read.First[1]);

@@ -25,6 +25,15 @@ public sealed class StoredJsonSerializer
     public object? FromJson(JsonNode node, Type declaredType) =>
         new GraphReader(_shapes, AllowedTypes).ReadRoot(node, declaredType);
 
+    /// <summary>
+    /// A copy through the stored members, sharing nothing with <paramref name="value"/> but the immutable values:
+    /// what writing it and reading it back would give, and it writes the same text as the original did now.
+    /// </summary>
+    public object? Copy(object? value, Type declaredType) =>
+        new GraphCopier(_shapes, AllowedTypes).CopyRoot(value, declaredType);
+
+    public T? Copy<T>(T value) => (T?)Copy(value, typeof(T));
+
     public string Serialize<T>(T value, bool pretty) => JsonPrinter.Print(ToJson(value, typeof(T)), pretty);
 
     public T? Deserialize<T>(string json) => (T?)FromJson(StoredJson.Parse(json), typeof(T));

@@ -31,7 +31,7 @@ public sealed class HandReplay
 
     /// <summary>An independent copy of a game through its stored form: no tile, player or board is shared.</summary>
     public static GameMode Copy(GameMode game) =>
-        DataCache.Deserialize<GameMode>(DataCache.Serialize(game, pretty: false))
+        DataCache.Serializer.Copy(game)
         ?? throw new InvalidOperationException("A game copied through its stored form came back empty.");
 
     /// <summary>Applies the next move; a <see cref="GameLogicException"/> or <see cref="InvalidDataException"/> when it cannot be made.</summary>
