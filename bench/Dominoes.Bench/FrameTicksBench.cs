@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Logging;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Preferences;
 using Dominoes.Engine.Timing;
 using Dominoes.Game.Config;
@@ -59,6 +60,8 @@ public static class FrameTicksBench
         using (store)
         {
             store.SetInt(loading.ConsentPreferenceKey, 1); // straight to the table
+            // As the window does once it shows.
+            new CodeWarmUp(typeof(GameScenes).Assembly, typeof(DominoLogic.GameMode).Assembly, typeof(CodeWarmUp).Assembly).Start();
             var counting = new CountingStore(store);
             var host = new HeadlessHost(1280, 720, preferences: counting);
             GameScenes.Start(host.App, new GameStartOptions

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dominoes.Desktop.Backend;
 using Dominoes.Desktop.Options;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Preferences;
 using Dominoes.Game.Art;
 using Dominoes.Game.Scenes;
@@ -71,6 +72,8 @@ internal static class DesktopApp
         }
         if (remembered is { } place) RaylibWindow.MoveTo(place);
         FirstFrame.Show(felt.Result, TableBackdrop.DefaultFelt);
+        // Once the window shows: compiling every method first would only delay it.
+        new CodeWarmUp(typeof(DesktopApp).Assembly, typeof(GameScenes).Assembly, typeof(DominoLogic.GameMode).Assembly, typeof(CodeWarmUp).Assembly).Start();
         RaylibWindow.SetIcon(art.Cache.GetOrCreate("window_icon", () => new IconPainter().PaintSprite(WindowIconSize)));
         using var fonts = new FontLibrary(Path.Combine(assets, "fonts"));
         using var renderer = new RaylibRenderer(fonts);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics;
 using DominoLogic;
 
@@ -140,18 +141,27 @@ public sealed class ExpertSearch
         Span<int> actions = stackalloc int[_moves.Length];
         for (int m = 0; m < _moves.Length; m++)
             actions[m] = SearchTree.ActionOf(_moves[m].TileNumber, _moves[m].End);
-        var tree = new SearchTree(actions, _team, WinChanceTable.Shipped.CurveOf(in _root), PlayoutPolicy.Of(in _root), walks);
-        var deals = new PlayoutState[Math.Max(1, budget.Samples)];
-        for (int walk = 0; walk < walks && (walk == 0 || !IsOverTime(start, budget.TimeLimit)); walk++)
+        using var tree = new SearchTree(actions, _team, WinChanceTable.Shipped.CurveOf(in _root), PlayoutPolicy.Of(in _root), walks);
+        // Pooled as the tree's nodes are: a thousand deals are a large object.
+        int dealCount = Math.Max(1, budget.Samples);
+        var deals = ArrayPool<PlayoutState>.Shared.Rent(dealCount);
+        try
         {
-            int slot = walk % deals.Length;
-            if (walk < deals.Length)
+            for (int walk = 0; walk < walks && (walk == 0 || !IsOverTime(start, budget.TimeLimit)); walk++)
             {
-                deals[slot] = _root;
-                _evidence.Fill(_sampler, ref deals[slot], random);
-                SamplesTaken++;
+                int slot = walk % dealCount;
+                if (walk < dealCount)
+                {
+                    deals[slot] = _root;
+                    _evidence.Fill(_sampler, ref deals[slot], random);
+                    SamplesTaken++;
+                }
+                tree.Iterate(in deals[slot]);
             }
-            tree.Iterate(in deals[slot]);
+        }
+        finally
+        {
+            ArrayPool<PlayoutState>.Shared.Return(deals);
         }
         Span<int> visits = stackalloc int[_moves.Length];
         Span<double> chance = stackalloc double[_moves.Length];

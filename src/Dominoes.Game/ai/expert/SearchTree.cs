@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Dominoes.Game.Ai.Expert;
@@ -8,9 +9,10 @@ namespace Dominoes.Game.Ai.Expert;
 /// seat chooses among its own moves by what those moves have brought its team over all deals so far, the partner's
 /// help and an opponent's block included. Each pass of <see cref="Iterate"/> takes one deal, walks down by the bandit
 /// rule among the moves that deal allows (counting how often each was on offer), adds one new node and plays the
-/// rest of the hand out.
+/// rest of the hand out. Its nodes come from the shared pool and go back on <see cref="Dispose"/>: a decision's tree
+/// is large enough to be a large object, and one made afresh for every decision kept the oldest generation growing.
 /// </summary>
-public sealed class SearchTree
+public sealed class SearchTree : IDisposable
 {
     public const int PassAction = TileIndex.Count * 8;
 
@@ -27,7 +29,7 @@ public sealed class SearchTree
     public SearchTree(ReadOnlySpan<int> rootActions, int rootTeam, WinChanceCurve curve, PlayoutPolicy policy, int expectedNodes)
     {
         _policy = policy;
-        _nodes = new Node[Math.Max(16, expectedNodes + rootActions.Length + 1)];
+        _nodes = ArrayPool<Node>.Shared.Rent(Math.Max(16, expectedNodes + rootActions.Length + 1));
         _curve = curve;
         _count = 1;
         _nodes[0] = new Node { FirstChild = -1, NextSibling = -1 };
@@ -36,6 +38,15 @@ public sealed class SearchTree
     }
 
     public static int ActionOf(int tile, int end) => (tile << 3) | (end + 1);
+
+    /// <summary>Gives the nodes back to the pool; the tree is empty afterwards.</summary>
+    public void Dispose()
+    {
+        if (_nodes.Length == 0) return;
+        ArrayPool<Node>.Shared.Return(_nodes);
+        _nodes = [];
+        _count = 0;
+    }
 
     /// <summary>Visits of the root's moves in the order given, and the mean chance and hand points of each for the seat's team.</summary>
     public void RootStatistics(Span<int> visits, Span<double> chance, Span<double> points)
@@ -181,7 +192,12 @@ public sealed class SearchTree
     private int AddChild(int parent, int action, int team)
     {
         if (_count == _nodes.Length)
-            Array.Resize(ref _nodes, _nodes.Length * 2);
+        {
+            var larger = ArrayPool<Node>.Shared.Rent(_nodes.Length * 2);
+            Array.Copy(_nodes, larger, _count);
+            ArrayPool<Node>.Shared.Return(_nodes);
+            _nodes = larger;
+        }
         int index = _count++;
         _nodes[index] = new Node
         {

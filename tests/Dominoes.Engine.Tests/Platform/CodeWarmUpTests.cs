@@ -1,0 +1,23 @@
+using System.Reflection;
+using Dominoes.Engine.Platform;
+
+namespace Dominoes.Engine.Tests.Platform;
+
+public sealed class CodeWarmUpTests
+{
+    // The engine's own assembly holds generic classes, interfaces, P/Invoke declarations and abstract members: every
+    // kind the warm-up must step over rather than fail on.
+    [Fact]
+    public void CompilesAWholeAssemblyOnItsThread_SteppingOverWhatCannotBeCompiledAhead()
+    {
+        var warmUp = new CodeWarmUp(typeof(CodeWarmUp).Assembly);
+
+        warmUp.Start();
+        warmUp.Wait();
+
+        int compilable = typeof(CodeWarmUp).Assembly.GetTypes().Where(t => !t.ContainsGenericParameters)
+            .Sum(t => t.GetMethods(BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                .Count(m => !m.IsAbstract && !m.ContainsGenericParameters && (m.Attributes & MethodAttributes.PinvokeImpl) == 0));
+        Assert.InRange(warmUp.Compiled, compilable, int.MaxValue);
+    }
+}
