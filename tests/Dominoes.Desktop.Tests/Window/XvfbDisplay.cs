@@ -56,7 +56,9 @@ public sealed class XvfbDisplay : IDisposable
     {
         var start = new ProcessStartInfo("Xvfb")
         {
-            ArgumentList = { $":{number}", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-displayfd", "1" },
+            // -noreset: by default the server resets whenever its last client leaves, and a game connecting in that
+            // moment is refused ("cannot connect to the X display"); tests connect and leave all the time.
+            ArgumentList = { $":{number}", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset", "-displayfd", "1" },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
