@@ -6,9 +6,7 @@ namespace Dominoes.Engine.Platform;
 /// <summary>
 /// Compiles the methods of the given assemblies ahead of their first call, on a background thread of its own, so
 /// the frame that first takes a rare path (the first pass of a game, the first blocked hand) does not stop to
-/// compile it. Only what can be compiled without knowing type arguments is, and the runtime passes over methods
-/// that implement an interface without being overridable (measured: an event handler of an interface, an iterator's
-/// MoveNext); those compile on their first call as they always did.
+/// compile it. Only what can be compiled without knowing type arguments is; the rest compiles as it always did.
 /// </summary>
 public sealed class CodeWarmUp
 {
@@ -71,6 +69,9 @@ public sealed class CodeWarmUp
             return;
         try
         {
+            // Asked for its address first, a method that implements an interface without being overridable (an
+            // event handler, an iterator's MoveNext) is compiled too; without it the runtime passes over such methods.
+            _ = method.MethodHandle.GetFunctionPointer();
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
             Interlocked.Increment(ref _compiled);
         }
