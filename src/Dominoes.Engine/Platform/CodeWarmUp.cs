@@ -41,12 +41,20 @@ public sealed class CodeWarmUp
         foreach (var assembly in _assemblies)
         {
             foreach (var type in TypesOf(assembly))
-            {
-                if (type.ContainsGenericParameters) continue;
-                foreach (var method in type.GetMethods(Declared)) Prepare(method);
-                foreach (var constructor in type.GetConstructors(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)) Prepare(constructor);
-            }
+                Interlocked.Add(ref _compiled, Compile(type));
         }
+    }
+
+    /// <summary>Compiles the methods and constructors of one type on the calling thread; returns how many.</summary>
+    public static int Compile(Type type)
+    {
+        if (type.ContainsGenericParameters) return 0;
+        int compiled = 0;
+        foreach (var method in type.GetMethods(Declared))
+            compiled += Prepare(method);
+        foreach (var constructor in type.GetConstructors(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+            compiled += Prepare(constructor);
+        return compiled;
     }
 
     private static Type[] TypesOf(Assembly assembly)
@@ -61,23 +69,24 @@ public sealed class CodeWarmUp
         }
     }
 
-    private void Prepare(MethodBase method)
+    private static int Prepare(MethodBase method)
     {
         if (method.IsAbstract || method.ContainsGenericParameters
             || (method.Attributes & MethodAttributes.PinvokeImpl) != 0
             || (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0)
-            return;
+            return 0;
         try
         {
             // Asked for its address first, a method that implements an interface without being overridable (an
             // event handler, an iterator's MoveNext) is compiled too; without it the runtime passes over such methods.
             _ = method.MethodHandle.GetFunctionPointer();
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
-            Interlocked.Increment(ref _compiled);
+            return 1;
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or InvalidOperationException or TypeLoadException or BadImageFormatException or MissingMethodException)
         {
             // Left to compile on its first call, as without the warm-up.
+            return 0;
         }
     }
 }

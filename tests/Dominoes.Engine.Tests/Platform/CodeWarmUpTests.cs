@@ -20,4 +20,27 @@ public sealed class CodeWarmUpTests
                 .Count(m => !m.IsAbstract && !m.ContainsGenericParameters && (m.Attributes & MethodAttributes.PinvokeImpl) == 0));
         Assert.InRange(warmUp.Compiled, compilable, int.MaxValue);
     }
+
+    // Methods never called before: the runtime counts each one it compiles on this thread. An interface's method that
+    // cannot be overridden is the kind the runtime would pass over.
+    [Fact]
+    public void EveryMethodOfATypeIsCompiled_TheInterfacesMethodsIncluded()
+    {
+        long before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+
+        int compiled = CodeWarmUp.Compile(typeof(WarmUpFixture));
+
+        long jitted = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+        Assert.Equal(3, compiled);
+        Assert.Equal(compiled, jitted);
+    }
+
+    private sealed class WarmUpFixture : IComparable<int>
+    {
+        private int _seen;
+
+        public int CompareTo(int other) => _seen.CompareTo(other);
+
+        public void See(int value) => _seen = Math.Max(_seen, value);
+    }
 }
