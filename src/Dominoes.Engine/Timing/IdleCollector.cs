@@ -8,7 +8,7 @@ namespace Dominoes.Engine.Timing;
 /// </summary>
 public sealed class IdleCollector
 {
-    /// <summary>Well below the young generation's budget on any machine, well above what a minute of frames allocates.</summary>
+    /// <summary>Well below the young generation's budget on any machine, yet a few hundred steady frames or a few saves apart.</summary>
     public const long DefaultThresholdBytes = 1024 * 1024;
 
     private readonly long _threshold;

@@ -165,36 +165,19 @@ public sealed class DataCacheService(IPreferencesStore store, StoredJsonSerializ
 
     public string Serialize<T>(T value, bool pretty) => Serialize(Serializer, value, pretty);
 
-    private T CopyOf<T>(T value)
-    {
-        try
-        {
-            return Serializer.Copy(value)!;
-        }
-        catch (StoredMappingException e)
-        {
-            throw new StoredDataException($"Cannot serialize {typeof(T).FullName}: {e.Message}", e);
-        }
-    }
+    private T CopyOf<T>(T value) => NamingTheRecord<T, T>(() => Serializer.Copy(value)!);
 
-    private JsonNode ToJson<T>(T value)
-    {
-        try
-        {
-            return Serializer.ToJson(value, typeof(T));
-        }
-        catch (StoredMappingException e)
-        {
-            throw new StoredDataException($"Cannot serialize {typeof(T).FullName}: {e.Message}", e);
-        }
-    }
+    private JsonNode ToJson<T>(T value) => NamingTheRecord<T, JsonNode>(() => Serializer.ToJson(value, typeof(T)));
 
     /// <summary>Any failure of the writer comes out as a <see cref="StoredDataException"/> naming the record type.</summary>
-    public static string Serialize<T>(StoredJsonSerializer serializer, T value, bool pretty)
+    public static string Serialize<T>(StoredJsonSerializer serializer, T value, bool pretty) =>
+        NamingTheRecord<T, string>(() => serializer.Serialize(value, pretty));
+
+    private static TResult NamingTheRecord<T, TResult>(Func<TResult> work)
     {
         try
         {
-            return serializer.Serialize(value, pretty);
+            return work();
         }
         catch (StoredMappingException e)
         {

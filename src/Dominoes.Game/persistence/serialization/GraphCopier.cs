@@ -1,6 +1,4 @@
 using System.Collections;
-using Dominoes.Game.Json;
-
 namespace Dominoes.Game.Persistence.Serialization;
 
 /// <summary>
@@ -30,14 +28,14 @@ internal sealed class GraphCopier(TypeShapeCatalog shapes, TypeAllowList allowed
         switch (shape.Kind)
         {
             case ShapeKind.Float:
-                CheckFinite(value);
+                StoredGraphRules.Finite(value);
                 return value;
             case ShapeKind.Bool or ShapeKind.Integer or ShapeKind.Decimal or ShapeKind.Char or ShapeKind.String
                 or ShapeKind.Enum or ShapeKind.DateTime:
                 // Immutable: the copy may share them.
                 return value;
             case ShapeKind.Array:
-                CheckDepth(depth + 1);
+                StoredGraphRules.CheckDepth(depth + 1);
                 return CopyArray((Array)value, shape.ElementType, depth + 1);
             case ShapeKind.Unsupported:
                 throw new StoredMappingException($"Cannot store a value of type {type.FullName}");
@@ -47,12 +45,12 @@ internal sealed class GraphCopier(TypeShapeCatalog shapes, TypeAllowList allowed
 
     private object CopyComposite(object value, Type declared, TypeShape shape, int depth)
     {
-        CheckDepth(depth);
+        StoredGraphRules.CheckDepth(depth);
         if (shape.IsTracked && _copies.TryGetValue(value, out var earlier))
         {
             return earlier;
         }
-        CheckNameable(shape, declared);
+        StoredGraphRules.NeedsTypeName(shapes, allowed, shape, declared);
         if (!shape.HasParameterlessConstructor)
         {
             throw new StoredMappingException($"{shape.Type.FullName} has no parameterless constructor, so it could not be read back");
@@ -76,15 +74,6 @@ internal sealed class GraphCopier(TypeShapeCatalog shapes, TypeAllowList allowed
                 break;
         }
         return copy;
-    }
-
-    private void CheckNameable(TypeShape shape, Type declared)
-    {
-        var type = shape.Type;
-        if (type != declared && !declared.IsSealed && type != shapes.Get(declared).DefaultImplementation && !allowed.IsAllowed(type))
-        {
-            throw new StoredMappingException($"Cannot store {type.FullName} where {declared.FullName} is declared: only the game's own classes can be named in stored data");
-        }
     }
 
     private void CopyObject(object value, object copy, TypeShape shape, int depth)
@@ -182,23 +171,6 @@ internal sealed class GraphCopier(TypeShapeCatalog shapes, TypeAllowList allowed
             {
                 throw e.Within($"[{key}]");
             }
-        }
-    }
-
-    private static void CheckFinite(object value)
-    {
-        double number = value is float f ? f : (double)value;
-        if (!double.IsFinite(number))
-        {
-            throw new StoredMappingException($"Cannot store the floating value {number.ToString(System.Globalization.CultureInfo.InvariantCulture)}: JSON has no such number");
-        }
-    }
-
-    private static void CheckDepth(int depth)
-    {
-        if (depth > JsonLimits.MaxDepth)
-        {
-            throw new StoredMappingException($"Object graph nested deeper than {JsonLimits.MaxDepth} levels");
         }
     }
 }

@@ -55,7 +55,7 @@ internal sealed class GraphWriter(TypeShapeCatalog shapes, TypeAllowList allowed
             case ShapeKind.DateTime:
                 return new JsonString(((DateTime)value).ToString("o", CultureInfo.InvariantCulture));
             case ShapeKind.Array:
-                CheckDepth(depth + 1);
+                StoredGraphRules.CheckDepth(depth + 1);
                 return WriteList((IList)value, shape.ElementType, depth + 1);
             case ShapeKind.Unsupported:
                 throw new StoredMappingException($"Cannot store a value of type {type.FullName}");
@@ -65,7 +65,7 @@ internal sealed class GraphWriter(TypeShapeCatalog shapes, TypeAllowList allowed
 
     private JsonNode WriteComposite(object value, Type declared, TypeShape shape, int depth)
     {
-        CheckDepth(depth);
+        StoredGraphRules.CheckDepth(depth);
         Occurrence? occurrence = null;
         if (shape.IsTracked)
         {
@@ -104,19 +104,8 @@ internal sealed class GraphWriter(TypeShapeCatalog shapes, TypeAllowList allowed
         return node;
     }
 
-    private string? TypeNameFor(TypeShape shape, Type declared)
-    {
-        var type = shape.Type;
-        if (type == declared || declared.IsSealed || type == shapes.Get(declared).DefaultImplementation)
-        {
-            return null;
-        }
-        if (!allowed.IsAllowed(type))
-        {
-            throw new StoredMappingException($"Cannot store {type.FullName} where {declared.FullName} is declared: only the game's own classes can be named in stored data");
-        }
-        return type.FullName!;
-    }
+    private string? TypeNameFor(TypeShape shape, Type declared) =>
+        StoredGraphRules.NeedsTypeName(shapes, allowed, shape, declared) ? shape.Type.FullName! : null;
 
     private JsonArray WriteList(IList list, Type elementType, int depth)
     {
@@ -195,11 +184,7 @@ internal sealed class GraphWriter(TypeShapeCatalog shapes, TypeAllowList allowed
 
     private static JsonNumber WriteFloat(object value)
     {
-        double number = value is float f ? f : (double)value;
-        if (!double.IsFinite(number))
-        {
-            throw new StoredMappingException($"Cannot store the floating value {number.ToString(CultureInfo.InvariantCulture)}: JSON has no such number");
-        }
+        double number = StoredGraphRules.Finite(value);
         string text = value is float single
             ? single.ToString("R", CultureInfo.InvariantCulture)
             : number.ToString("R", CultureInfo.InvariantCulture);
@@ -230,14 +215,6 @@ internal sealed class GraphWriter(TypeShapeCatalog shapes, TypeAllowList allowed
                 : new JsonString(text);
         }
         return new JsonString(name);
-    }
-
-    private static void CheckDepth(int depth)
-    {
-        if (depth > JsonLimits.MaxDepth)
-        {
-            throw new StoredMappingException($"Object graph nested deeper than {JsonLimits.MaxDepth} levels");
-        }
     }
 
     /// <summary>

@@ -83,13 +83,8 @@ public sealed class StoredMember
     }
 
     // Floating numbers are left out: the copy must refuse NaN and infinities as the writer does.
-    private static bool IsPlainScalar(Type type)
-    {
-        type = Nullable.GetUnderlyingType(type) ?? type;
-        return type.IsEnum || Type.GetTypeCode(type) is TypeCode.Boolean or TypeCode.SByte or TypeCode.Byte or TypeCode.Int16
-            or TypeCode.UInt16 or TypeCode.Int32 or TypeCode.UInt32 or TypeCode.Int64 or TypeCode.UInt64 or TypeCode.Decimal
-            or TypeCode.Char or TypeCode.String or TypeCode.DateTime;
-    }
+    private static bool IsPlainScalar(Type type) =>
+        TypeShapeCatalog.ScalarKind(Nullable.GetUnderlyingType(type) ?? type) is { } kind && kind != ShapeKind.Float;
 
     private static Action<object, object>? CompileCopy(Type owner, Func<Expression, Expression, Expression> assign)
     {

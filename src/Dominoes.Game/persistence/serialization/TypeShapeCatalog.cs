@@ -60,7 +60,8 @@ public sealed class TypeShapeCatalog
         };
     }
 
-    private static ShapeKind? ScalarKind(Type type)
+    /// <summary>The kind of a value type or text stored as one JSON value; null for the others.</summary>
+    internal static ShapeKind? ScalarKind(Type type)
     {
         if (type.IsEnum)
         {
