@@ -226,8 +226,9 @@ public sealed class GameController : SingleInstance<GameController>, IGameLogicH
         if (previous is not null) _history.TurnEnded(Mode.Players.IndexOf(previous));
         ActorController? previousActor = previous is null ? null : Actors.Get(previous);
         previousActor?.OnFinishTurn();
-        // Written after every completed turn, so a crash, a kill or a logout loses at most the turn being played.
-        if (previous is not null) Data.SaveState();
+        // Written after every completed turn (in the next frame, which has less to do), so a crash, a kill or a
+        // logout loses at most the turn being played and the one just finished.
+        if (previous is not null) Data.SaveStateSoon();
         ActorController nextActor = Actors.Get(next);
         nextActor.OnStartTurn(TurnScoreOnPrevTurn);
         TurnScoreOnPrevTurn = false;

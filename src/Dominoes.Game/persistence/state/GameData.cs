@@ -30,6 +30,8 @@ public sealed class GameData : SingleInstance<GameData>
 
     public GameState State { get; private set; } = null!;
 
+    private int? _saveDueAfterFrame;
+
     private string StateKey => Config.GameStateId ?? GameConfigCatalog.GameStateKey;
 
     protected override void Awake()
@@ -111,8 +113,21 @@ public sealed class GameData : SingleInstance<GameData>
         Log.Warning("Persistence", $"Game state record \"{StateKey}\": saved game dropped as it breaks the rules ({reason}); the record is kept under \"{aside}\", statistics and options stay.");
     }
 
+    /// <summary>
+    /// Saves at the start of the next frame instead of now: the frame that finishes a turn already plays it, lays out
+    /// the table and starts the next seat, and the record's copy is the largest part left of a save. A quit, a pause
+    /// or any save before then writes it at once.
+    /// </summary>
+    public void SaveStateSoon() => _saveDueAfterFrame ??= App.Clock.FrameCount;
+
+    protected override void Update()
+    {
+        if (_saveDueAfterFrame is { } frame && App.Clock.FrameCount > frame) SaveState();
+    }
+
     public void SaveState()
     {
+        _saveDueAfterFrame = null;
         // Destroyed before it ever woke (a failed start): there is nothing to write, and "null" must not replace the record.
         if (State is null) return;
         try

@@ -10,26 +10,35 @@ public sealed class TurnSaveTests
     private static GameStateMode StoredMode(MatchFixture f, GameModeType type) =>
         f.Data.Cache.LoadData<GameState>(GameConfigCatalog.GameStateKey)!.GameModes[type];
 
+    // The frame that finishes a turn leaves the save to the next one, which has less to do; so a turn is stored one
+    // frame after it ends, and always before the next one ends.
     [Theory]
     [InlineData(GameModeType.AllFives, 2)]
     [InlineData(GameModeType.Block, 4)]
-    public void EveryCompletedTurn_IsInTheStore_BeforeTheNextOneIsPlayed(GameModeType type, int players)
+    public void EveryCompletedTurn_IsInTheStore_TheFrameAfterIt(GameModeType type, int players)
     {
         var f = new MatchFixture(type, players);
         f.Build(allSeatsComputer: true).Host.Step();
         int played = 0;
+        (int Tiles, int Seat)? due = null;
 
         f.Host.Until(() =>
         {
             var live = f.Controller.Mode;
+            if (due is { } turn)
+            {
+                Assert.Equal(turn.Tiles, StoredMode(f, type).Mode!.Board.TilesOnBoard);
+                Assert.Equal(turn.Seat, StoredMode(f, type).Mode!.CurrenPlayerIndex);
+                due = null;
+            }
             if (live.Board.TilesOnBoard > played && !live.IsTurnInProgress)
             {
+                Assert.Equal(played, StoredMode(f, type).Mode?.Board.TilesOnBoard ?? 0);
                 played = live.Board.TilesOnBoard;
-                Assert.Equal(played, StoredMode(f, type).Mode!.Board.TilesOnBoard);
-                Assert.Equal(live.CurrenPlayerIndex, StoredMode(f, type).Mode!.CurrenPlayerIndex);
+                due = (played, live.CurrenPlayerIndex);
             }
-            return played >= 4;
-        }, 60f, "four tiles played");
+            return played >= 4 && due is null;
+        }, 60f, "four tiles played and stored");
     }
 
     [Theory]
