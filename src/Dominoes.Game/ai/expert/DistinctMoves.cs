@@ -5,10 +5,13 @@ namespace Dominoes.Game.Ai.Expert;
 /// <summary>The legal moves of a seat, one of each pair that leaves the same ends (a tile on either of two equal plain ends).</summary>
 public static class DistinctMoves
 {
+    private const int MovesRoom = 64;
+
     public static ExpertMove[] Of(GameMode mode, Player player, in PlayoutState root)
     {
         var moves = new List<ExpertMove>();
-        var seen = new HashSet<(int, ulong)>();
+        // Room for every move of a hand from the start: growing it compiled its resize in the middle of a game's frame.
+        var seen = new HashSet<(int, ulong)>(MovesRoom);
         var tails = mode.Board.Branches;
         foreach (var tile in mode.GetPlayableTilesForTurn(player))
         {
