@@ -3,6 +3,8 @@ namespace Dominoes.Game.Persistence.Serialization;
 /// <summary>How values of one type are written and read; computed once per type.</summary>
 public sealed class TypeShape
 {
+    private CopySlot? _elementSlot;
+
     public required Type Type { get; init; }
 
     public required ShapeKind Kind { get; init; }
@@ -26,4 +28,10 @@ public sealed class TypeShape
 
     /// <summary>Reference types other than strings and arrays take part in $id/$ref sharing.</summary>
     public bool IsTracked => !Type.IsValueType && Kind is ShapeKind.List or ShapeKind.Dictionary or ShapeKind.Object;
+
+    /// <summary>Where the elements of an array or list are held, for the copy.</summary>
+    internal CopySlot ElementSlot => _elementSlot ??= new CopySlot(ElementType);
+
+    /// <summary>How the copy fills values of this type; made at their first copy.</summary>
+    internal CopyPlan? CopyPlan { get; set; }
 }
