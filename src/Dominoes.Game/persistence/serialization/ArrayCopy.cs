@@ -11,7 +11,8 @@ internal static class ArrayCopy
         {
             return (Array)array.Clone();
         }
-        var copy = Array.CreateInstance(shape.ElementType, array.Length);
+        // Of the same class and length; every element is replaced below.
+        var copy = (Array)array.Clone();
         // Arrays of objects index without reflection: a tile's connectors are copied at every save.
         if (array is object?[] items && copy is object?[] copies)
         {

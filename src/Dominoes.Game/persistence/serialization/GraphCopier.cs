@@ -1,18 +1,16 @@
+using System.Runtime.CompilerServices;
+
 namespace Dominoes.Game.Persistence.Serialization;
 
 /// <summary>
 /// Copies one object graph through its stored members alone, sharing what the original shares, so the copy is what
 /// reading the original's stored form back would give, without the text in between. It refuses what
 /// <see cref="GraphWriter"/> would refuse, at the same places, so a copy made now can be written later without failing.
-/// Each class is filled by its <see cref="CopyPlan"/>, made at its first copy. Lives for one copy.
+/// Each class is filled by its <see cref="CopyPlan"/>, made at its first copy. Lives for one copy; the table of the
+/// copies made so far is lent to it, empty.
 /// </summary>
-internal sealed class GraphCopier(TypeShapeCatalog shapes, TypeAllowList allowed)
+internal sealed class GraphCopier(TypeShapeCatalog shapes, TypeAllowList allowed, CopyTable copies)
 {
-    // Sized for a saved game's few hundred objects, as the writer's table is.
-    private const int ExpectedObjects = 512;
-
-    private readonly Dictionary<object, object> _copies = new(ExpectedObjects, ReferenceEqualityComparer.Instance);
-
     public object? CopyRoot(object? value, Type declared) => Copy(value, new CopySlot(declared), 0);
 
     // The depth counted as the writer counts it, so a graph the writer takes is never refused here, nor the reverse.
@@ -57,9 +55,15 @@ internal sealed class GraphCopier(TypeShapeCatalog shapes, TypeAllowList allowed
     {
         StoredGraphRules.CheckDepth(depth);
         var plan = shape.CopyPlan ??= CopyPlans.For(shape);
-        if (plan.IsTracked && _copies.TryGetValue(value, out var earlier))
+        // One look-up finds an earlier copy and makes the place for this one; a refusal below ends the whole copy.
+        ref object? known = ref Unsafe.NullRef<object?>();
+        if (plan.IsTracked)
         {
-            return earlier;
+            known = ref copies.Find(value, out bool seen);
+            if (seen)
+            {
+                return known!;
+            }
         }
         if (!slot.IsAccepted(shape.Type))
         {
@@ -73,8 +77,8 @@ internal sealed class GraphCopier(TypeShapeCatalog shapes, TypeAllowList allowed
         var copy = plan.Create();
         if (plan.IsTracked)
         {
-            // Known before its members are copied: a member may lead back to it.
-            _copies.Add(value, copy);
+            // Known before its members are copied: a member may lead back to it. Set before the table can grow.
+            known = copy;
         }
         plan.Fill(this, value, copy, depth);
         return copy;

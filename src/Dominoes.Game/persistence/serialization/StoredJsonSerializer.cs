@@ -8,7 +8,12 @@ namespace Dominoes.Game.Persistence.Serialization;
 /// </summary>
 public sealed class StoredJsonSerializer
 {
+    // A saved game's copy keeps about 120 objects.
+    private const int ExpectedObjects = 256;
+
     private readonly TypeShapeCatalog _shapes = new();
+
+    private CopyTable? _spareCopies;
 
     public StoredJsonSerializer()
         : this(TypeAllowList.ForGame())
@@ -29,8 +34,21 @@ public sealed class StoredJsonSerializer
     /// A copy through the stored members, sharing nothing with <paramref name="value"/> but the immutable values:
     /// what writing it and reading it back would give, and it writes the same text as the original did now.
     /// </summary>
-    public object? Copy(object? value, Type declaredType) =>
-        new GraphCopier(_shapes, AllowedTypes).CopyRoot(value, declaredType);
+    public object? Copy(object? value, Type declaredType)
+    {
+        // One table for the copies of every save: a new one each time was about as large as the copy.
+        var copies = Interlocked.Exchange(ref _spareCopies, null) ?? new CopyTable(ExpectedObjects);
+        try
+        {
+            return new GraphCopier(_shapes, AllowedTypes, copies).CopyRoot(value, declaredType);
+        }
+        finally
+        {
+            // Emptied, so it keeps no original alive.
+            copies.Clear();
+            _spareCopies = copies;
+        }
+    }
 
     public T? Copy<T>(T value) => (T?)Copy(value, typeof(T));
 
