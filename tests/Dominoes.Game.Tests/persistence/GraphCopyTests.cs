@@ -58,12 +58,69 @@ public sealed class GraphCopyTests
         Assert.Equal(_serializer.Serialize(lists, false), _serializer.Serialize(copy, false));
     }
 
+    public static TheoryData<string, object> Copied() => new()
+    {
+        { "members of every kind the rules store", new FixtureMembers() },
+        {
+            "plain and floating values, nullable ones and dictionaries",
+            new FixtureValues
+            {
+                Ratio = 0.25f, Precise = 1e-3, Count = 3, Big = long.MaxValue, Small = 7, Text = "x", Mode = FixtureModeType.Block,
+                When = new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc), Maybe = 4,
+                ByMode = { [FixtureModeType.Block] = new FixtureCounter { Played = 2 } }, ByNumber = { [1] = 2 }, ByName = { ["a"] = 1 },
+            }
+        },
+        {
+            "lists, arrays, a read-only field and a class derived from a list",
+            new FixtureNestedValues
+            {
+                Fixed = { new FixtureValues { Count = 1 } }, Values = [new() { Text = "v" }], Named = { ["n"] = new() { Maybe = 2 } },
+                Numbered = { [4] = new() }, Sorted = { ["s"] = new() { Count = 5 } },
+                Ratios = [1.5f], Precise = [2.5], Numbers = [1, 2],
+            }
+        },
+        { "a subclass under its base type", new FixtureShapeHolder { Shape = new FixtureCircle(), Numbers = [3] } },
+    };
+
+    // Each way a class is copied (compiled, typed, by reflection) writes what the original writes.
+    [Theory]
+    [MemberData(nameof(Copied))]
+    public void ACopyWritesWhatTheOriginalWrites(string what, object value)
+    {
+        var copy = _serializer.Copy(value, value.GetType());
+
+        Assert.NotSame(value, copy);
+        Assert.True(_serializer.Serialize(value, false) == _serializer.Serialize(copy, false), what);
+    }
+
+    // Far more objects than the table of copies starts with: it grows and still finds every earlier copy.
+    [Fact]
+    public void ManySharedObjectsStayShared()
+    {
+        var tiles = Enumerable.Range(0, 600).Select(i => FixtureTile.Make(i % 7, i % 5)).ToList();
+        var lists = new FixtureTwoLists { First = tiles, Second = Enumerable.Reverse(tiles).ToList() };
+
+        var copy = _serializer.Copy(lists)!;
+
+        Assert.All(Enumerable.Range(0, tiles.Count), i => Assert.Same(copy.First[i], copy.Second[tiles.Count - 1 - i]));
+        Assert.All(copy.First, tile => Assert.All(tile.Connectors, c => Assert.Same(tile, c.Parent)));
+        Assert.Equal(_serializer.Serialize(lists, false), _serializer.Serialize(copy, false));
+    }
+
     public static TheoryData<string, object> Refused() => new()
     {
         { "a floating value JSON has no number for", new FixtureValues { Ratio = float.NaN } },
         { "a graph deeper than the limit", FixtureChain.Build(300) },
         { "a class from outside the game under a base type", new FixtureShapeHolder { Anything = new List<int>() } },
         { "a value of a type that cannot be stored", new FixtureShapeHolder { Anything = new Action(() => { }) } },
+        { "a floating value after other members", new FixtureValues { Precise = double.PositiveInfinity } },
+        { "a floating value in a list's second element", new FixtureNestedValues { Values = [new(), new() { Ratio = float.NaN }] } },
+        { "a floating value in a dictionary's value", new FixtureNestedValues { Named = { ["a"] = new(), ["b"] = new() { Precise = double.NaN } } } },
+        { "a floating value in a dictionary keyed by numbers", new FixtureNestedValues { Numbered = { [3] = new() { Ratio = float.NaN } } } },
+        { "a floating value in a sorted dictionary", new FixtureNestedValues { Sorted = { ["x"] = new() { Precise = double.NaN } } } },
+        { "a floating value in an array", new FixtureNestedValues { Ratios = [1f, float.NegativeInfinity] } },
+        { "a floating value in a list of numbers", new FixtureNestedValues { Precise = [0.5, double.NaN] } },
+        { "a floating value under a read-only field", new FixtureNestedValues { Fixed = { new FixtureValues { Ratio = float.NaN } } } },
     };
 
     // A copy the writer would refuse later, on its own thread, is refused now, with the writer's words and place.
@@ -74,5 +131,16 @@ public sealed class GraphCopyTests
         var written = Assert.Throws<StoredMappingException>(() => _serializer.ToJson(value, value.GetType()));
         var copied = Assert.Throws<StoredMappingException>(() => _serializer.Copy(value, value.GetType()));
         Assert.True(written.Message == copied.Message, $"{what}: \"{copied.Message}\" instead of \"{written.Message}\"");
+    }
+
+    // The writer would write it, but reading it back could not make it: the copy, made to be read as it is, refuses it.
+    [Fact]
+    public void ACopyRefusesAClassThatCouldNotBeReadBack()
+    {
+        var holder = new FixtureShapeHolder { Shapes = [new FixtureCircle(), new FixtureSquare(2)] };
+
+        var refused = Assert.Throws<StoredMappingException>(() => _serializer.Copy(holder));
+
+        Assert.Equal(typeof(FixtureSquare).FullName + " has no parameterless constructor, so it could not be read back (at $.Shapes[1])", refused.Message);
     }
 }

@@ -21,7 +21,7 @@ internal sealed class DictionaryCopyPlan<TKey, TValue>(TypeShape shape) : CopyPl
             }
             catch (StoredMappingException e)
             {
-                throw e.Within($"[{key}]");
+                throw e.Within($"[{copier.KeyText(entry.Key, typeof(TKey))}]");
             }
         }
     }

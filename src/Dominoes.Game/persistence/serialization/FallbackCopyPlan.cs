@@ -72,7 +72,7 @@ internal sealed class FallbackCopyPlan(TypeShape shape) : CopyPlan(shape)
             }
             catch (StoredMappingException e)
             {
-                throw e.Within($"[{key}]");
+                throw e.Within($"[{copier.KeyText(entries.Key, Shape.KeyType)}]");
             }
         }
     }

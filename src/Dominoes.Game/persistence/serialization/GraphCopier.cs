@@ -51,6 +51,9 @@ internal sealed class GraphCopier(TypeShapeCatalog shapes, TypeAllowList allowed
         }
     }
 
+    /// <summary>A dictionary's key as the writer names it in a refusal's path: its stored form.</summary>
+    public string KeyText(object key, Type declared) => new GraphWriter(shapes, allowed).WriteRoot(key, declared).ToString();
+
     private object CopyComposite(object value, CopySlot slot, TypeShape shape, int depth)
     {
         StoredGraphRules.CheckDepth(depth);
