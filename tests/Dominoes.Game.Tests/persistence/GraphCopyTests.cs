@@ -10,7 +10,11 @@ namespace Dominoes.Game.Tests.Persistence;
 /// <summary>Copies through the stored members: what a save hands to the writer while the game goes on.</summary>
 public sealed class GraphCopyTests
 {
+    // A class's first copy goes by reflection while its compiled copy is made on another thread.
     private readonly StoredJsonSerializer _serializer = FixtureSerializers.Create();
+
+    // Compiles a class's copy at its first copy, so that copy is the compiled one.
+    private readonly StoredJsonSerializer _compiling = FixtureSerializers.Create(compileCopiesInBackground: false);
 
     // The whole saved state of real games, the hand history and the statistics included, copied after every turn:
     // the copy writes what the state wrote at that moment, and still does once the next turn has changed the state.
@@ -87,10 +91,13 @@ public sealed class GraphCopyTests
     [MemberData(nameof(Copied))]
     public void ACopyWritesWhatTheOriginalWrites(string what, object value)
     {
-        var copy = _serializer.Copy(value, value.GetType());
+        foreach (var serializer in new[] { _serializer, _compiling })
+        {
+            var copy = serializer.Copy(value, value.GetType());
 
-        Assert.NotSame(value, copy);
-        Assert.True(_serializer.Serialize(value, false) == _serializer.Serialize(copy, false), what);
+            Assert.NotSame(value, copy);
+            Assert.True(serializer.Serialize(value, false) == serializer.Serialize(copy, false), what);
+        }
     }
 
     // Far more objects than the table of copies starts with: it grows and still finds every earlier copy.
@@ -133,14 +140,26 @@ public sealed class GraphCopyTests
         Assert.True(written.Message == copied.Message, $"{what}: \"{copied.Message}\" instead of \"{written.Message}\"");
     }
 
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void WhatTheWriterRefusesTheCompiledCopyRefuses_InTheSameWords(string what, object value)
+    {
+        var written = Assert.Throws<StoredMappingException>(() => _compiling.ToJson(value, value.GetType()));
+        var copied = Assert.Throws<StoredMappingException>(() => _compiling.Copy(value, value.GetType()));
+        Assert.True(written.Message == copied.Message, $"{what}: \"{copied.Message}\" instead of \"{written.Message}\"");
+    }
+
     // The writer would write it, but reading it back could not make it: the copy, made to be read as it is, refuses it.
     [Fact]
     public void ACopyRefusesAClassThatCouldNotBeReadBack()
     {
         var holder = new FixtureShapeHolder { Shapes = [new FixtureCircle(), new FixtureSquare(2)] };
 
-        var refused = Assert.Throws<StoredMappingException>(() => _serializer.Copy(holder));
+        foreach (var serializer in new[] { _serializer, _compiling })
+        {
+            var refused = Assert.Throws<StoredMappingException>(() => serializer.Copy(holder));
 
-        Assert.Equal(typeof(FixtureSquare).FullName + " has no parameterless constructor, so it could not be read back (at $.Shapes[1])", refused.Message);
+            Assert.Equal(typeof(FixtureSquare).FullName + " has no parameterless constructor, so it could not be read back (at $.Shapes[1])", refused.Message);
+        }
     }
 }

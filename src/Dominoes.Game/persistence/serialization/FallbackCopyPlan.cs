@@ -37,7 +37,14 @@ internal sealed class FallbackCopyPlan(TypeShape shape) : CopyPlan(shape)
         }
         foreach (var member in Shape.Members)
         {
-            copier.CopyMember(member, original, copy, depth);
+            try
+            {
+                copier.CopyMember(member, original, copy, depth);
+            }
+            catch (StoredMappingException e)
+            {
+                throw e.Within("." + member.Name);
+            }
         }
         if (Shape.IsCallbackReceiver)
         {

@@ -9,7 +9,7 @@ namespace Dominoes.Game.Persistence.Serialization;
 /// Each class is filled by its <see cref="CopyPlan"/>, made at its first copy. Lives for one copy; the table of the
 /// copies made so far is lent to it, empty.
 /// </summary>
-internal sealed class GraphCopier(TypeShapeCatalog shapes, TypeAllowList allowed, CopyTable copies)
+internal sealed class GraphCopier(TypeShapeCatalog shapes, TypeAllowList allowed, CopyTable copies, bool compileInBackground)
 {
     public object? CopyRoot(object? value, Type declared) => Copy(value, new CopySlot(declared), 0);
 
@@ -57,7 +57,7 @@ internal sealed class GraphCopier(TypeShapeCatalog shapes, TypeAllowList allowed
     private object CopyComposite(object value, CopySlot slot, TypeShape shape, int depth)
     {
         StoredGraphRules.CheckDepth(depth);
-        var plan = shape.CopyPlan ??= CopyPlans.For(shape);
+        var plan = shape.CopyPlan ?? CopyPlans.Start(shape, compileInBackground);
         // One look-up finds an earlier copy and makes the place for this one; a refusal below ends the whole copy.
         ref object? known = ref Unsafe.NullRef<object?>();
         if (plan.IsTracked)

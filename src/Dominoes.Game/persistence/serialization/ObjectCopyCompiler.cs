@@ -25,7 +25,7 @@ internal static class ObjectCopyCompiler
             var create = Expression.Lambda<Func<object>>(Expression.New(constructor)).Compile();
             return new ObjectCopyPlan(shape, create, CompileFill(shape));
         }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException or PlatformNotSupportedException)
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException)
         {
             return null;
         }

@@ -24,6 +24,12 @@ public sealed class StoredJsonSerializer
 
     public TypeAllowList AllowedTypes { get; }
 
+    /// <summary>
+    /// Whether a class's compiled copy is made on another thread at its first copy (that copy goes by reflection), as
+    /// a frame needs; false compiles it within that first copy.
+    /// </summary>
+    public bool CompilesCopiesInBackground { get; init; } = true;
+
     public JsonNode ToJson(object? value, Type declaredType) =>
         new GraphWriter(_shapes, AllowedTypes).WriteRoot(value, declaredType);
 
@@ -40,7 +46,7 @@ public sealed class StoredJsonSerializer
         var copies = Interlocked.Exchange(ref _spareCopies, null) ?? new CopyTable(ExpectedObjects);
         try
         {
-            return new GraphCopier(_shapes, AllowedTypes, copies).CopyRoot(value, declaredType);
+            return new GraphCopier(_shapes, AllowedTypes, copies, CompilesCopiesInBackground).CopyRoot(value, declaredType);
         }
         finally
         {
