@@ -133,21 +133,13 @@ public sealed class GraphCopyTests
     // A copy the writer would refuse later, on its own thread, is refused now, with the writer's words and place.
     [Theory]
     [MemberData(nameof(Refused))]
-    public void WhatTheWriterRefusesTheCopyRefuses_InTheSameWords(string what, object value)
-    {
-        var written = Assert.Throws<StoredMappingException>(() => _serializer.ToJson(value, value.GetType()));
-        var copied = Assert.Throws<StoredMappingException>(() => _serializer.Copy(value, value.GetType()));
-        Assert.True(written.Message == copied.Message, $"{what}: \"{copied.Message}\" instead of \"{written.Message}\"");
-    }
+    public void WhatTheWriterRefusesTheCopyRefuses_InTheSameWords(string what, object value) =>
+        AssertRefusedAsWritten(_serializer, what, value);
 
     [Theory]
     [MemberData(nameof(Refused))]
-    public void WhatTheWriterRefusesTheCompiledCopyRefuses_InTheSameWords(string what, object value)
-    {
-        var written = Assert.Throws<StoredMappingException>(() => _compiling.ToJson(value, value.GetType()));
-        var copied = Assert.Throws<StoredMappingException>(() => _compiling.Copy(value, value.GetType()));
-        Assert.True(written.Message == copied.Message, $"{what}: \"{copied.Message}\" instead of \"{written.Message}\"");
-    }
+    public void WhatTheWriterRefusesTheCompiledCopyRefuses_InTheSameWords(string what, object value) =>
+        AssertRefusedAsWritten(_compiling, what, value);
 
     // The writer would write it, but reading it back could not make it: the copy, made to be read as it is, refuses it.
     [Fact]
@@ -161,5 +153,12 @@ public sealed class GraphCopyTests
 
             Assert.Equal(typeof(FixtureSquare).FullName + " has no parameterless constructor, so it could not be read back (at $.Shapes[1])", refused.Message);
         }
+    }
+
+    private static void AssertRefusedAsWritten(StoredJsonSerializer serializer, string what, object value)
+    {
+        var written = Assert.Throws<StoredMappingException>(() => serializer.ToJson(value, value.GetType()));
+        var copied = Assert.Throws<StoredMappingException>(() => serializer.Copy(value, value.GetType()));
+        Assert.True(written.Message == copied.Message, $"{what}: \"{copied.Message}\" instead of \"{written.Message}\"");
     }
 }
