@@ -16,6 +16,7 @@ public sealed class CameraZoom : SingleInstance<CameraZoom>
 {
     private Vector2 _fittedScreen;
     private List<Rect> _fittedRooms = [];
+    private readonly List<Rect> _roomsNow = [];
 
     public float MinOrthographicSize { get; set; } = 5f;
 
@@ -77,7 +78,7 @@ public sealed class CameraZoom : SingleInstance<CameraZoom>
     protected override void Update()
     {
         if (!FitToFreeArea || _fittedScreen == Vector2.Zero) return;
-        if (App.ScreenSize != _fittedScreen || !SameRooms(CurrentRooms(), _fittedRooms)) RecalculateBorders();
+        if (App.ScreenSize != _fittedScreen || !SameRooms(RoomsNow(), _fittedRooms)) RecalculateBorders();
     }
 
     /// <summary>Where the camera goes and its orthographic size for a table of these bounds.</summary>
@@ -117,6 +118,14 @@ public sealed class CameraZoom : SingleInstance<CameraZoom>
     private Camera? CameraOrNull() => Camera ?? GetComponent<Camera>();
 
     private List<Rect> CurrentRooms() => (Covers ?? TableCovers.Instance)?.Rooms() ?? [];
+
+    // Only compared, never kept: one list for every frame.
+    private List<Rect> RoomsNow()
+    {
+        if ((Covers ?? TableCovers.Instance) is { } covers) return covers.Rooms(_roomsNow);
+        _roomsNow.Clear();
+        return _roomsNow;
+    }
 
     private static bool SameRooms(List<Rect> a, List<Rect> b)
     {

@@ -31,12 +31,15 @@ public sealed class TableCovers : SingleInstance<TableCovers>
     }
 
     /// <summary>The screen rectangles the table must keep clear of now.</summary>
-    public List<Rect> Rooms()
+    public List<Rect> Rooms() => Rooms(new List<Rect>(_covers.Count));
+
+    /// <summary>The same rooms into a list the caller keeps, emptied first: asked every frame, it allocates nothing.</summary>
+    public List<Rect> Rooms(List<Rect> into)
     {
-        var rooms = new List<Rect>(_covers.Count);
+        into.Clear();
         foreach (var cover in _covers)
-            if (!cover.Drawn.Node.IsDestroyed && cover.RoomRect is { } room) rooms.Add(room);
-        return rooms;
+            if (!cover.Drawn.Node.IsDestroyed && cover.RoomRect is { } room) into.Add(room);
+        return into;
     }
 
     /// <summary>A piece is on its way in or out.</summary>
