@@ -1,3 +1,5 @@
+using Dominoes.Engine.Platform;
+
 namespace Dominoes.Game.Persistence.Serialization;
 
 /// <summary>
@@ -33,13 +35,15 @@ internal static class CopyPlans
             return shape.CopyPlan = ObjectCopyCompiler.TryCompile(shape) ?? (CopyPlan)byReflection;
         }
         shape.CopyPlan = byReflection;
-        _ = Task.Run(() =>
+        // On the background thread that never cuts into the frame: a pool thread took the core from a save's frame.
+        _ = BackgroundTaskScheduler.Shared.Run(() =>
         {
             if (ObjectCopyCompiler.TryCompile(shape) is { } compiled)
             {
                 // A copy under way may fill some objects one way and the rest the other: both give the same copy.
                 shape.CopyPlan = compiled;
             }
+            return true;
         });
         return byReflection;
     }
