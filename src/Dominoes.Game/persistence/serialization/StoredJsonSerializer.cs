@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Dominoes.Game.Json;
 
 namespace Dominoes.Game.Persistence.Serialization;
@@ -12,6 +13,8 @@ public sealed class StoredJsonSerializer
     private const int ExpectedObjects = 256;
 
     private readonly TypeShapeCatalog _shapes = new();
+
+    private readonly ConcurrentDictionary<Type, bool> _preparedRoots = new();
 
     private CopyTable? _spareCopies;
 
@@ -29,6 +32,15 @@ public sealed class StoredJsonSerializer
     /// a frame needs; false compiles it within that first copy.
     /// </summary>
     public bool CompilesCopiesInBackground { get; init; } = true;
+
+    /// <summary>
+    /// Shapes and compiles the copy of every class a record of <paramref name="root"/> can hold, so that no save has to;
+    /// meant for a background thread at start. Returns the types it went through.
+    /// </summary>
+    public IReadOnlyCollection<Type> Prepare(Type root) => RecordPreparation.Prepare(_shapes, AllowedTypes, root);
+
+    /// <summary>True once per root type: whoever gets it prepares the root's classes, so a shared serializer does it once.</summary>
+    public bool ClaimPreparation(Type root) => _preparedRoots.TryAdd(root, true);
 
     public JsonNode ToJson(object? value, Type declaredType) =>
         new GraphWriter(_shapes, AllowedTypes).WriteRoot(value, declaredType);

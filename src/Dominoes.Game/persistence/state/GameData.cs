@@ -1,6 +1,8 @@
 using Dominoes.Engine.Instances;
+using Dominoes.Engine.Platform;
 using Dominoes.Game.Config;
 using Dominoes.Game.Localization;
+using Dominoes.Game.Persistence.Serialization;
 
 namespace Dominoes.Game.Persistence.State;
 
@@ -48,6 +50,25 @@ public sealed class GameData : SingleInstance<GameData>
             State = CreateDefaultState();
             SaveState();
         }
+        PrepareRecordCopies(Cache.Serializer);
+    }
+
+    // Ahead of the saves and off the frame: every class the record can hold shaped and its copy compiled, once a process.
+    private static void PrepareRecordCopies(StoredJsonSerializer serializer)
+    {
+        if (!serializer.ClaimPreparation(typeof(GameState))) return;
+        _ = BackgroundTaskScheduler.Shared.Run(() =>
+        {
+            try
+            {
+                return serializer.Prepare(typeof(GameState)).Count;
+            }
+            catch (Exception e) when (e is InvalidOperationException or ArgumentException or NotSupportedException or TypeLoadException)
+            {
+                // Only ahead of need: what it could not prepare is prepared at its first save, as it would be anyway.
+                return 0;
+            }
+        });
     }
 
     public GameModeConfig GetCurrentModeConfig() => Config.GetGameMode(State.CurrentModeType);

@@ -1,0 +1,51 @@
+namespace Dominoes.Game.Persistence.Serialization;
+
+/// <summary>
+/// Builds, ahead of need, the shape and the compiled copy of every class a record of one root type can hold: its members'
+/// declared types, their elements and keys, and the allowed classes that may stand under a declared base type. Without
+/// it a class first met late (the first game that ends brings the statistics' first recent game) is shaped by reflection
+/// inside the frame that saves it.
+/// </summary>
+internal static class RecordPreparation
+{
+    public static IReadOnlyCollection<Type> Prepare(TypeShapeCatalog shapes, TypeAllowList allowed, Type root)
+    {
+        var seen = new HashSet<Type>();
+        var pending = new Stack<Type>();
+        pending.Push(root);
+        while (pending.TryPop(out var type))
+        {
+            type = Nullable.GetUnderlyingType(type) ?? type;
+            if (!seen.Add(type)) continue;
+            var shape = shapes.Get(type);
+            switch (shape.Kind)
+            {
+                case ShapeKind.Array or ShapeKind.List:
+                    pending.Push(shape.ElementType);
+                    break;
+                case ShapeKind.Dictionary:
+                    pending.Push(shape.KeyType);
+                    pending.Push(shape.ElementType);
+                    break;
+                case ShapeKind.Object:
+                    foreach (var member in shape.Members) pending.Push(member.Type);
+                    break;
+            }
+            // Only the game's own base classes: under object or an interface anything allowed could stand.
+            if (type.IsClass && !type.IsSealed && type != typeof(object) && allowed.IsAllowed(type))
+                foreach (var standIn in StandIns(allowed, type)) pending.Push(standIn);
+            if (shape.Kind is ShapeKind.Object or ShapeKind.List or ShapeKind.Dictionary && shape.CopyPlan is null)
+                CopyPlans.Start(shape, compileInBackground: false);
+        }
+        return seen;
+    }
+
+    // The allowed classes a record may hold under a base type it declares.
+    private static IEnumerable<Type> StandIns(TypeAllowList allowed, Type declared)
+    {
+        foreach (var assembly in allowed.Assemblies)
+            foreach (var type in assembly.GetTypes())
+                if (type != declared && !type.IsAbstract && allowed.IsAllowed(type) && declared.IsAssignableFrom(type))
+                    yield return type;
+    }
+}
