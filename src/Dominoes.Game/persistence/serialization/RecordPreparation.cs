@@ -12,6 +12,8 @@ internal static class RecordPreparation
     {
         var seen = new HashSet<Type>();
         var pending = new Stack<Type>();
+        // The allowed classes, listed once however many base classes the record declares.
+        var allowedClasses = new Lazy<Type[]>(() => [.. allowed.Assemblies.SelectMany(a => a.GetTypes()).Where(t => !t.IsAbstract && allowed.IsAllowed(t))]);
         pending.Push(root);
         while (pending.TryPop(out var type))
         {
@@ -33,19 +35,11 @@ internal static class RecordPreparation
             }
             // Only the game's own base classes: under object or an interface anything allowed could stand.
             if (type.IsClass && !type.IsSealed && type != typeof(object) && allowed.IsAllowed(type))
-                foreach (var standIn in StandIns(allowed, type)) pending.Push(standIn);
+                foreach (var standIn in allowedClasses.Value)
+                    if (standIn != type && type.IsAssignableFrom(standIn)) pending.Push(standIn);
             if (shape.Kind is ShapeKind.Object or ShapeKind.List or ShapeKind.Dictionary && shape.CopyPlan is null)
                 CopyPlans.Start(shape, compileInBackground: false);
         }
         return seen;
-    }
-
-    // The allowed classes a record may hold under a base type it declares.
-    private static IEnumerable<Type> StandIns(TypeAllowList allowed, Type declared)
-    {
-        foreach (var assembly in allowed.Assemblies)
-            foreach (var type in assembly.GetTypes())
-                if (type != declared && !type.IsAbstract && allowed.IsAllowed(type) && declared.IsAssignableFrom(type))
-                    yield return type;
     }
 }

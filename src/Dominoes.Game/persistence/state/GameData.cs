@@ -63,7 +63,8 @@ public sealed class GameData : SingleInstance<GameData>
             {
                 return serializer.Prepare(typeof(GameState)).Count;
             }
-            catch (Exception e) when (e is InvalidOperationException or ArgumentException or NotSupportedException or TypeLoadException)
+            catch (Exception e) when (e is InvalidOperationException or ArgumentException or NotSupportedException or TypeLoadException
+                                           or System.Reflection.ReflectionTypeLoadException)
             {
                 // Only ahead of need: what it could not prepare is prepared at its first save, as it would be anyway.
                 return 0;
