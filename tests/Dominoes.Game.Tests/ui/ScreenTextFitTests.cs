@@ -3,11 +3,14 @@ using Dominoes.Engine.Scenes;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Config;
 using Dominoes.Game.Localization;
+using Dominoes.Game.Match;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Tests.Ui.Menu;
 using Dominoes.Game.Tests.Ui.Support;
+using Dominoes.Game.Ui.Hud;
 using Dominoes.Game.Ui.Menu;
 using Dominoes.Game.Ui.Navigation;
+using Dominoes.Game.Ui.Notices;
 using Dominoes.Game.Ui.Panels;
 
 namespace Dominoes.Game.Tests.Ui;
@@ -29,6 +32,13 @@ public sealed class ScreenTextFitTests
     {
         var m = new MenuHost(consent: false, textMeasurer: new FontAdvanceMeasurer());
         var faults = new List<string>();
+        // A damaged game record, set aside at the start and told over the menu, naming a folder as deep as a home's.
+        m.Store.SetString("game_state", "eyJjdXJyZW50X21vZGVfdHlwZSI6IkRy");
+        m.App.CreateNode("DataNotices").AddComponent(new DataNotices
+        {
+            PreferencesFile = "/home/alexandra.vandenberg/.local/share/Dominoes/prefs.json",
+            CalmScenes = [SceneNames.Menu],
+        }).Watch(m.Cache);
         m.Start(new GameStartOptions { Language = code });
         m.Host.Until(() => m.Scene == SceneNames.Consent, 2f, "the consent screen");
         m.Host.Step();
@@ -37,12 +47,19 @@ public sealed class ScreenTextFitTests
         m.App.Scenes.Load(SceneNames.Menu);
         m.Host.Until(() => m.Scene == SceneNames.Menu, 4f, "the menu");
         m.Host.RunFor(3f);
+        Assert.NotNull(m.Question);
+        Check(m, "kept record notice", faults);
+        m.Question.Ok();
+        m.Host.Step(12);
+        Assert.Null(m.Question);
         Check(m, "menu", faults);
 
         var menu = m.Find<UiMenu>();
         m.SaveGameInProgress(GameModeType.Draw);
-        m.Find<UiInProgressBadge>();
         m.Host.Step(2);
+        var badges = new List<UiInProgressBadge>();
+        foreach (var root in m.App.Roots) root.GetComponentsInChildren(badges);
+        Assert.Contains(badges, b => b.Type == GameModeType.Draw && b.Badge.ActiveInHierarchy);
         Check(m, "menu with a saved game", faults);
 
         menu.ChooseVariant(GameModeType.Draw);
@@ -81,10 +98,53 @@ public sealed class ScreenTextFitTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    private static void Check(MenuHost m, string screen, List<string> faults)
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheQuestionsAndPanelsOverAGame_FitTheirBoxes(string code)
+    {
+        var m = new MenuHost(textMeasurer: new FontAdvanceMeasurer());
+        var faults = new List<string>();
+        m.Start(new GameStartOptions { Language = code, Game = GameModeType.AllFives, Seed = 4 });
+        m.Host.Until(() => GameController.Instance?.Mode is not null, 2f, "the game");
+        m.Host.RunFor(2f);
+        var hud = m.Find<UiHud>();
+
+        hud.OnNewGame();
+        m.Host.Step(12);
+        Assert.NotNull(m.Question);
+        Check(m, "new game question", faults, OverTheTable);
+        m.Back();
+
+        hud.OnHome();
+        m.Host.Step(12);
+        Assert.NotNull(m.Question);
+        Check(m, "leave question", faults, OverTheTable);
+        m.Back();
+
+        var settings = m.Find<UiUtilityPanels>().SettingsPanel;
+        settings.Show();
+        m.Host.Step(30);
+        Check(m, "settings over a game", faults, OverTheTable);
+        settings.GameModeSetupButton!.Click();
+        m.Host.Step(12);
+        Check(m, "game options", faults, OverTheTable);
+        settings.GameModeSetupPanel!.PlayGameModeButton.Click();
+        m.Host.Step(12);
+        Assert.NotNull(m.Question);
+        Check(m, "restart question", faults, OverTheTable);
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // The table's own pieces are measured with the table; here only what opens over it.
+    private static readonly string[] OverTheTable = ["QuestionPopup", "PanelsCanvas", "SetupCanvas"];
+
+    private static void Check(MenuHost m, string screen, List<string> faults, string[]? roots = null)
     {
         var labels = new List<Label>();
-        foreach (var root in m.App.Roots) root.GetComponentsInChildren(labels);
+        foreach (var root in m.App.Roots)
+            if (roots is null || roots.Contains(root.Name)) root.GetComponentsInChildren(labels);
+        if (!labels.Any(l => l.Text.Length > 0)) faults.Add($"{screen}: no text to measure");
         foreach (var label in labels)
         {
             if (label.Text.Length == 0 || !label.IsActiveAndEnabled) continue;
