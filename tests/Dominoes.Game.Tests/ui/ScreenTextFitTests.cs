@@ -89,6 +89,20 @@ public sealed class ScreenTextFitTests
             Check(m, panel.GetPanelType().ToString(), faults);
             m.Back();
         }
+        panels.PolicyPanel.Show();
+        m.Host.Step(30);
+        panels.PolicyPanel.WithdrawConsentButton!.Click();
+        m.Host.Step(12);
+        Assert.NotNull(m.Question);
+        Check(m, "withdraw question", faults);
+        m.Question.Ok();
+        m.Host.Step(12);
+        Assert.Same(panels.PolicyPanel.WithdrawResult, m.Question);
+        Check(m, "withdraw answer", faults);
+        m.Question!.Ok();
+        m.Host.Step(12);
+        m.Back();
+
         panels.SettingsPanel.Show();
         panels.SettingsPanel.ClearDataButton!.Click();
         m.Host.Step(12);
