@@ -1,5 +1,4 @@
 using Dominoes.Engine.Core;
-using Dominoes.Engine.Scenes;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Config;
 using Dominoes.Game.Localization;
@@ -44,7 +43,7 @@ public sealed class ScreenTextFitTests
         m.Host.Step();
         Check(m, "consent", faults);
 
-        m.App.Scenes.Load(SceneNames.Menu);
+        m.Host.Click(new System.Numerics.Vector2(640f, 480f)); // Accept
         m.Host.Until(() => m.Scene == SceneNames.Menu, 4f, "the menu");
         m.Host.RunFor(3f);
         Assert.NotNull(m.Question);
