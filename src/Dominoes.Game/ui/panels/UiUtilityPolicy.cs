@@ -59,6 +59,8 @@ public sealed class UiUtilityPolicy : UiUtilitySlidingPanel
     {
         bool given = App.Preferences.GetInt(loading.ConsentPreferenceKey, 0) != 0;
         if (WithdrawConsentButton is not null) WithdrawConsentButton.Interactable = given;
+        // The face alone hardly dims; a bright caption would still read as a button to press.
+        if (TextWithdrawConsent is not null) TextWithdrawConsent.Color = TextWithdrawConsent.Color.WithAlpha(given ? 1f : 0.4f);
         if (TextConsentDesc is null) return;
         TextConsentDesc.Text = string.Join(ParagraphSeparator,
             (given ? ConsentGivenDesc : ConsentWithdrawnDesc).ToString(), ConsentInfoDesc.ToString(), ConsentWithdrawLicence.ToString());

@@ -55,6 +55,7 @@ public sealed class ConsentTests
         // The panel behind no longer says the consent is given, and offers no second withdrawal.
         Assert.StartsWith(Text("ConsentWithdrawnNextStart") + UiUtilityPolicy.ParagraphSeparator, policy.TextConsentDesc!.Text);
         Assert.False(policy.WithdrawConsentButton.Interactable);
+        Assert.True(policy.TextWithdrawConsent!.Color.A < 0.5f, "the withdraw button's caption still reads as pressable");
         policy.Hide();
         policy.Show();
         Assert.StartsWith(Text("ConsentWithdrawnNextStart"), policy.TextConsentDesc.Text);
