@@ -94,8 +94,29 @@ public partial class StringTablesTests
         Assert.Empty(differing);
     }
 
+    /// <summary>Slips a new text can bring into one language that no other check notices.</summary>
+    public static TheoryData<string, string, string> Slips() => new()
+    {
+        // Lines break at a plain blank, which would leave the sign alone at the start of the next line.
+        { "*", @" %", "a percent sign after a breaking blank" },
+        { "fr", @"(?<!\u00a0)[:;!?](?=\s|$)", "high punctuation without a no-break space before it" },
+        // The Portuguese tables speak Brazilian Portuguese.
+        { "pt", @"\b(ficheiro|ecrã|equipa|utilizador|registo|telemóvel)\b|\b(está|estão|estou|estamos) a \p{L}+r\b", "a European Portuguese form" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Slips))]
+    public void NoText_HoldsAFormItsLanguageAvoids(string code, string pattern, string slip)
+    {
+        var regex = new Regex(pattern);
+        var found = Entries()
+            .Where(e => (code == "*" || e.Code == code) && regex.IsMatch(e.Text))
+            .Select(e => $"{e.Code}/{e.Document}: {e.Id} has {slip}: \"{regex.Match(e.Text).Value}\"");
+        Assert.Empty(found);
+    }
+
     private static string Placeholders(string text) =>
-        string.Join(",", PlaceholderPattern().Matches(text).Select(m => m.Value).Distinct().Order());
+        string.Join(",", PlaceholderPattern().Matches(text).Select(m => m.Value).Order());
 
     private static string Tags(string text) => string.Join("", TagPattern().Matches(text).Select(m => m.Value));
 

@@ -20,9 +20,9 @@ public sealed class ResultTextsTests
         { "en", "5-4 1-0", "", ["The computer played its last tile.", "The computer wins the hand: +10", "10 pips left", "0 pips left", "10", "0", "0", "+10", "COMPUTER", "+10"] },
         { "en", "1-2 0-0", "6-5", ["Blocked: nobody can play.", "You win the hand: +8", "3 pips left", "11 pips left", "3", "11", "+8", "0", "YOU", "+8"] },
         { "en", "3-3", "4-2", ["Blocked: nobody can play.", "Equal pips: nobody scores this hand", "6 pips left", "6 pips left", "6", "6", "0", "0", "", "+0"] },
-        { "fr", "", "6-6 2-3", ["Vous avez posé votre dernier domino !", "Vous gagnez la manche : +17", "0 points restants", "17 points restants", "0", "17", "+17", "0", "VOUS", "+17"] },
-        { "fr", "4-4 4-0", "", ["L’ordinateur a posé son dernier domino.", "L’ordinateur gagne la manche : +12", "12 points restants", "0 points restants", "12", "0", "0", "+12", "ORDINATEUR", "+12"] },
-        { "fr", "1-2 0-0", "6-5", ["Partie bloquée : plus personne ne peut jouer.", "Vous gagnez la manche : +8", "3 points restants", "11 points restants", "3", "11", "+8", "0", "VOUS", "+8"] },
+        { "fr", "", "6-6 2-3", ["Vous avez posé votre dernier domino\u00a0!", "Vous gagnez la manche\u00a0: +17", "0 points restants", "17 points restants", "0", "17", "+17", "0", "VOUS", "+17"] },
+        { "fr", "4-4 4-0", "", ["L’ordinateur a posé son dernier domino.", "L’ordinateur gagne la manche\u00a0: +12", "12 points restants", "0 points restants", "12", "0", "0", "+12", "ORDINATEUR", "+12"] },
+        { "fr", "1-2 0-0", "6-5", ["Manche bloquée\u00a0: plus personne ne peut jouer.", "Vous gagnez la manche\u00a0: +8", "3 points restants", "11 points restants", "3", "11", "+8", "0", "VOUS", "+8"] },
     };
 
     [Theory]

@@ -49,10 +49,10 @@ public sealed class ReviewTextsTests
 
     // Each of the player's plays cost these points and chances; the opponent's play between them is never counted.
     [Theory]
-    [InlineData("en", new[] { 0.5, 1.0 }, new[] { 0.01, 0.0 }, "No mistakes this hand: no play cost 2.0 points or 2 % chance of winning.")]
-    [InlineData("en", new[] { 3.0, 0.0 }, new[] { 0.05, 0.0 }, "Your one mistake this hand cost 3.0 points and 5 % chance of winning.")]
-    [InlineData("en", new[] { 3.0, 2.5 }, new[] { 0.05, 0.0 }, "Your 2 mistakes this hand cost 5.5 points and 5 % chance of winning.")]
-    [InlineData("de", new[] { 2.4, 0.0 }, new[] { 0.0, 0.0 }, "Dein einziger Fehler in dieser Runde kostete 2,4 Punkte und 0 % Gewinnchance.")]
+    [InlineData("en", new[] { 0.5, 1.0 }, new[] { 0.01, 0.0 }, "No mistakes this hand: no play cost 2.0 points or 2\u00a0% chance of winning.")]
+    [InlineData("en", new[] { 3.0, 0.0 }, new[] { 0.05, 0.0 }, "Your one mistake this hand cost 3.0 points and 5\u00a0% chance of winning.")]
+    [InlineData("en", new[] { 3.0, 2.5 }, new[] { 0.05, 0.0 }, "Your 2 mistakes this hand cost 5.5 points and 5\u00a0% chance of winning.")]
+    [InlineData("de", new[] { 2.4, 0.0 }, new[] { 0.0, 0.0 }, "Dein einziger Fehler in dieser Runde kostete 2,4 Punkte und 0\u00a0% Gewinnchance.")]
     public void TheSummary_CountsTheMistakesAndWhatTheyCost(string language, double[] points, double[] chances, string expected)
     {
         ShowIn(language);
