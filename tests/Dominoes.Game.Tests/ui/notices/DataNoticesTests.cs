@@ -79,7 +79,7 @@ public sealed class DataNoticesTests
     public static TheoryData<string, StoreProblemKind, string> Languages() => new()
     {
         { "de", StoreProblemKind.InUseElsewhere, "Dominoes läuft bereits" },
-        { "fr", StoreProblemKind.ReadFailed, "n'ont pas pu être lues (Permission denied)" },
+        { "fr", StoreProblemKind.ReadFailed, "n’ont pas pu être lues (Permission denied)" },
         { "nl", StoreProblemKind.RestoredFromBackup, "bewaard als /data/prefs.json.unreadable-1" },
         { "es", StoreProblemKind.SaveFailed, "No se ha podido guardar tu progreso (Permission denied)" },
     };
