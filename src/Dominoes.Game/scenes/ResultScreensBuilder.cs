@@ -29,6 +29,7 @@ public static class ResultScreensBuilder
     // The match result hangs from the left-overs' lower edge, a little over it, so no table shows between them.
     private const float LeftOversY = 40f, LeftOversHeight = 320f, MatchResultHeight = 190f;
     private const float MatchResultY = LeftOversY - LeftOversHeight / 2f - MatchResultHeight / 2f + 4f;
+    private const float SideNameWidth = 150f;
 
     public sealed record Screens(UiMatchFinish MatchFinish, UiMatchFinishScoreOstrel Badge, UiMatchResult MatchResult, UiGameResult GameResult);
 
@@ -84,10 +85,14 @@ public static class ResultScreensBuilder
         });
     }
 
+    // The side's name starts over its tiles and the pips end short of the card's middle, on one line each, side by side:
+    // "ORDINATEUR" beside "15 points restants" shrinks a little rather than running into it or breaking in two.
     private static (RectTransform Anchor, Label Points) SideOfLeftOvers(Node content, string name, float x, string for2, string more2)
     {
-        var title = UiKit.Text(content, name + "Side", "", new Vector2(x - 40f, 64f), new Vector2(200f, 30f), 22f, UiKit.Brass,
-            FontStyle.Bold, TextAnchor.MiddleLeft);
+        float left = x - IconSize.X * IconsInRow / 2f;
+        var title = UiKit.Text(content, name + "Side", "", new Vector2(left + SideNameWidth / 2f, 64f), new Vector2(SideNameWidth, 30f),
+            22f, UiKit.Brass, FontStyle.Bold, TextAnchor.MiddleLeft);
+        title.ShrinkToFit = true;
         content.AddComponent(new UiTextByPlayerCount
         {
             Txt = title,
@@ -95,8 +100,10 @@ public static class ResultScreensBuilder
             More2Player = new LocalizationString(more2),
             IsCapitalized = true,
         });
-        var points = UiKit.Text(content, name + "Points", "", new Vector2(x + 60f, 64f), new Vector2(160f, 30f), 22f, UiKit.Ivory,
-            FontStyle.Bold, TextAnchor.MiddleRight);
+        float pointsLeft = left + SideNameWidth + 8f;
+        var points = UiKit.Text(content, name + "Points", "", new Vector2((pointsLeft + x + 200f) / 2f, 64f),
+            new Vector2(x + 200f - pointsLeft, 30f), 22f, UiKit.Ivory, FontStyle.Bold, TextAnchor.MiddleRight);
+        points.ShrinkToFit = true;
         float width = IconSize.X * IconsInRow;
         var anchor = UiKit.Box(content, name + "Tiles", new Vector2(x, -30f), new Vector2(width, IconSize.Y * 2f)).RectTransform!;
         return (anchor, points);

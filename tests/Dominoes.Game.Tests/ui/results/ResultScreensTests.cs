@@ -2,6 +2,7 @@ using System.Numerics;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Game.Config;
+using Dominoes.Game.Localization;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui.Advertising;
@@ -255,6 +256,43 @@ public sealed class ResultScreensTests
         Assert.Equal(reason, explanation.Reason!.Text);
         Assert.Equal($"{mode.GetTeamHandsValue(me)} pips left", explanation.MyTeamPoints!.Text);
         Assert.Equal($"{mode.GetTeamHandsValue(Team.GetOpponent(me))} pips left", explanation.OppTeamPoints!.Text);
+    }
+
+    public static TheoryData<string, int> LanguagesAndSeats()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var code in SupportedLanguages.Codes)
+            foreach (int players in new[] { 2, 4 })
+                data.Add(code, players);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndSeats))]
+    public void EachSidesNameAndPipsLeft_StandOnOneLineApart_InsideTheCard(string language, int players)
+    {
+        var f = new ResultsFixture(GameModeType.Draw, players, language: language);
+        f.FinishMatch();
+        f.Host.RunFor(f.MatchFinish.DelayAfterMatchFinishEvent + 0.1f);
+
+        var card = f.MatchFinish.Content!.RectTransform!.ScreenRect;
+        foreach (var side in new[] { "MyTeam", "OppTeam" })
+        {
+            var name = f.Label(side + "Side");
+            var pips = f.Label(side + "Points");
+            Assert.NotEqual("", name.Text);
+            Assert.NotEqual("", pips.Text);
+            var (a, b) = (name.RectTransform.ScreenRect, pips.RectTransform.ScreenRect);
+            Assert.True(a.XMax <= b.X, $"{name.Text} {a} runs into {pips.Text} {b}");
+            foreach (var label in new[] { name, pips })
+            {
+                var r = label.RectTransform.ScreenRect;
+                Assert.True(r.X >= card.X && r.XMax <= card.XMax, $"{label.Text} {r} leaves the card {card}");
+                // One line at its rectangle's height, whole: shrunk if need be, never broken in two or cut.
+                Assert.True(label.PreferredSize.X <= label.RectTransform.Rect.Width + 0.01f, $"{label.Text} is cut");
+                Assert.True(label.PreferredSize.Y <= label.ShownFontSize + 0.01f, $"{label.Text} breaks into lines");
+            }
+        }
     }
 
     [Fact]

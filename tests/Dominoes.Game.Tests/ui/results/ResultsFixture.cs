@@ -1,6 +1,7 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
 using Dominoes.Engine.Preferences;
+using Dominoes.Engine.Ui;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Match.Actors;
@@ -60,6 +61,24 @@ internal sealed class ResultsFixture
     public UiGameResult GameResult => Find<UiGameResult>();
 
     public UiMatchFinishScoreOstrel Badge => Find<UiMatchFinishScoreOstrel>();
+
+    /// <summary>The label of the node of that name, anywhere on the screen.</summary>
+    public Label Label(string nodeName)
+    {
+        foreach (var root in Host.App.Roots)
+            if (FindNode(root, nodeName)?.GetComponent<Label>() is { } found) return found;
+        throw new InvalidOperationException($"No label {nodeName} on the screen");
+    }
+
+    private static Node? FindNode(Node parent, string name)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.Name == name) return child;
+            if (FindNode(child, name) is { } found) return found;
+        }
+        return null;
+    }
 
     public bool Shown(Node? node) => node is { ActiveInHierarchy: true };
 
