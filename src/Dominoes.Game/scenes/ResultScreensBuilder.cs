@@ -4,6 +4,7 @@ using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Art;
 using Dominoes.Game.Localization;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Ui.Hand;
 using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Hud;
@@ -69,8 +70,12 @@ public static class ResultScreensBuilder
             if (myHand.Backdrop is { } backdrop) hidden.Add(backdrop.Node);
         }
         hidden.AddRange(others.Select(o => o.Node));
-        // The hint has nothing to say between hands, and on a narrow window it would stand under the card's edge.
+        // The hint has nothing to say between hands, and on a narrow window it would stand under the card's edge;
+        // so would the side seats' plates, whose rows have gone with the other hands.
         if (hud.FindChild("HintSlot") is { } hint) hidden.Add(hint);
+        if (hud.FindChild("HudFrame") is { } frame)
+            foreach (var seat in new[] { ActorSeatType.Left, ActorSeatType.Right })
+                if (frame.FindChild(SeatPlatesBuilder.PlateName(seat)) is { } plate) hidden.Add(plate);
         return root.AddComponent(new UiMatchFinish
         {
             MyHand = myHand,
@@ -205,8 +210,8 @@ public static class ResultScreensBuilder
         var rockets = content.CreateUiChild("Rockets");
         rockets.RectTransform!.Stretch();
         var rocket = rockets.AddComponent(new UiRocket { RocketSprite = art?.Rocket(), SparkSprite = art?.Spark() });
-        // Low enough to clear the score box at the top left of a 16:9 window.
-        var card = UiKit.Panel(content, "Card", new Vector2(0f, -28f), new Vector2(640f, 496f), CardColor, 26f).Node;
+        // Low enough to clear the score box at the top left of a 16:9 window and the buttons at the top right of a 4:3 one.
+        var card = UiKit.Panel(content, "Card", new Vector2(0f, -48f), new Vector2(640f, 496f), CardColor, 26f).Node;
         var group = card.AddComponent<CanvasGroup>();
         var win = Trophy(card, "WinTrophy", art?.Trophy(true), new LocalizationString("YouWin"), UiKit.Brass);
         var lose = Trophy(card, "LoseTrophy", art?.Trophy(false), new LocalizationString("YouLose"), UiKit.Ivory);

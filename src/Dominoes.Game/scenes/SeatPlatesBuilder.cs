@@ -53,11 +53,14 @@ public static class SeatPlatesBuilder
     public static Vector2 AbovePlate(ActorSeatType seat) =>
         PlatePlacement(seat).Position + new Vector2(0f, PlateSize.Y + Gap);
 
+    /// <summary>The name of the seat's plate on the frame.</summary>
+    public static string PlateName(ActorSeatType seat) => "Plate" + seat;
+
     /// <summary>Builds the seat's plate on the frame; returns the part shown while someone sits there.</summary>
     public static Node Build(Node frame, ActorSeatType seat)
     {
         var (anchor, pivot, position) = PlatePlacement(seat);
-        var holder = frame.CreateUiChild("Plate" + seat);
+        var holder = frame.CreateUiChild(PlateName(seat));
         var rect = holder.RectTransform!;
         rect.SetAnchors(anchor, anchor);
         rect.Pivot = pivot;

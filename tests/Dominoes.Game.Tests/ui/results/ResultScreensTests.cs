@@ -258,6 +258,57 @@ public sealed class ResultScreensTests
         Assert.Equal($"{mode.GetTeamHandsValue(Team.GetOpponent(me))} pips left", explanation.OppTeamPoints!.Text);
     }
 
+    private static readonly string[] HudPieces =
+    [
+        "ScoreBox", "BoneyardCounter", "BoardCounter", "HomeSlot", "NewGameSlot", "SettingsSlot",
+        "PlateBottom", "PlateTop", "PlateLeft", "PlateRight", "HintSlot", "HandTip",
+    ];
+
+    [Theory]
+    [InlineData(1280, 720, 2)]
+    [InlineData(1920, 1080, 4)]
+    [InlineData(1024, 768, 4)]
+    [InlineData(1280, 1024, 2)]
+    [InlineData(960, 540, 2)]
+    [InlineData(2560, 1080, 4)]
+    public void TheResultCards_CoverNoPieceOfTheTableStillShown(int width, int height, int players)
+    {
+        var f = new ResultsFixture(GameModeType.AllFives, players);
+        f.Host.ScreenSize = new Vector2(width, height);
+        f.Host.Step();
+        Assert.True(f.Shown(f.NodeNamed("BoneyardCounter")) && f.Shown(f.NodeNamed("BoardCounter")), "the counters show in play");
+
+        f.FinishMatch();
+        f.Host.RunFor(3.4f);
+        f.Find<UiHandTip>().Show("Wait for your turn"); // a key pressed just before the panel comes
+        f.Host.RunFor(0.6f); // the left-overs and the panel below them, grown in
+        AssertUncovered(f, f.MatchFinish.Content!, f.MatchResult.Content!);
+
+        f.MatchResult.ContinueButton!.Click();
+        f.Host.Step();
+        f.FinishGame(ActorControllerRegistry.Instance!.HumanTeam, GameFinishedReason.ScoreGoalReached);
+        f.Host.RunFor(5f);
+        AssertUncovered(f, f.GameResult.Content!.FindChild("Card")!);
+    }
+
+    private static void AssertUncovered(ResultsFixture f, params Node[] cards)
+    {
+        foreach (var card in cards)
+        {
+            Assert.True(f.Shown(card), $"{card.Name} is up");
+            var c = card.RectTransform!.ScreenRect;
+            foreach (var piece in HudPieces)
+            {
+                var other = f.NodeNamed(piece);
+                // A seat's plate is there for every seat; it shows only while someone sits there.
+                if (!f.Shown(other) || other.FindChild("Content") is { } content && !f.Shown(content)) continue;
+                var r = other.RectTransform!.ScreenRect;
+                Assert.False(c.X < r.XMax && r.X < c.XMax && c.Y < r.YMax && r.Y < c.YMax,
+                    $"{card.Name} {c} covers {piece} {r} at {f.Host.ScreenSize}");
+            }
+        }
+    }
+
     public static TheoryData<string, int> LanguagesAndSeats()
     {
         var data = new TheoryData<string, int>();

@@ -62,13 +62,17 @@ internal sealed class ResultsFixture
 
     public UiMatchFinishScoreOstrel Badge => Find<UiMatchFinishScoreOstrel>();
 
-    /// <summary>The label of the node of that name, anywhere on the screen.</summary>
-    public Label Label(string nodeName)
+    /// <summary>The node of that name, anywhere on the screen.</summary>
+    public Node NodeNamed(string name)
     {
         foreach (var root in Host.App.Roots)
-            if (FindNode(root, nodeName)?.GetComponent<Label>() is { } found) return found;
-        throw new InvalidOperationException($"No label {nodeName} on the screen");
+            if (FindNode(root, name) is { } found) return found;
+        throw new InvalidOperationException($"No node {name} on the screen");
     }
+
+    /// <summary>The label of the node of that name, anywhere on the screen.</summary>
+    public Label Label(string nodeName) =>
+        NodeNamed(nodeName).GetComponent<Label>() ?? throw new InvalidOperationException($"No label on {nodeName}");
 
     private static Node? FindNode(Node parent, string name)
     {
