@@ -7,6 +7,7 @@ using Dominoes.Game.Match;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Scenes;
+using Dominoes.Game.Tests.Ui.Support;
 using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Results;
 using DominoLogic;
@@ -63,26 +64,11 @@ internal sealed class ResultsFixture
     public UiMatchFinishScoreOstrel Badge => Find<UiMatchFinishScoreOstrel>();
 
     /// <summary>The node of that name, anywhere on the screen.</summary>
-    public Node NodeNamed(string name)
-    {
-        foreach (var root in Host.App.Roots)
-            if (FindNode(root, name) is { } found) return found;
-        throw new InvalidOperationException($"No node {name} on the screen");
-    }
+    public Node NodeNamed(string name) => NodeSearch.Named(Host.App, name);
 
     /// <summary>The label of the node of that name, anywhere on the screen.</summary>
     public Label Label(string nodeName) =>
         NodeNamed(nodeName).GetComponent<Label>() ?? throw new InvalidOperationException($"No label on {nodeName}");
-
-    private static Node? FindNode(Node parent, string name)
-    {
-        foreach (var child in parent.Children)
-        {
-            if (child.Name == name) return child;
-            if (FindNode(child, name) is { } found) return found;
-        }
-        return null;
-    }
 
     public bool Shown(Node? node) => node is { ActiveInHierarchy: true };
 
