@@ -24,6 +24,9 @@ public static class ResultScreensBuilder
     public static readonly Vector2 IconSize = new(40f, 78f);
     public const int IconsInRow = 7;
 
+    /// <summary>The column of the hand result's buttons, from the panel's centre, right of the other side's figures.</summary>
+    public const float ContinueX = 270f;
+
     // Opaque: the table being cleared below must not show through the text.
     private static readonly Color CardColor = new(0.05f, 0.12f, 0.09f, 1f);
 
@@ -177,7 +180,7 @@ public static class ResultScreensBuilder
         var oppWon = Cell("OppTeamWon", "", 2, -12f, 24f, UiKit.Brass, FontStyle.Bold);
         var myTotal = Cell("MyTeamTotal", "", 1, -58f, 40f, UiKit.Ivory, FontStyle.Bold);
         var oppTotal = Cell("OppTeamTotal", "", 2, -58f, 40f, UiKit.Ivory, FontStyle.Bold);
-        var next = UiKit.Button(content, "Continue", new LocalizationString("Continue"), new Vector2(270f, -10f), new Vector2(180f, 64f), () => { }, 24f);
+        var next = UiKit.Button(content, "Continue", new LocalizationString("Continue"), new Vector2(ContinueX, -10f), new Vector2(180f, 64f), () => { }, 24f);
         var banner = UiKit.Box(content, "MiddleBanner", new Vector2(0f, -200f), new Vector2(300f, 250f));
         banner.SetActive(false);
         content.AddComponent(new FocusScope { MainAction = () => next });

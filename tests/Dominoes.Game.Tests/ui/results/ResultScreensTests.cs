@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
+using Dominoes.Engine.Ui;
 using Dominoes.Game.Config;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Match.Actors;
@@ -342,6 +343,30 @@ public sealed class ResultScreensTests
                 // One line at its rectangle's height, whole: shrunk if need be, never broken in two or cut.
                 Assert.True(label.PreferredSize.X <= label.RectTransform.Rect.Width + 0.01f, $"{label.Text} is cut");
                 Assert.True(label.PreferredSize.Y <= label.ShownFontSize + 0.01f, $"{label.Text} breaks into lines");
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndSeats))]
+    public void TheHandResultsButtons_StandClearOfItsTexts(string language, int players)
+    {
+        var f = new ResultsFixture(GameModeType.AllFives, players, language: language);
+        f.FinishMatch();
+        f.Host.RunFor(4f);
+
+        var panel = f.MatchResult.Content!;
+        var buttons = new[] { "ReviewHand", "Continue" }.Select(n => panel.FindChild(n)!).ToList();
+        Assert.All(buttons, b => Assert.True(f.Shown(b), $"{b.Name} shows"));
+        var texts = new List<Label>();
+        panel.GetComponentsInChildren(texts);
+        foreach (var button in buttons)
+        {
+            var r = button.RectTransform!.ScreenRect;
+            foreach (var text in texts.Where(t => !buttons.Any(b => t.Node.IsDescendantOf(b))))
+            {
+                var t = text.RectTransform.ScreenRect;
+                Assert.False(r.X < t.XMax && t.X < r.XMax && r.Y < t.YMax && t.Y < r.YMax, $"{button.Name} {r} covers \"{text.Text}\" {t}");
             }
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dominoes.Engine.Platform;
+using Dominoes.Engine.Ui;
 using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Config;
 using Dominoes.Game.Scenes;
@@ -85,6 +86,30 @@ public sealed class UiHandReviewTests
         Assert.Equal(moves, Review.Step);
         Review.Close();
         Assert.False(Review.IsOpen);
+    }
+
+    [Fact]
+    public void WhileOpen_TheReviewHasTheKeys_EnterClosesItAndNeverPressesTheCardBelow()
+    {
+        // The hand's result card as the screen has it: a canvas under the review's, its Continue focused.
+        var card = UiKit.Canvas(_game.Host.App, "Card", ResultScreensBuilder.SortOrder).Node;
+        int continued = 0;
+        var next = UiKit.Button(card, "Continue", "Continue", Vector2.Zero, new Vector2(180f, 64f), () => continued++);
+        card.AddComponent(new FocusScope { MainAction = () => next });
+        StepUntil(() => !_game.Controller.Mode.IsMatchInProgress, "the hand's end");
+        _game.Host.Step();
+        Assert.Same(next, _game.Host.App.Focus.Focused);
+
+        Press(KeyboardKeys.R);
+        _game.Host.Step();
+        Assert.True(Review.IsOpen);
+        Assert.Same(Review.CloseButton, _game.Host.App.Focus.Focused);
+        Press(KeyboardKeys.Enter);
+
+        Assert.False(Review.IsOpen);
+        Assert.Equal(0, continued);
+        _game.Host.Step();
+        Assert.Same(next, _game.Host.App.Focus.Focused);
     }
 
     [Fact]
