@@ -112,6 +112,30 @@ public sealed class UiHandReviewTests
         Assert.Same(next, _game.Host.App.Focus.Focused);
     }
 
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void TheCloseButtonAndItsFocusRing_StayInTheWindow_ClearOfTheTextsAroundIt(int width, int height)
+    {
+        _game.Host.ScreenSize = new Vector2(width, height);
+        StepUntil(() => !_game.Controller.Mode.IsMatchInProgress, "the hand's end");
+        Press(KeyboardKeys.R);
+        _game.Host.Step();
+        var focus = _game.Host.App.Focus;
+        Assert.Same(Review.CloseButton, focus.Focused);
+
+        var r = Review.CloseButton!.RectTransform.ScreenRect;
+        float ring = focus.RingGap + focus.RingThickness;
+        Assert.True(r.X - ring >= 0f && r.Y - ring >= 0f && r.XMax + ring <= width && r.YMax + ring <= height,
+            $"the ring around {r} leaves the {width}x{height} window");
+        foreach (var text in new[] { Review.SummaryText, Review.StepText, Review.JudgementText })
+        {
+            var t = text.RectTransform.ScreenRect;
+            Assert.False(r.X < t.XMax && t.X < r.XMax && r.Y < t.YMax && t.Y < r.YMax, $"Close {r} covers {text.Node.Name} {t}");
+        }
+    }
+
     [Fact]
     public void ThePlayersPlays_AreJudgedAndKept_AndTheHandCountsInTheStatisticsOnce()
     {
