@@ -28,14 +28,27 @@ public static class ExpertBench
         if (args.Length > 0 && args[0] == "fit-playout")
             return PlayoutWeightsRefit.Run(args[1..]);
         if (args.Length == 0 || args[0] is not ("strength" or "timing"))
+            return Usage();
+        Options options;
+        try
         {
-            Console.Error.WriteLine("usage: expert fit-values [--games G] [--seed S] [--out FILE] [--threads T]");
-            Console.Error.WriteLine("usage: expert fit-playout [--deals D] [--seed S] [--rounds R] [--out FILE] [--threads T]");
-            Console.Error.WriteLine("usage: expert strength|timing [--variant AllFives|Draw|Block] [--players 2|4] [--against LEVEL] [--games G] [--seed S] [--samples K] [--threads T]");
-            return 2;
+            options = ParseOptions(args[1..]);
         }
-        var options = ParseOptions(args[1..]);
+        catch (Exception e) when (e is ArgumentException or FormatException or OverflowException)
+        {
+            Console.Error.WriteLine("expert: " + e.Message);
+            return Usage();
+        }
         return args[0] == "strength" ? Strength(options) : Timing(options);
+    }
+
+    private static int Usage()
+    {
+        Console.Error.WriteLine("usage: expert fit-values [--games G] [--seed S] [--out FILE] [--threads T]");
+        Console.Error.WriteLine("usage: expert fit-playout [--deals D] [--seed S] [--rounds R] [--out FILE] [--threads T]");
+        Console.Error.WriteLine("usage: expert strength|timing [--variant AllFives|Draw|Block] [--players 2|4] [--against LEVEL] [--games G] [--seed S] [--samples K] [--threads T]");
+        Console.Error.WriteLine("       LEVEL: " + string.Join(", ", Enum.GetNames<AiDifficultyLevel>()));
+        return 2;
     }
 
     private sealed record Options(GameModeType Variant, int Players, AiDifficultyLevel Against, int Games, int Seed, int Samples, int Threads);
@@ -58,6 +71,10 @@ public static class ExpertBench
                 _ => throw new ArgumentException($"unknown option {args[i]}"),
             };
         }
+        if (args.Length % 2 != 0)
+            throw new ArgumentException($"missing value for {args[^1]}");
+        if (options.Players is not (2 or 4) || options.Games < 1 || options.Samples < 1 || options.Threads < 1)
+            throw new ArgumentException("players must be 2 or 4; games, samples and threads at least 1");
         return options;
     }
 
