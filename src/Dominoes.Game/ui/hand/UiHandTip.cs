@@ -22,10 +22,10 @@ public sealed class UiHandTip : Component
 
     public string Shown => Content.ActiveSelf ? Text.Text : "";
 
-    protected override void Awake() => Content.SetActive(false);
-
     /// <summary>While one of these is shown (a result card, which reaches down beside it) a tip has had its say and goes.</summary>
     public Node[] Covers { get; set; } = [];
+
+    protected override void Awake() => Content.SetActive(false);
 
     protected override void Update()
     {
