@@ -21,14 +21,16 @@ public sealed class HeadlessHost
     private KeyboardKeys _keys;
     private GamepadButtons _pad;
 
-    public HeadlessHost(int width = 1280, int height = 720, float frameSeconds = 1f / 60f, IPreferencesStore? preferences = null)
+    /// <param name="textMeasurer">measures text in place of <see cref="HeadlessTextMeasurer"/>, for a test of what fits</param>
+    public HeadlessHost(int width = 1280, int height = 720, float frameSeconds = 1f / 60f, IPreferencesStore? preferences = null,
+        ITextMeasurer? textMeasurer = null)
     {
         ScreenSize = new Vector2(width, height);
         FrameSeconds = frameSeconds;
         Log = new MemoryLogListener();
         var logger = new Logger { MinimumLevel = LogLevel.Debug };
         logger.AddListener(Log);
-        App = StandardApplication.Create(new HeadlessTextMeasurer(), logger, Audio, preferences, ScreenSize);
+        App = StandardApplication.Create(textMeasurer ?? new HeadlessTextMeasurer(), logger, Audio, preferences, ScreenSize);
     }
 
     public Application App { get; }

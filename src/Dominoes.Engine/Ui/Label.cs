@@ -26,7 +26,9 @@ public sealed class Label : Graphic
     private float _shownScale = 1f;
     private float _laidOutWidth = -1f;
     private float _laidOutHeight = -1f;
+    private float _laidOutPixels = -1f;
     private Color _laidOutColor;
+    private PixelMeasurer? _pixelMeasurer;
 
     public Label() => RaycastTarget = false;
 
@@ -82,10 +84,12 @@ public sealed class Label : Graphic
         var box = Node.RectTransform?.Rect;
         float width = (_wordWrap || _shrinkToFit) && box is { } w ? w.Width : -1f;
         float height = _shrinkToFit && box is { } h ? h.Height : -1f;
-        if (!_dirty && width == _laidOutWidth && height == _laidOutHeight && Color == _laidOutColor) return;
+        float pixels = PixelsPerUnit();
+        if (!_dirty && width == _laidOutWidth && height == _laidOutHeight && pixels == _laidOutPixels && Color == _laidOutColor) return;
         _dirty = false;
         _laidOutWidth = width;
         _laidOutHeight = height;
+        _laidOutPixels = pixels;
         _laidOutColor = Color;
         _runs.Clear();
         if (_richText) Ui.RichText.Parse(_text, _fontSize, Color, _style, _runs);
@@ -113,7 +117,36 @@ public sealed class Label : Graphic
     {
         _scaledRuns.Clear();
         foreach (var run in _runs) _scaledRuns.Add(scale == 1f ? run : run with { Size = run.Size * scale });
-        _layout.Build(_scaledRuns, App.TextMeasurer, _fontSize * scale, _wordWrap ? _laidOutWidth : null);
+        _layout.Build(_scaledRuns, Measurer(), _fontSize * scale, _wordWrap ? _laidOutWidth : null);
+    }
+
+    // The backend draws a size from the nearest face it has rasterised, each letter a whole pixel wide, so a run
+    // measured at the interface size and drawn at the window's came out wider or narrower than laid out, and the
+    // runs of a line ("Games played: 0") met unevenly. Measured at the size drawn, the layout is what is shown.
+    private ITextMeasurer Measurer()
+    {
+        if (_laidOutPixels == 1f) return App.TextMeasurer;
+        _pixelMeasurer ??= new PixelMeasurer();
+        _pixelMeasurer.Inner = App.TextMeasurer;
+        _pixelMeasurer.Pixels = _laidOutPixels;
+        return _pixelMeasurer;
+    }
+
+    /// <summary>Screen pixels per interface unit of the canvas the label is on; 1 off a canvas.</summary>
+    private float PixelsPerUnit()
+    {
+        for (var node = Node; node is not null; node = node.Parent)
+            if (node.RectTransform?.RootCanvas is { } root)
+                return root.ScaleFactor > 0f ? root.ScaleFactor : 1f;
+        return 1f;
+    }
+
+    private sealed class PixelMeasurer : ITextMeasurer
+    {
+        public ITextMeasurer Inner { get; set; } = null!;
+        public float Pixels { get; set; } = 1f;
+
+        public Vector2 Measure(string text, float fontSize, FontStyle style) => Inner.Measure(text, fontSize * Pixels, style) / Pixels;
     }
 
     // A hair of slack, so a text measured exactly as wide as its box counts as fitting.

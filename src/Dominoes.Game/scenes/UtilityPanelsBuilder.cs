@@ -179,8 +179,11 @@ public static class UtilityPanelsBuilder
         {
             float x = (c - 1) * 345f;
             UiKit.Panel(card, "Column" + c, new Vector2(x, 0f), new Vector2(325f, 430f), new Color(1f, 1f, 1f, 0.06f), 16f);
-            UiKit.Text(card, "Title" + c, PanelKit.T(columns[c].Title), new Vector2(x, 180f), new Vector2(310f, 48f), 27f,
+            var title = UiKit.Text(card, "Title" + c, PanelKit.T(columns[c].Title), new Vector2(x, 180f), new Vector2(310f, 48f), 27f,
                 UiKit.Brass, FontStyle.Bold);
+            // One line, set smaller when a language names the variant at length: a second line ran into the first count.
+            title.WordWrap = false;
+            title.ShrinkToFit = true;
             Label Line(int row) => UiKit.Text(card, $"Line{c}{row}", "", new Vector2(x, 128f - row * 46f), new Vector2(300f, 44f), 21f,
                 UiKit.Ivory);
             var cost = Line(4);

@@ -45,6 +45,30 @@ public class LabelTests
         Assert.Equal(FontStyle.Bold, calls[1].Style);
     }
 
+    /// <summary>Letters a whole pixel wide at the size asked, as a rasterised face draws them.</summary>
+    private sealed class WholePixelMeasurer : ITextMeasurer
+    {
+        public Vector2 Measure(string text, float fontSize, FontStyle style) => new(text.Length * MathF.Floor(fontSize * 0.5f), fontSize);
+    }
+
+    [Theory]
+    [InlineData(960, 540, 16f)] // 22 drawn at 16.5: letters 8 pixels wide, where measured at 22 they were 11 units, 8.25 pixels
+    [InlineData(1280, 720, 22f)]
+    [InlineData(1920, 1080, 32f)] // drawn at 33: 16 pixels a letter, not 11 units, 16.5 pixels
+    public void RichRuns_MeetAsDrawn_AtEveryWindowSize(int width, int height, float step)
+    {
+        var host = new HeadlessHost(width, height, textMeasurer: new WholePixelMeasurer());
+        var node = host.App.CreateCanvas("c", new Vector2(1280f, 720f)).Node.CreateUiChild("label");
+        node.RectTransform!.SizeDelta = new Vector2(400f, 100f);
+        var label = node.AddComponent<Label>();
+        label.Text = "ab<b>cd</b>";
+        label.FontSize = 22f;
+        host.Step();
+
+        var calls = host.Renderer.Texts.ToList();
+        Assert.Equal(step, calls[1].Position.X - calls[0].Position.X, 0.01f);
+    }
+
     [Fact]
     public void WordWrap_BreaksBetweenWordsAtTheWidth()
     {

@@ -2,6 +2,7 @@ using Dominoes.Engine.Addresses;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Localization;
 using Dominoes.Game.Persistence.State;
+using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Popup;
 
 namespace Dominoes.Game.Ui.Panels;
@@ -26,6 +27,7 @@ public sealed class UiUtilityPolicy : UiUtilitySlidingPanel
     public LocalizationString UserAgreement { get; set; } = new("UserAgreement");
     public LocalizationString WithdrawConsent { get; set; } = new("WithdrawConsent");
     public LocalizationString ConsentGivenDesc { get; set; } = new("ConsentGivenDesc");
+    public LocalizationString ConsentWithdrawnDesc { get; set; } = new("ConsentWithdrawnNextStart");
     public LocalizationString ConsentInfoDesc { get; set; } = new("ConsentInfoDesc");
     public LocalizationString ConsentWithdrawLicence { get; set; } = new("ConsetWithdrawLicence");
 
@@ -46,12 +48,22 @@ public sealed class UiUtilityPolicy : UiUtilitySlidingPanel
         if (TextPrivacyAndPolicy is not null) TextPrivacyAndPolicy.Text = PrivacyAndPolicy;
         if (TextUserAgreement is not null) TextUserAgreement.Text = UserAgreement;
         if (TextWithdrawConsent is not null) TextWithdrawConsent.Text = WithdrawConsent;
-        if (TextConsentDesc is not null)
-        {
-            TextConsentDesc.Text = string.Join(ParagraphSeparator,
-                ConsentGivenDesc.ToString(), ConsentInfoDesc.ToString(), ConsentWithdrawLicence.ToString());
-        }
+        ShowConsent();
         base.Create();
+    }
+
+    protected override void BeforeSlideIn() => ShowConsent();
+
+    // Once withdrawn, the panel no longer says the consent is given, and there is nothing left to withdraw.
+    private void ShowConsent()
+    {
+        bool given = App.Preferences.GetInt(loading.ConsentPreferenceKey, 0) != 0;
+        if (WithdrawConsentButton is not null) WithdrawConsentButton.Interactable = given;
+        // The face alone hardly dims; a bright caption would still read as a button to press.
+        if (TextWithdrawConsent is not null) TextWithdrawConsent.Color = TextWithdrawConsent.Color.WithAlpha(given ? 1f : 0.4f);
+        if (TextConsentDesc is null) return;
+        TextConsentDesc.Text = string.Join(ParagraphSeparator,
+            (given ? ConsentGivenDesc : ConsentWithdrawnDesc).ToString(), ConsentInfoDesc.ToString(), ConsentWithdrawLicence.ToString());
     }
 
     /// <summary>Only an https address is opened; without one the button is not offered.</summary>
@@ -81,6 +93,7 @@ public sealed class UiUtilityPolicy : UiUtilitySlidingPanel
     private void Withdraw()
     {
         bool done = ConsentRecord.Withdraw(App.Preferences, Log);
+        ShowConsent();
         WithdrawResult = UiQuestionPopup.Show(App,
             new LocalizationString(done ? "Success" : "Fail"),
             new LocalizationString(done ? "ConsentWithdrawnNextStart" : "ConsentWithdrawFailed"),

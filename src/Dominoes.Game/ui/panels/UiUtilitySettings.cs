@@ -16,8 +16,8 @@ public sealed class UiUtilitySettings : UiUtilityPanel
 {
     public required Node Content { get; init; }
 
-    /// <summary>The card on the sheet; put away while a panel opened from here stands over it, where its taller
-    /// heading would peek out above the other.</summary>
+    /// <summary>The card on the sheet; put away while a panel or the game options opened from here stand over it,
+    /// where its taller heading, its cross and its version line would peek out around the other.</summary>
     public Node? Card { get; set; }
 
     public Button? ContactUsButton { get; set; }
@@ -125,7 +125,7 @@ public sealed class UiUtilitySettings : UiUtilityPanel
     protected override void LateUpdate()
     {
         if (Card is null) return;
-        bool covered = Utility.Panels.Any(p => p != this && p.IsVisible);
+        bool covered = Utility.Panels.Any(p => p != this && p.IsVisible) || GameModeSetupPanel is { IsShown: true };
         if (Card.ActiveSelf == covered) Card.SetActive(!covered);
     }
 

@@ -108,9 +108,44 @@ public sealed class UiQuestionPopupView
     /// <summary>Fits the text into the card's tallest text area; returns the height it takes.</summary>
     private static float FitBody(Label body)
     {
+        body.Text = BreakLongWords(body.Text, word => body.Node.App.TextMeasurer.Measure(word, body.FontSize, body.Style).X);
         while (body.PreferredSize.Y > MaxTextHeight && body.FontSize > SmallestBodyFontSize) body.FontSize -= 1f;
         if (body.PreferredSize.Y > MaxTextHeight) CutToFit(body);
         return Math.Clamp(body.PreferredSize.Y + 6f, 40f, MaxTextHeight);
+    }
+
+    /// <summary>
+    /// A word wider than the text area, such as a folder's path in a notice, is broken into lines that fit, after a
+    /// slash where it has one: lines break only at blanks, and the path would run off the card on both sides.
+    /// </summary>
+    private static string BreakLongWords(string text, Func<string, float> width)
+    {
+        var words = text.Split(' ');
+        for (int w = 0; w < words.Length; w++)
+        {
+            var lines = words[w].Split('\n');
+            for (int l = 0; l < lines.Length; l++)
+                if (width(lines[l]) > TextWidth) lines[l] = string.Join("\n", Pieces(lines[l], width));
+            words[w] = string.Join("\n", lines);
+        }
+        return string.Join(' ', words);
+    }
+
+    private static IEnumerable<string> Pieces(string word, Func<string, float> width)
+    {
+        int start = 0;
+        while (start < word.Length)
+        {
+            int end = start + 1;
+            while (end < word.Length && width(word[start..(end + 1)]) <= TextWidth) end++;
+            if (end < word.Length)
+            {
+                int slash = word.LastIndexOfAny(['/', '\\'], end - 1, end - start);
+                if (slash > start) end = slash + 1;
+            }
+            yield return word[start..end];
+            start = end;
+        }
     }
 
     /// <summary>The longest start of the text, cut at a blank, that fits with an ellipsis after it.</summary>

@@ -1,5 +1,6 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Preferences;
 using Dominoes.Engine.Scenes;
 using Dominoes.Game.Config;
@@ -17,11 +18,11 @@ namespace Dominoes.Game.Tests.Ui.Menu;
 /// <summary>The real scenes on the headless engine, brought to the menu (or a table) with consent recorded.</summary>
 public sealed class MenuHost
 {
-    public MenuHost(IPreferencesStore? store = null, bool consent = true)
+    public MenuHost(IPreferencesStore? store = null, bool consent = true, ITextMeasurer? textMeasurer = null)
     {
         Store = store ?? new MemoryPreferencesStore();
         if (consent) Store.SetInt(loading.ConsentPreferenceKey, 1);
-        Host = new HeadlessHost(preferences: Store);
+        Host = new HeadlessHost(preferences: Store, textMeasurer: textMeasurer);
         Cache = new DataCacheService(Store);
     }
 

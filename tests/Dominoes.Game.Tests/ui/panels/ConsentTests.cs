@@ -52,6 +52,13 @@ public sealed class ConsentTests
         Assert.Equal(0, store.GetInt(loading.ConsentPreferenceKey));
         Assert.Same(policy.WithdrawResult, m.Question);
         Assert.Equal(Text("Success"), policy.WithdrawResult!.View!.Title.Text);
+        // The panel behind no longer says the consent is given, and offers no second withdrawal.
+        Assert.StartsWith(Text("ConsentWithdrawnNextStart") + UiUtilityPolicy.ParagraphSeparator, policy.TextConsentDesc!.Text);
+        Assert.False(policy.WithdrawConsentButton.Interactable);
+        Assert.True(policy.TextWithdrawConsent!.Color.A < 0.5f, "the withdraw button's caption still reads as pressable");
+        policy.Hide();
+        policy.Show();
+        Assert.StartsWith(Text("ConsentWithdrawnNextStart"), policy.TextConsentDesc.Text);
         var next = new MenuHost(store, consent: false);
         next.Start();
         next.Host.Step(3);
@@ -93,5 +100,7 @@ public sealed class ConsentTests
 
         Assert.Equal(Text("Fail"), policy.WithdrawResult!.View!.Title.Text);
         Assert.Equal(1, store.GetInt(loading.ConsentPreferenceKey)); // a later save must not withdraw after all
+        Assert.StartsWith(Text("ConsentGivenDesc"), policy.TextConsentDesc!.Text);
+        Assert.True(policy.WithdrawConsentButton.Interactable);
     }
 }

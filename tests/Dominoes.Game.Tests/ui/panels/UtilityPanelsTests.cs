@@ -196,17 +196,21 @@ public sealed class UtilityPanelsTests
         Assert.True(panel.BrimmonDesignToggle.IsOn);
     }
 
-    [Fact]
-    public void APanelOpenedFromSettings_PutsTheSettingsCardAway_UntilItCloses()
+    [Theory]
+    [InlineData(false)] // the statistics, over the menu
+    [InlineData(true)] // the game options, over a game: the smaller setup card left the settings' cross and version in view
+    public void APanelOpenedFromSettings_PutsTheSettingsCardAway_UntilItCloses(bool gameOptions)
     {
-        _m.ToMenu();
+        if (gameOptions) ToGame();
+        else _m.ToMenu();
         var settings = Panels.SettingsPanel;
         settings.Show();
-        settings.ScoresButton!.Click();
+        (gameOptions ? settings.GameModeSetupButton! : settings.ScoresButton!).Click();
         _m.Host.Step();
         Assert.False(settings.Card!.ActiveInHierarchy);
 
-        Panels.ScoresPanel.Hide();
+        if (gameOptions) settings.GameModeSetupPanel!.Hide();
+        else Panels.ScoresPanel.Hide();
         _m.Host.Step();
         Assert.True(settings.Card.ActiveInHierarchy);
     }

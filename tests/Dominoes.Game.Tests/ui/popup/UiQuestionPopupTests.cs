@@ -263,4 +263,24 @@ public sealed class UiQuestionPopupTests
             Assert.StartsWith(view.Body.Text[..^1] + " ", text);
         }
     }
+
+    [Theory]
+    [InlineData("/home/someone/.local/share/Dominoes/game_state.kept-20261230-223016")]
+    [InlineData(@"C:\Users\someone\AppData\Roaming\Dominoes\game_state.kept-20261230-223016")]
+    [InlineData("game_state.kept-20261230-223016-and-then-a-long-name-without-any-slash")]
+    public void AWordWiderThanTheCard_IsBrokenIntoLinesThatFit_AfterASlashWhereItHasOne(string path)
+    {
+        string text = $"Some of your saved data was damaged. It has been kept as {path}, and the game carries on without it.";
+        var popup = UiQuestionPopup.Show("Your saved data", text, () => { });
+        _host.RunFor(0.5f);
+        var body = popup.View!.Body;
+        string shown = body.Text;
+
+        float blank = _host.App.TextMeasurer.Measure(" ", body.ShownFontSize, body.Style).X;
+        Assert.True(body.PreferredSize.X <= UiQuestionPopupView.TextWidth + blank, $"the text is {body.PreferredSize.X:0} wide");
+        Assert.Equal(text, shown.Replace("\n", ""));
+        var breaks = Enumerable.Range(0, shown.Length).Where(i => shown[i] == '\n').ToList();
+        Assert.NotEmpty(breaks);
+        if (path.IndexOfAny(['/', '\\']) >= 0) Assert.All(breaks, i => Assert.Contains(shown[i - 1], "/\\"));
+    }
 }

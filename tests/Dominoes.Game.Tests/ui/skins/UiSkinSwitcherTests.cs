@@ -127,6 +127,28 @@ public sealed class UiSkinSwitcherTests
     }
 
     [Fact]
+    public void TheColourSwatch_IsEachDesignsOwn_AfterASwitchEitherWay()
+    {
+        SkinSetup.AddSwitcher(_host.App, Art);
+        var swatch = Canvas.CreateUiChild("swatch").AddComponent<Image>();
+        swatch.Node.AddComponent(new UiSkinOstrelApplyColorSprite { Img = swatch, Type = SpriteType.Switcher });
+        swatch.Node.AddComponent(new UiSkinBrimmonApplyColor { Img = swatch, Type = ColorType.Base });
+        _host.Host.Step();
+
+        _settings.Design = InterfaceDesign.Brimmon;
+        _host.Host.Step(3);
+        Assert.IsType<UiSkinBrimmon>(UiSkinSwitcher.Instance);
+        Assert.Null(swatch.Sprite);
+        Assert.Equal(SkinPalettes.BrimmonTableColors[0], swatch.Color);
+
+        _settings.Design = InterfaceDesign.Ostrel;
+        _host.Host.Step(3);
+        var ostrel = Assert.IsType<UiSkinOstrel>(UiSkinSwitcher.Instance);
+        Assert.Same(ostrel.ColorsData.Colors[0].ColorSwitcher, swatch.Sprite);
+        Assert.Equal(Color.White, swatch.Color);
+    }
+
+    [Fact]
     public void TableCloth_FollowsTheStoredIndexLive_AndAfterARestart()
     {
         var table = TableOnScreen();
