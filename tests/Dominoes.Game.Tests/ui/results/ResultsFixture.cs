@@ -1,5 +1,6 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Preferences;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Config;
@@ -17,9 +18,10 @@ namespace Dominoes.Game.Tests.Ui.Results;
 /// <summary>The whole game screen on the headless host, with the result screens at hand and a log of match starts.</summary>
 internal sealed class ResultsFixture
 {
-    public ResultsFixture(GameModeType type, int players = 2, int seed = 3, float frameSeconds = 0.05f, string language = "en")
+    public ResultsFixture(GameModeType type, int players = 2, int seed = 3, float frameSeconds = 0.05f, string language = "en",
+        ITextMeasurer? textMeasurer = null)
     {
-        Host = new HeadlessHost(frameSeconds: frameSeconds, preferences: new MemoryPreferencesStore());
+        Host = new HeadlessHost(frameSeconds: frameSeconds, preferences: new MemoryPreferencesStore(), textMeasurer: textMeasurer);
         Host.App.Preferences.SetInt(loading.ConsentPreferenceKey, 1); // past the consent screen
         GameScenes.Start(Host.App, new GameStartOptions { Game = type, Players = players, Seed = seed, Language = language });
         Host.Until(() => GameController.Instance?.Mode is not null, 3f, "the game screen");
