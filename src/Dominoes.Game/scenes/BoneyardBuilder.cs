@@ -25,6 +25,7 @@ public static class BoneyardBuilder
     // Centred, below the score box's counters and above the hand at every window shape.
     public static readonly Vector2 PanelCentre = Vector2.Zero;
     public const string PanelName = "BoneyardPanel";
+    private const float DropZoneWidth = 820f;
 
     /// <summary>The panel's resting place, which the table keeps free while the panel is in, sliding or not.</summary>
     public const string RoomName = "BoneyardRoom";
@@ -73,7 +74,12 @@ public static class BoneyardBuilder
             Template = new NodeTemplate("BoneyardTile", (app, parent) => BuildTile(parent!, art, flights.RectTransform!)),
             TemplateEmpty = new NodeTemplate("EmptyCell", (app, parent) => BuildEmptyCell(parent!)),
         });
-        boneyard.DropZone = zone.AddComponent(new UiBoneyardDropZone { ParentBoneyard = boneyard });
+        boneyard.DropZone = zone.AddComponent(new UiBoneyardDropZone
+        {
+            ParentBoneyard = boneyard,
+            MaxWidth = DropZoneWidth,
+            SideMargin = HandStripBuilder.SideMargin,
+        });
         zone.SetActive(false);
         slide.SetActive(false);
         return boneyard;
@@ -86,7 +92,7 @@ public static class BoneyardBuilder
         rect.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         rect.Pivot = new Vector2(0.5f, 0f);
         // The band over the hand and a little above it, where a drawn tile goes.
-        rect.SizeDelta = new Vector2(820f, HandStripBuilder.TileSize.Y + UiMyHandTile.RaisedOffset.Y + 2f * HandStripBuilder.TileSpacing);
+        rect.SizeDelta = new Vector2(DropZoneWidth, HandStripBuilder.TileSize.Y + UiMyHandTile.RaisedOffset.Y + 2f * HandStripBuilder.TileSpacing);
         rect.AnchoredPosition = new Vector2(0f, HandStripBuilder.BottomMargin - HandStripBuilder.TileSpacing);
         var image = zone.AddComponent<Image>();
         image.Color = UiKit.Brass.WithAlpha(0.16f);

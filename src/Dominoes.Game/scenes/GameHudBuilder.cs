@@ -133,7 +133,8 @@ public static class GameHudBuilder
         var content = slot.CreateUiChild("MyTurn");
         content.RectTransform!.Stretch();
         var backdrop = AddPanel(content, UiKit.PanelShade, 26f);
-        var text = UiKit.Text(content, "Text", "", Vector2.Zero, TurnMarkerSize, 28f, UiKit.Brass, FontStyle.Bold);
+        // Kept off the rounded ends, so a long "Jij bent aan de beurt!" shrinks inside the backdrop instead of touching its rim.
+        var text = UiKit.Text(content, "Text", "", Vector2.Zero, TurnMarkerSize - new Vector2(32f, 6f), 28f, UiKit.Brass, FontStyle.Bold);
         text.ShrinkToFit = true;
         content.AddComponent(new FlashingTextScript { flashingText = text, Backdrop = backdrop });
         frame.AddComponent(new UiMyTurnLabel { Content = content });

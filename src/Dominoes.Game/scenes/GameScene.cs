@@ -45,8 +45,8 @@ public static class GameScene
         var hand = options.Autoplay ? null : HandStripBuilder.Build(hud, hudCanvas);
         TurnScoreBuilder.BuildPreview(hud);
         var panels = UtilityPanelsBuilder.BuildForGame(app);
-        var scores = GameHudBuilder.Build(hud, GameHudBuilder.AskThroughPopup(app), openSettings: () => panels.SettingsPanel.Show())
-            .GetComponent<UiHudScores>()!;
+        var hudView = GameHudBuilder.Build(hud, GameHudBuilder.AskThroughPopup(app), openSettings: () => panels.SettingsPanel.Show());
+        var scores = hudView.GetComponent<UiHudScores>()!;
         // Both designs' badges are there; the chosen design's shows, so a change in the settings plays at once.
         TurnScoreBuilder.BuildOstrel(hud, scores).IsShown = () => SkinSetup.CurrentDesign == SkinDesign.Ostrel;
         TurnScoreBuilder.BuildBrimmon(hud, scores).IsShown = () => SkinSetup.CurrentDesign == SkinDesign.Brimmon;
@@ -64,6 +64,9 @@ public static class GameScene
         if (options.LayoutReportPath is { } report)
             root.CreateChild("LayoutReport").AddComponent(new LayoutReport { Path = report });
         var results = ResultScreensBuilder.Build(app, hud, art, openSettings: () => panels.SettingsPanel.Show());
+        Node[] cards = [results.MatchFinish.Content!, results.GameResult.Content!];
+        hudView.CountersCovers = cards;
+        if (hand?.GetComponent<UiHandRefusal>()?.Tip is { } tip) tip.Covers = cards;
         if (!options.Autoplay)
             ReviewScreenBuilder.AddCardButtons(ReviewScreenBuilder.Build(app), results);
         if (options.Autoplay) results.GameResult.PlayAgainByItselfAfter = AutoplayPlayAgainDelay;

@@ -4,6 +4,7 @@ using Dominoes.Engine.Platform;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Art;
 using Dominoes.Game.Localization;
+using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Ui.Hand;
 using Dominoes.Game.Ui.Helpers;
 using Dominoes.Game.Ui.Hud;
@@ -23,12 +24,16 @@ public static class ResultScreensBuilder
     public static readonly Vector2 IconSize = new(40f, 78f);
     public const int IconsInRow = 7;
 
+    /// <summary>The column of the hand result's buttons, from the panel's centre, right of the other side's figures.</summary>
+    public const float ContinueX = 270f;
+
     // Opaque: the table being cleared below must not show through the text.
     private static readonly Color CardColor = new(0.05f, 0.12f, 0.09f, 1f);
 
     // The match result hangs from the left-overs' lower edge, a little over it, so no table shows between them.
     private const float LeftOversY = 40f, LeftOversHeight = 320f, MatchResultHeight = 190f;
     private const float MatchResultY = LeftOversY - LeftOversHeight / 2f - MatchResultHeight / 2f + 4f;
+    private const float SideNameWidth = 150f;
 
     public sealed record Screens(UiMatchFinish MatchFinish, UiMatchFinishScoreOstrel Badge, UiMatchResult MatchResult, UiGameResult GameResult);
 
@@ -68,8 +73,12 @@ public static class ResultScreensBuilder
             if (myHand.Backdrop is { } backdrop) hidden.Add(backdrop.Node);
         }
         hidden.AddRange(others.Select(o => o.Node));
-        // The hint has nothing to say between hands, and on a narrow window it would stand under the card's edge.
+        // The hint has nothing to say between hands, and on a narrow window it would stand under the card's edge;
+        // so would the side seats' plates, whose rows have gone with the other hands.
         if (hud.FindChild("HintSlot") is { } hint) hidden.Add(hint);
+        if (hud.FindChild("HudFrame") is { } frame)
+            foreach (var seat in new[] { ActorSeatType.Left, ActorSeatType.Right })
+                if (frame.FindChild(SeatPlatesBuilder.PlateName(seat)) is { } plate) hidden.Add(plate);
         return root.AddComponent(new UiMatchFinish
         {
             MyHand = myHand,
@@ -84,10 +93,14 @@ public static class ResultScreensBuilder
         });
     }
 
+    // The side's name starts over its tiles and the pips end short of the card's middle, on one line each, side by side:
+    // "ORDINATEUR" beside "15 points restants" shrinks a little rather than running into it or breaking in two.
     private static (RectTransform Anchor, Label Points) SideOfLeftOvers(Node content, string name, float x, string for2, string more2)
     {
-        var title = UiKit.Text(content, name + "Side", "", new Vector2(x - 40f, 64f), new Vector2(200f, 30f), 22f, UiKit.Brass,
-            FontStyle.Bold, TextAnchor.MiddleLeft);
+        float left = x - IconSize.X * IconsInRow / 2f;
+        var title = UiKit.Text(content, name + "Side", "", new Vector2(left + SideNameWidth / 2f, 64f), new Vector2(SideNameWidth, 30f),
+            22f, UiKit.Brass, FontStyle.Bold, TextAnchor.MiddleLeft);
+        title.ShrinkToFit = true;
         content.AddComponent(new UiTextByPlayerCount
         {
             Txt = title,
@@ -95,8 +108,10 @@ public static class ResultScreensBuilder
             More2Player = new LocalizationString(more2),
             IsCapitalized = true,
         });
-        var points = UiKit.Text(content, name + "Points", "", new Vector2(x + 60f, 64f), new Vector2(160f, 30f), 22f, UiKit.Ivory,
-            FontStyle.Bold, TextAnchor.MiddleRight);
+        float pointsLeft = left + SideNameWidth + 8f;
+        var points = UiKit.Text(content, name + "Points", "", new Vector2((pointsLeft + x + 200f) / 2f, 64f),
+            new Vector2(x + 200f - pointsLeft, 30f), 22f, UiKit.Ivory, FontStyle.Bold, TextAnchor.MiddleRight);
+        points.ShrinkToFit = true;
         float width = IconSize.X * IconsInRow;
         var anchor = UiKit.Box(content, name + "Tiles", new Vector2(x, -30f), new Vector2(width, IconSize.Y * 2f)).RectTransform!;
         return (anchor, points);
@@ -165,7 +180,7 @@ public static class ResultScreensBuilder
         var oppWon = Cell("OppTeamWon", "", 2, -12f, 24f, UiKit.Brass, FontStyle.Bold);
         var myTotal = Cell("MyTeamTotal", "", 1, -58f, 40f, UiKit.Ivory, FontStyle.Bold);
         var oppTotal = Cell("OppTeamTotal", "", 2, -58f, 40f, UiKit.Ivory, FontStyle.Bold);
-        var next = UiKit.Button(content, "Continue", new LocalizationString("Continue"), new Vector2(270f, -10f), new Vector2(180f, 64f), () => { }, 24f);
+        var next = UiKit.Button(content, "Continue", new LocalizationString("Continue"), new Vector2(ContinueX, -10f), new Vector2(180f, 64f), () => { }, 24f);
         var banner = UiKit.Box(content, "MiddleBanner", new Vector2(0f, -200f), new Vector2(300f, 250f));
         banner.SetActive(false);
         content.AddComponent(new FocusScope { MainAction = () => next });
@@ -198,8 +213,8 @@ public static class ResultScreensBuilder
         var rockets = content.CreateUiChild("Rockets");
         rockets.RectTransform!.Stretch();
         var rocket = rockets.AddComponent(new UiRocket { RocketSprite = art?.Rocket(), SparkSprite = art?.Spark() });
-        // Low enough to clear the score box at the top left of a 16:9 window.
-        var card = UiKit.Panel(content, "Card", new Vector2(0f, -28f), new Vector2(640f, 496f), CardColor, 26f).Node;
+        // Low enough to clear the score box at the top left of a 16:9 window and the buttons at the top right of a 4:3 one.
+        var card = UiKit.Panel(content, "Card", new Vector2(0f, -48f), new Vector2(640f, 496f), CardColor, 26f).Node;
         var group = card.AddComponent<CanvasGroup>();
         var win = Trophy(card, "WinTrophy", art?.Trophy(true), new LocalizationString("YouWin"), UiKit.Brass);
         var lose = Trophy(card, "LoseTrophy", art?.Trophy(false), new LocalizationString("YouLose"), UiKit.Ivory);

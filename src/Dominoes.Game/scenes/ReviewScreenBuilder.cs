@@ -56,7 +56,10 @@ public static class ReviewScreenBuilder
         var step = UiKit.Text(content, "Step", "", new Vector2(-Width / 2f + 110f, -334f), new Vector2(220f, 26f), 17f, UiKit.Brass,
             alignment: TextAnchor.MiddleLeft);
         UiKit.Text(content, "Keys", new LocalizationString("ReviewKeys"), new Vector2(-20f, -334f), new Vector2(460f, 26f), 16f, UiKit.Brass);
-        var close = UiKit.Button(content, "Close", new LocalizationString("ReviewClose"), new Vector2(Width / 2f - 90f, -332f), new Vector2(170f, 40f), () => { }, 20f);
+        // Under the summary and high enough off the lower edge for the focus ring around it, at the smallest window too.
+        var close = UiKit.Button(content, "Close", new LocalizationString("ReviewClose"), new Vector2(Width / 2f - 90f, -330f), new Vector2(170f, 34f), () => { }, 20f);
+        // The keys' own room while it is open: Enter closes it, and never reaches the card's Continue underneath.
+        content.AddComponent(new FocusScope { MainAction = () => close });
 
         var review = content.AddComponent(new UiHandReview
         {
@@ -74,11 +77,14 @@ public static class ReviewScreenBuilder
         return canvas.Node.AddComponent(new UiReviewOpener { Review = review });
     }
 
-    /// <summary>"Review hand" on the hand's result card, beside Continue, and on the game's, in its upper right corner.</summary>
+    /// <summary>
+    /// "Review hand" on the hand's result card, over Continue and in its column, clear of the other side's name; and on
+    /// the game's, in its upper right corner.
+    /// </summary>
     public static void AddCardButtons(UiReviewOpener opener, ResultScreensBuilder.Screens results)
     {
         if (results.MatchResult.Content is { } handCard)
-            opener.AddButton(CardButton(handCard, new Vector2(245f, 62f)));
+            opener.AddButton(CardButton(handCard, new Vector2(ResultScreensBuilder.ContinueX, 62f)));
         if (results.GameResult.Content?.FindChild("Card") is { } gameCard)
             opener.AddButton(CardButton(gameCard, new Vector2(215f, 208f)));
     }

@@ -53,11 +53,14 @@ public static class SeatPlatesBuilder
     public static Vector2 AbovePlate(ActorSeatType seat) =>
         PlatePlacement(seat).Position + new Vector2(0f, PlateSize.Y + Gap);
 
+    /// <summary>The name of the seat's plate on the frame.</summary>
+    public static string PlateName(ActorSeatType seat) => "Plate" + seat;
+
     /// <summary>Builds the seat's plate on the frame; returns the part shown while someone sits there.</summary>
     public static Node Build(Node frame, ActorSeatType seat)
     {
         var (anchor, pivot, position) = PlatePlacement(seat);
-        var holder = frame.CreateUiChild("Plate" + seat);
+        var holder = frame.CreateUiChild(PlateName(seat));
         var rect = holder.RectTransform!;
         rect.SetAnchors(anchor, anchor);
         rect.Pivot = pivot;
@@ -75,16 +78,18 @@ public static class SeatPlatesBuilder
         float left = -PlateSize.X / 2f;
         var stripe = UiKit.Panel(faceNode, "Team", new Vector2(left + 16f, 0f), new Vector2(10f, 26f), UiKit.Brass, 5f);
         stripe.RaycastTarget = false;
-        var name = UiKit.Text(faceNode, "Name", "", new Vector2(left + 26f + 38f, 0f), new Vector2(76f, 34f), 19f, UiKit.Ivory,
+        // The name gets all the room the stripe, the dots and a two-digit count leave: "Computador" and "Compañero" stay
+        // large enough to read on the smallest window.
+        var name = UiKit.Text(faceNode, "Name", "", new Vector2(left + 24f + 43f, 0f), new Vector2(86f, 34f), 19f, UiKit.Ivory,
             FontStyle.Bold, TextAnchor.MiddleLeft);
         name.ShrinkToFit = true;
         name.WordWrap = false;
-        var dots = UiKit.Text(faceNode, "Thinking", "", new Vector2(left + 114f, 0f), new Vector2(14f, 30f), 18f, UiKit.Brass,
+        var dots = UiKit.Text(faceNode, "Thinking", "", new Vector2(left + 119f, 0f), new Vector2(14f, 30f), 18f, UiKit.Brass,
             FontStyle.Bold);
         dots.WordWrap = false;
-        var countBox = UiKit.Panel(faceNode, "CountBox", new Vector2(-left - 22f, 0f), new Vector2(34f, 30f), UiKit.Ivory, 8f);
+        var countBox = UiKit.Panel(faceNode, "CountBox", new Vector2(-left - 19f, 0f), new Vector2(30f, 30f), UiKit.Ivory, 8f);
         countBox.RaycastTarget = false;
-        var count = UiKit.Text(countBox.Node, "Count", "", Vector2.Zero, new Vector2(34f, 30f), 19f, UiKit.Ink, FontStyle.Bold);
+        var count = UiKit.Text(countBox.Node, "Count", "", Vector2.Zero, new Vector2(30f, 30f), 19f, UiKit.Ink, FontStyle.Bold);
         content.SetActive(false);
         holder.AddComponent(new UiSeatPlate
         {

@@ -16,6 +16,9 @@ public static class TurnScoreBuilder
 {
     public static readonly Vector2 BadgeSize = new(124f, 60f);
 
+    /// <summary>The newer design's badge: as tall as the band under the totals and a little over the box's lower edge.</summary>
+    public static readonly Vector2 BandBadgeSize = new(112f, 38f);
+
     /// <summary>The preview labels' layer: the whole window, so that an end anywhere on the table can carry one.</summary>
     public static UiTurnScoreOnTiles BuildPreview(Node canvas)
     {
@@ -25,13 +28,15 @@ public static class TurnScoreBuilder
         return layer.AddComponent(new UiTurnScoreOnTiles { SimplePool = pool });
     }
 
-    /// <summary>The newer design: a badge under each side's total in the score box.</summary>
+    /// <summary>The newer design: a badge under each side's total in the score box, in the goal line's place.</summary>
     public static UiTurnScoreOstrel BuildOstrel(Node canvas, UiHudScores scores)
     {
-        var mine = BadgeUnder(scores.MyTeamScore!.Node, "MyTeamBadge");
+        var goal = scores.MyTeamScore!.Node.Parent!.GetComponent<UiGoalScores>()?.Txt;
+        var mine = BadgeUnder(scores.MyTeamScore.Node, "MyTeamBadge");
         var theirs = BadgeUnder(scores.OppTeamScore!.Node, "OppTeamBadge");
         return canvas.AddComponent(new UiTurnScoreOstrel
         {
+            GoalLine = goal?.Node,
             MyTeamScoreParent = mine.Node,
             MyTeamScoreLabel = mine.Label,
             OppTeamScoreParent = theirs.Node,
@@ -54,12 +59,13 @@ public static class TurnScoreBuilder
         });
     }
 
-    // Drawn over the score box's lower edge, so the points land right where the total is about to change.
+    // Right under the total, so the points land where it is about to change; its top stops at the total's lower
+    // edge and its foot clears the counters below the box, and the goal line it stands on steps aside meanwhile.
     private static (Node Node, Label Label) BadgeUnder(Node total, string name)
     {
-        var column = total.Parent!;
-        var position = total.RectTransform!.AnchoredPosition + new Vector2(0f, -total.RectTransform.SizeDelta.Y / 2f - 34f);
-        return Badge(column, name, position, BadgeSize, 38f);
+        var rect = total.RectTransform!;
+        var position = rect.AnchoredPosition + new Vector2(0f, -rect.SizeDelta.Y / 2f - BandBadgeSize.Y / 2f);
+        return Badge(total.Parent!, name, position, BandBadgeSize, 28f);
     }
 
     private static (Node Node, Label Label) Badge(Node parent, string name, Vector2 position, Vector2 size, float fontSize)

@@ -16,11 +16,11 @@ public static class TableScreen
     // tiles may come down beside it, on the same rows.
     public const int HandLeft = 246, HandRight = 1034;
     public static readonly (int X, int Y) Continue = (910, 581);
-    public static readonly (int X, int Y) PlayAgain = (455, 588);
+    public static readonly (int X, int Y) PlayAgain = (455, 608);
 
     // Around what a player presses once its panel has come to rest: the two result buttons.
     public static readonly (int X, int Y, int Width, int Height) ContinueArea = (810, 540, 200, 82);
-    public static readonly (int X, int Y, int Width, int Height) PlayAgainArea = (340, 550, 280, 70);
+    public static readonly (int X, int Y, int Width, int Height) PlayAgainArea = (340, 570, 280, 70);
 
     // The left margin of the boneyard card, dark whenever the panel is open.
     private const int PanelProbeX = 420, PanelProbeY = 330;
@@ -84,7 +84,7 @@ public static class TableScreen
 
     /// <summary>The game result card with Play again and Home in its bottom row.</summary>
     public static bool IsPlayAgainShown(PngImage image) =>
-        IsIvory(image, 360, 570) && IsIvory(image, 597, 570) && IsCard(image, 330, 540);
+        IsIvory(image, 360, 590) && IsIvory(image, 597, 590) && IsCard(image, 330, 560);
 
     // The middles of the runs of tile-coloured pixels along a row of the hand's band: ivory faces, or the selected tile's tint.
     private static List<int> TileRuns(PngImage image, int row)

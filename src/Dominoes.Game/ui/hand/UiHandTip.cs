@@ -22,7 +22,19 @@ public sealed class UiHandTip : Component
 
     public string Shown => Content.ActiveSelf ? Text.Text : "";
 
+    /// <summary>While one of these is shown (a result card, which reaches down beside it) a tip has had its say and goes.</summary>
+    public Node[] Covers { get; set; } = [];
+
     protected override void Awake() => Content.SetActive(false);
+
+    protected override void Update()
+    {
+        if (!Content.ActiveSelf || !Array.Exists(Covers, c => c.ActiveInHierarchy)) return;
+        _showing?.Stop();
+        _showing = null;
+        App.Tweens.Kill(Group);
+        Content.SetActive(false);
+    }
 
     public void Show(string text)
     {

@@ -33,6 +33,12 @@ public sealed class UiHud : Component, IEscButtonHandler
 
     public Label? BoardCount { get; set; }
 
+    /// <summary>
+    /// While one of these is shown the counters step aside: the result cards reach up to their row, and between hands
+    /// their counts say nothing.
+    /// </summary>
+    public Node[] CountersCovers { get; set; } = [];
+
     public HudQuestion PopupQuitConfirmation { get; } = new();
 
     public HudQuestion PopupNewGameConfirmation { get; } = new();
@@ -86,7 +92,7 @@ public sealed class UiHud : Component, IEscButtonHandler
     {
         // The pad's Start asks to leave the table, as long as nothing is open over it.
         if (App.Input.WasPressed(GamepadButtons.Start) && EscButton.Required.IsTop(this)) OnHome();
-        if (ActorControllerRegistry.Required.MyPlayer is null)
+        if (ActorControllerRegistry.Required.MyPlayer is null || Array.Exists(CountersCovers, c => c.ActiveInHierarchy))
         {
             BoneyardCountParent?.SetActive(false);
             BoardCountParent?.SetActive(false);

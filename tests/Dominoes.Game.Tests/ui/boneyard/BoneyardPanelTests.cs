@@ -88,6 +88,30 @@ public sealed class BoneyardPanelTests
         Assert.Equal([$"Bottom draws {element.Tile}"], moves.Moves);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(960, 540)]
+    [InlineData(2560, 1080)]
+    public void TheDropZone_SpansTheHand_AndStopsShortOfThePiecesInTheLowerCorners(int width, int height)
+    {
+        var screen = GameScreen.Open(GameModeType.Draw, ScreenPositions.HumanMustDraw, s => s.IsHumansTurnToDraw);
+        screen.Host.ScreenSize = new Vector2(width, height);
+        screen.Host.Step();
+        screen.Host.Step();
+
+        var zone = screen.Boneyard.DropZone!;
+        Assert.True(zone.Node.ActiveInHierarchy);
+        var z = zone.RectTransform.ScreenRect;
+        var hand = screen.Strip.Backdrop!.ScreenRect;
+        Assert.True(z.X <= hand.X && hand.XMax <= z.XMax, $"the zone {z} leaves part of the hand {hand} out at {width}x{height}");
+        foreach (var name in new[] { "PlateBottom", "MyTurnSlot", "HintSlot", "HandTipSlot" })
+        {
+            var r = screen.NodeNamed(name).RectTransform!.ScreenRect;
+            Assert.False(z.X < r.XMax && r.X < z.XMax && z.Y < r.YMax && r.Y < z.YMax, $"the zone {z} runs under {name} {r} at {width}x{height}");
+        }
+    }
+
     [Fact]
     public void ClosingThePanelWhileADrawnTileFlies_EndsTheFlightAtOnce_AndStillAnnouncesItsArrival()
     {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
+using Dominoes.Engine.Ui;
 using Dominoes.Game.Config;
+using Dominoes.Game.Localization;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Scenes;
 using Dominoes.Game.Ui.Advertising;
@@ -255,6 +257,118 @@ public sealed class ResultScreensTests
         Assert.Equal(reason, explanation.Reason!.Text);
         Assert.Equal($"{mode.GetTeamHandsValue(me)} pips left", explanation.MyTeamPoints!.Text);
         Assert.Equal($"{mode.GetTeamHandsValue(Team.GetOpponent(me))} pips left", explanation.OppTeamPoints!.Text);
+    }
+
+    private static readonly string[] HudPieces =
+    [
+        "ScoreBox", "BoneyardCounter", "BoardCounter", "HomeSlot", "NewGameSlot", "SettingsSlot",
+        "PlateBottom", "PlateTop", "PlateLeft", "PlateRight", "HintSlot", "HandTip",
+    ];
+
+    [Theory]
+    [InlineData(1280, 720, 2)]
+    [InlineData(1920, 1080, 4)]
+    [InlineData(1024, 768, 4)]
+    [InlineData(1280, 1024, 2)]
+    [InlineData(960, 540, 2)]
+    [InlineData(2560, 1080, 4)]
+    public void TheResultCards_CoverNoPieceOfTheTableStillShown(int width, int height, int players)
+    {
+        var f = new ResultsFixture(GameModeType.AllFives, players);
+        f.Host.ScreenSize = new Vector2(width, height);
+        f.Host.Step();
+        Assert.True(f.Shown(f.NodeNamed("BoneyardCounter")) && f.Shown(f.NodeNamed("BoardCounter")), "the counters show in play");
+
+        f.FinishMatch();
+        f.Host.RunFor(3.4f);
+        f.Find<UiHandTip>().Show("Wait for your turn"); // a key pressed just before the panel comes
+        f.Host.RunFor(0.6f); // the left-overs and the panel below them, grown in
+        AssertUncovered(f, f.MatchFinish.Content!, f.MatchResult.Content!);
+
+        f.MatchResult.ContinueButton!.Click();
+        f.Host.Step();
+        f.FinishGame(ActorControllerRegistry.Instance!.HumanTeam, GameFinishedReason.ScoreGoalReached);
+        f.Host.RunFor(5f);
+        AssertUncovered(f, f.GameResult.Content!.FindChild("Card")!);
+    }
+
+    private static void AssertUncovered(ResultsFixture f, params Node[] cards)
+    {
+        foreach (var card in cards)
+        {
+            Assert.True(f.Shown(card), $"{card.Name} is up");
+            var c = card.RectTransform!.ScreenRect;
+            foreach (var piece in HudPieces)
+            {
+                var other = f.NodeNamed(piece);
+                // A seat's plate is there for every seat; it shows only while someone sits there.
+                if (!f.Shown(other) || other.FindChild("Content") is { } content && !f.Shown(content)) continue;
+                var r = other.RectTransform!.ScreenRect;
+                Assert.False(c.X < r.XMax && r.X < c.XMax && c.Y < r.YMax && r.Y < c.YMax,
+                    $"{card.Name} {c} covers {piece} {r} at {f.Host.ScreenSize}");
+            }
+        }
+    }
+
+    public static TheoryData<string, int> LanguagesAndSeats()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var code in SupportedLanguages.Codes)
+            foreach (int players in new[] { 2, 4 })
+                data.Add(code, players);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndSeats))]
+    public void EachSidesNameAndPipsLeft_StandOnOneLineApart_InsideTheCard(string language, int players)
+    {
+        var f = new ResultsFixture(GameModeType.Draw, players, language: language);
+        f.FinishMatch();
+        f.Host.RunFor(f.MatchFinish.DelayAfterMatchFinishEvent + 0.1f);
+
+        var card = f.MatchFinish.Content!.RectTransform!.ScreenRect;
+        foreach (var side in new[] { "MyTeam", "OppTeam" })
+        {
+            var name = f.Label(side + "Side");
+            var pips = f.Label(side + "Points");
+            Assert.NotEqual("", name.Text);
+            Assert.NotEqual("", pips.Text);
+            var (a, b) = (name.RectTransform.ScreenRect, pips.RectTransform.ScreenRect);
+            Assert.True(a.XMax <= b.X, $"{name.Text} {a} runs into {pips.Text} {b}");
+            foreach (var label in new[] { name, pips })
+            {
+                var r = label.RectTransform.ScreenRect;
+                Assert.True(r.X >= card.X && r.XMax <= card.XMax, $"{label.Text} {r} leaves the card {card}");
+                // One line at its rectangle's height, whole: shrunk if need be, never broken in two or cut.
+                Assert.True(label.PreferredSize.X <= label.RectTransform.Rect.Width + 0.01f, $"{label.Text} is cut");
+                Assert.True(label.PreferredSize.Y <= label.ShownFontSize + 0.01f, $"{label.Text} breaks into lines");
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndSeats))]
+    public void TheHandResultsButtons_StandClearOfItsTexts(string language, int players)
+    {
+        var f = new ResultsFixture(GameModeType.AllFives, players, language: language);
+        f.FinishMatch();
+        f.Host.RunFor(4f);
+
+        var panel = f.MatchResult.Content!;
+        var buttons = new[] { "ReviewHand", "Continue" }.Select(n => panel.FindChild(n)!).ToList();
+        Assert.All(buttons, b => Assert.True(f.Shown(b), $"{b.Name} shows"));
+        var texts = new List<Label>();
+        panel.GetComponentsInChildren(texts);
+        foreach (var button in buttons)
+        {
+            var r = button.RectTransform!.ScreenRect;
+            foreach (var text in texts.Where(t => !buttons.Any(b => t.Node.IsDescendantOf(b))))
+            {
+                var t = text.RectTransform.ScreenRect;
+                Assert.False(r.X < t.XMax && t.X < r.XMax && r.Y < t.YMax && t.Y < r.YMax, $"{button.Name} {r} covers \"{text.Text}\" {t}");
+            }
+        }
     }
 
     [Fact]

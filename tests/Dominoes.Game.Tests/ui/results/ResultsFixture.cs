@@ -1,11 +1,14 @@
 using Dominoes.Engine.Core;
 using Dominoes.Engine.Headless;
+using Dominoes.Engine.Platform;
 using Dominoes.Engine.Preferences;
+using Dominoes.Engine.Ui;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
 using Dominoes.Game.Scenes;
+using Dominoes.Game.Tests.Ui.Support;
 using Dominoes.Game.Ui.Navigation;
 using Dominoes.Game.Ui.Results;
 using DominoLogic;
@@ -15,9 +18,10 @@ namespace Dominoes.Game.Tests.Ui.Results;
 /// <summary>The whole game screen on the headless host, with the result screens at hand and a log of match starts.</summary>
 internal sealed class ResultsFixture
 {
-    public ResultsFixture(GameModeType type, int players = 2, int seed = 3, float frameSeconds = 0.05f, string language = "en")
+    public ResultsFixture(GameModeType type, int players = 2, int seed = 3, float frameSeconds = 0.05f, string language = "en",
+        ITextMeasurer? textMeasurer = null)
     {
-        Host = new HeadlessHost(frameSeconds: frameSeconds, preferences: new MemoryPreferencesStore());
+        Host = new HeadlessHost(frameSeconds: frameSeconds, preferences: new MemoryPreferencesStore(), textMeasurer: textMeasurer);
         Host.App.Preferences.SetInt(loading.ConsentPreferenceKey, 1); // past the consent screen
         GameScenes.Start(Host.App, new GameStartOptions { Game = type, Players = players, Seed = seed, Language = language });
         Host.Until(() => GameController.Instance?.Mode is not null, 3f, "the game screen");
@@ -60,6 +64,13 @@ internal sealed class ResultsFixture
     public UiGameResult GameResult => Find<UiGameResult>();
 
     public UiMatchFinishScoreOstrel Badge => Find<UiMatchFinishScoreOstrel>();
+
+    /// <summary>The node of that name, anywhere on the screen.</summary>
+    public Node NodeNamed(string name) => NodeSearch.Named(Host.App, name);
+
+    /// <summary>The label of the node of that name, anywhere on the screen.</summary>
+    public Label Label(string nodeName) =>
+        NodeNamed(nodeName).GetComponent<Label>() ?? throw new InvalidOperationException($"No label on {nodeName}");
 
     public bool Shown(Node? node) => node is { ActiveInHierarchy: true };
 

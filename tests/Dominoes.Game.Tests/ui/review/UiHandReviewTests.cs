@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dominoes.Engine.Platform;
+using Dominoes.Engine.Ui;
 using Dominoes.Game.Ai.Expert;
 using Dominoes.Game.Config;
 using Dominoes.Game.Scenes;
@@ -85,6 +86,54 @@ public sealed class UiHandReviewTests
         Assert.Equal(moves, Review.Step);
         Review.Close();
         Assert.False(Review.IsOpen);
+    }
+
+    [Fact]
+    public void WhileOpen_TheReviewHasTheKeys_EnterClosesItAndNeverPressesTheCardBelow()
+    {
+        // The hand's result card as the screen has it: a canvas under the review's, its Continue focused.
+        var card = UiKit.Canvas(_game.Host.App, "Card", ResultScreensBuilder.SortOrder).Node;
+        int continued = 0;
+        var next = UiKit.Button(card, "Continue", "Continue", Vector2.Zero, new Vector2(180f, 64f), () => continued++);
+        card.AddComponent(new FocusScope { MainAction = () => next });
+        StepUntil(() => !_game.Controller.Mode.IsMatchInProgress, "the hand's end");
+        _game.Host.Step();
+        Assert.Same(next, _game.Host.App.Focus.Focused);
+
+        Press(KeyboardKeys.R);
+        _game.Host.Step();
+        Assert.True(Review.IsOpen);
+        Assert.Same(Review.CloseButton, _game.Host.App.Focus.Focused);
+        Press(KeyboardKeys.Enter);
+
+        Assert.False(Review.IsOpen);
+        Assert.Equal(0, continued);
+        _game.Host.Step();
+        Assert.Same(next, _game.Host.App.Focus.Focused);
+    }
+
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void TheCloseButtonAndItsFocusRing_StayInTheWindow_ClearOfTheTextsAroundIt(int width, int height)
+    {
+        _game.Host.ScreenSize = new Vector2(width, height);
+        StepUntil(() => !_game.Controller.Mode.IsMatchInProgress, "the hand's end");
+        Press(KeyboardKeys.R);
+        _game.Host.Step();
+        var focus = _game.Host.App.Focus;
+        Assert.Same(Review.CloseButton, focus.Focused);
+
+        var r = Review.CloseButton!.RectTransform.ScreenRect;
+        float ring = focus.RingGap + focus.RingThickness;
+        Assert.True(r.X - ring >= 0f && r.Y - ring >= 0f && r.XMax + ring <= width && r.YMax + ring <= height,
+            $"the ring around {r} leaves the {width}x{height} window");
+        foreach (var text in new[] { Review.SummaryText, Review.StepText, Review.JudgementText })
+        {
+            var t = text.RectTransform.ScreenRect;
+            Assert.False(r.X < t.XMax && t.X < r.XMax && r.Y < t.YMax && t.Y < r.YMax, $"Close {r} covers {text.Node.Name} {t}");
+        }
     }
 
     [Fact]

@@ -94,6 +94,9 @@ internal sealed class GameScreen
         Me.PlayTurn(Mode.Board.IsBoardEmpty() ? null : Mode.Board.FindAnyTailForTile(tile), tile);
     }
 
+    /// <summary>The node of that name, anywhere on the screen.</summary>
+    public Node NodeNamed(string name) => NodeSearch.Named(App, name);
+
     public T Find<T>() where T : class =>
         App.Roots.Select(r => r.GetComponentInChildren<T>()).FirstOrDefault(c => c is not null)
         ?? throw new InvalidOperationException($"No {typeof(T).Name} on the game screen.");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dominoes.Engine.Ui;
 using Dominoes.Game.Config;
 using Dominoes.Game.Match.Actors;
 using Dominoes.Game.Match.Events;
@@ -45,6 +46,47 @@ public sealed class TurnScoreTests
         Assert.Equal(1f, otherTotal.Transform.LocalScale.X);
         f.Match.Host.RunFor(0.6f);
         Assert.Equal(1f, total.Transform.LocalScale.X);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 2)]
+    [InlineData(960, 540, 4)]
+    [InlineData(1024, 768, 2)]
+    [InlineData(2560, 1080, 4)]
+    public void OstrelBadges_CoverNoTextOfTheScoreBox_NorTheCountersBelowIt(int width, int height, int players)
+    {
+        var f = new HudFixture(GameModeType.AllFives, players);
+        f.Match.Pause.Pause();
+        var config = f.Match.Data.GetCurrentModeConfig();
+        config.IsBoneyardCounterVisible = config.IsBoardCounterVisible = true;
+        f.Match.Host.ScreenSize = new Vector2(width, height);
+        var badges = TurnScoreBuilder.BuildOstrel(f.Canvas, f.Hud.GetComponent<UiHudScores>()!);
+        var goal = f.Node("Goal");
+        int me = ActorControllerRegistry.Instance!.HumanTeam;
+        Assert.True(goal.ActiveSelf);
+
+        f.Events.Emit<ITurnScore>(e => e.OnTurnScore(me, NoTiles, 15));
+        f.Events.Emit<ITurnScore>(e => e.OnTurnScore(Team.GetOpponent(me), NoTiles, 20));
+        f.Match.Host.RunFor(1f); // popped up and at rest
+        var shown = new[] { badges.MyTeamScoreParent!, badges.OppTeamScoreParent! };
+        Assert.All(shown, b => Assert.True(b.ActiveInHierarchy));
+        Assert.False(goal.ActiveInHierarchy);
+
+        var texts = f.FindAll<Label>().Where(l => l.Node.ActiveInHierarchy && !shown.Any(b => l.Node.IsDescendantOf(b)));
+        var covered = texts.Select(l => (l.Node.Name, l.RectTransform.ScreenRect))
+            .Concat(new[] { "BoneyardCounter", "BoardCounter" }.Select(n => (n, f.Node(n).RectTransform!.ScreenRect)));
+        foreach (var badge in shown)
+        {
+            var r = badge.RectTransform!.ScreenRect;
+            Assert.True(r.X >= 0f && r.Y >= 0f && r.XMax <= width && r.YMax <= height, $"{badge.Name} {r} leaves the window");
+            foreach (var (name, other) in covered)
+                Assert.False(r.X < other.XMax && other.X < r.XMax && r.Y < other.YMax && other.Y < r.YMax,
+                    $"{badge.Name} {r} covers {name} {other} at {width}x{height}");
+        }
+
+        f.Match.Host.RunFor(1.2f); // both gone
+        Assert.All(shown, b => Assert.False(b.ActiveSelf));
+        Assert.True(goal.ActiveInHierarchy);
     }
 
     [Fact]
