@@ -47,10 +47,10 @@ public static class ReviewTexts
         if (move.Judgement is not { } judgement) return Format("ReviewJudging", judged, total);
         if (judgement.Agrees || (judgement.ExpertTile == move.Tile && judgement.ExpertEnd == move.End))
             return Text("ReviewExpertAgrees");
-        string expert = judgement.ExpertEnd is null
-            ? Tile(judgement.ExpertTile)
-            : $"{Tile(judgement.ExpertTile)} ({End(judgement.ExpertEnd)})";
-        return Format("ReviewExpertOther", expert, Points(judgement.CostPoints), Percent(judgement.CostChance));
+        // The end goes into a sentence of its own: its word is inflected to fit "the ... end" in several languages.
+        return judgement.ExpertEnd is null
+            ? Format("ReviewExpertOther", Tile(judgement.ExpertTile), Points(judgement.CostPoints), Percent(judgement.CostChance))
+            : Format("ReviewExpertOtherAt", Tile(judgement.ExpertTile), End(judgement.ExpertEnd), Points(judgement.CostPoints), Percent(judgement.CostChance));
     }
 
     /// <summary>How much the hand's mistakes cost once every play of the player's is judged; till then, how far the judging is.</summary>

@@ -47,6 +47,21 @@ public sealed class ReviewTextsTests
         Assert.Equal(expected, ReviewTexts.Move(move, ReviewTexts.SeatNames(2), playerSeat: 0));
     }
 
+    // The Expert's other move names its end inside the sentence, where the end's word is inflected as it must be.
+    [Theory]
+    [InlineData("en", BranchType.Left, "The Expert would have played 3-6 on the left end. This play cost 2.5 points and 4\u00a0% chance of winning.")]
+    [InlineData("de", BranchType.Left, "Der Experte hätte 3-6 an das linke Ende gelegt. Dieser Zug kostete 2,5 Punkte und 4\u00a0% Gewinnchance.")]
+    [InlineData("nl", BranchType.Top, "De Expert had 3-6 aan het bovenste uiteinde gelegd. Deze zet kostte 2,5 punten en 4\u00a0% winkans.")]
+    [InlineData("de", null, "Der Experte hätte 3-6 gespielt. Dieser Zug kostete 2,5 Punkte und 4\u00a0% Gewinnchance.")]
+    public void TheExpertsOtherMove_IsToldWithItsEnd(string language, BranchType? expertEnd, string expected)
+    {
+        ShowIn(language);
+        var judgement = new MoveJudgement { ExpertTile = "3|6", ExpertEnd = expertEnd, CostPoints = 2.5, CostChance = 0.04 };
+        var move = new HandMove { Seat = 0, Kind = HandMoveKind.Play, Tile = "6|6", End = BranchType.Right, Judgement = judgement };
+
+        Assert.Equal(expected, ReviewTexts.Judgement(move, seat: 0, judged: 1, total: 1));
+    }
+
     // Each of the player's plays cost these points and chances; the opponent's play between them is never counted.
     [Theory]
     [InlineData("en", new[] { 0.5, 1.0 }, new[] { 0.01, 0.0 }, "No mistakes this hand: no play cost 2.0 points or 2\u00a0% chance of winning.")]
