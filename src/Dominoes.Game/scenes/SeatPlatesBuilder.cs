@@ -80,7 +80,7 @@ public static class SeatPlatesBuilder
         stripe.RaycastTarget = false;
         // The name gets all the room the stripe, the dots and a two-digit count leave: "Computador" and "Compañero" stay
         // large enough to read on the smallest window.
-        var name = UiKit.Text(faceNode, "Name", "", new Vector2(left + 24f + 43f, 0f), new Vector2(86f, 34f), 19f, UiKit.Ivory,
+        var name = UiKit.Text(faceNode, "Name", "", new Vector2(left + 26f + 42f, 0f), new Vector2(84f, 34f), 19f, UiKit.Ivory,
             FontStyle.Bold, TextAnchor.MiddleLeft);
         name.ShrinkToFit = true;
         name.WordWrap = false;
